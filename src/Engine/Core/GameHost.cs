@@ -1,0 +1,153 @@
+using System.Numerics;
+using RailHaul.Engine.Audio;
+using RailHaul.Engine.Input;
+using RailHaul.Engine.Physics;
+using RailHaul.Engine.Rendering;
+using RailHaul.Engine.Tasks;
+using RailHaul.Engine.Timing;
+using RailHaul.Engine.Tweening;
+
+namespace RailHaul.Engine.Core;
+
+/// <summary>What a host is made with: its clocks, seed, folders and backends (null backends when headless).</summary>
+public sealed class HostOptions
+{
+    public IRealClock RealClock { get; init; } = new SystemRealClock();
+
+    public IUtcClock UtcClock { get; init; } = new SystemUtcClock();
+
+    public int Seed { get; init; } = Environment.TickCount;
+
+    /// <summary>The folder holding data assets ("StaticData/…", "Localization/…").</summary>
+    public string ResourcesFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    public ILogSink[] LogSinks { get; init; } = { new ConsoleLogSink() };
+
+    public IRenderBackend? RenderBackend { get; init; }
+
+    public IAudioBackend? AudioBackend { get; init; }
+
+    public IInputBackend? InputBackend { get; init; }
+}
+
+/// <summary>
+/// Our game-engine host: owns time, scenes, objects, the main-loop tasks, tweens, physics, input, rendering and
+/// audio, and runs them in one fixed frame order (see <see cref="GameLoop"/>). One thread; deterministic when
+/// driven by a manual clock.
+/// </summary>
+public sealed class GameHost
+{
+    public GameHost(HostOptions options)
+    {
+        Options = options;
+        Log = new Log(options.LogSinks);
+        Time = new GameTime(options.RealClock);
+        UtcClock = options.UtcClock;
+        Random = new Rng(options.Seed);
+        Context = new MainThreadContext(Log);
+        MainLoop = new MainLoop(Time, Context);
+        Routines = new RoutineRunner(Time, Log);
+        Lifecycle = new Lifecycle(this);
+        Scenes = new SceneManager(this);
+        Templates = new Templates(this);
+        Assets = new DataAssets(options.ResourcesFolder);
+        Tweens = new TweenRunner(this);
+        Physics = new PhysicsWorld(this);
+        Input = new InputSystem(this, options.InputBackend ?? new NullInputBackend());
+        Renderer = new Renderer(this, options.RenderBackend ?? new NullRenderBackend());
+        Audio = new AudioSystem(this, options.AudioBackend ?? new NullAudioBackend());
+        Loop = new GameLoop(this);
+    }
+
+    public HostOptions Options { get; }
+
+    public Log Log { get; }
+
+    public GameTime Time { get; }
+
+    /// <summary>The device's UTC clock, for timers anchored to dates.</summary>
+    public IUtcClock UtcClock { get; }
+
+    public Rng Random { get; }
+
+    public MainThreadContext Context { get; }
+
+    public MainLoop MainLoop { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public Lifecycle Lifecycle { get; }
+
+    public SceneManager Scenes { get; }
+
+    public Templates Templates { get; }
+
+    public DataAssets Assets { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public InputSystem Input { get; }
+
+    public Renderer Renderer { get; }
+
+    public AudioSystem Audio { get; }
+
+    public GameLoop Loop { get; }
+
+    /// <summary>True once <see cref="Quit"/> has run; the frame driver stops.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Destroy(GameObject? gameObject)
+    {
+        if (gameObject != null)
+            Lifecycle.Destroy(gameObject);
+    }
+
+    public void Destroy(Component? component)
+    {
+        if (component != null)
+            Lifecycle.Destroy(component);
+    }
+
+    public GameObject Instantiate(string templatePath, Transform? parent = null, Vector2? position = null, float? rotation = null) =>
+        Templates.Instantiate(templatePath, parent, position, rotation);
+
+    /// <summary>Runs code on the main loop's context, as frame code runs, so awaits inside resume on the loop.</summary>
+    public void Invoke(Action action)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    /// <summary>Tells every live <see cref="IApplicationQuitHandler"/> that the application quits, once.</summary>
+    public void Quit()
+    {
+        if (QuitRequested)
+            return;
+        QuitRequested = true;
+        Invoke(() =>
+        {
+            foreach (var handler in Scenes.FindObjectsOfType<IApplicationQuitHandler>())
+            {
+                try
+                {
+                    handler.OnApplicationQuit();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, handler);
+                }
+            }
+        });
+    }
+}

@@ -1,0 +1,58 @@
+namespace RailHaul.Engine.Core;
+
+/// <summary>How a scene load treats the scenes already loaded.</summary>
+public enum LoadSceneMode { Single, Additive }
+
+/// <summary>
+/// An asynchronous scene load or unload. A load reaches <see cref="Progress"/> 0.9 when the scene is ready and
+/// stops there while <see cref="AllowSceneActivation"/> is false; activation builds the scene, makes it live and
+/// brings progress to 1. Loads activate one at a time in request order.
+/// </summary>
+public sealed class SceneOperation
+{
+    private readonly TaskCompletionSource<Scene?> _completion = new();
+
+    internal SceneOperation(string sceneName, bool isUnload, LoadSceneMode mode)
+    {
+        SceneName = sceneName;
+        IsUnload = isUnload;
+        Mode = mode;
+    }
+
+    public string SceneName { get; }
+
+    public bool IsUnload { get; }
+
+    public LoadSceneMode Mode { get; }
+
+    /// <summary>0 when requested, 0.9 when ready to activate, 1 when done.</summary>
+    public float Progress { get; internal set; }
+
+    /// <summary>While false the load waits at 0.9; set it to true to let the scene activate.</summary>
+    public bool AllowSceneActivation { get; set; } = true;
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>The scene, once activated (for an unload, the scene that was unloaded).</summary>
+    public Scene? Scene { get; internal set; }
+
+    /// <summary>Completes when the operation is done; faults when the scene's builder throws.</summary>
+    public Task<Scene?> Task => _completion.Task;
+
+    public System.Runtime.CompilerServices.TaskAwaiter<Scene?> GetAwaiter() => _completion.Task.GetAwaiter();
+
+    internal bool ReadyFrameSeen;
+
+    internal void Complete()
+    {
+        Progress = 1f;
+        IsDone = true;
+        _completion.TrySetResult(Scene);
+    }
+
+    internal void Fail(Exception exception)
+    {
+        IsDone = true;
+        _completion.TrySetException(exception);
+    }
+}

@@ -1,0 +1,235 @@
+namespace RailHaul.Engine.Core;
+
+/// <summary>
+/// Named scenes built by registered builders. Loads and unloads are requested at any time and applied between
+/// frames; a scene's objects awaken only after its builder has run, so Awake sees the whole scene.
+/// </summary>
+public sealed class SceneManager
+{
+    /// <summary>The name of the scene that keeps objects marked to survive scene changes.</summary>
+    public const string PersistentSceneName = "DontDestroyOnLoad";
+
+    private readonly GameHost _host;
+    private readonly Dictionary<string, Action<Scene>> _builders = new();
+    private readonly List<Scene> _loaded = new();
+    private readonly List<SceneOperation> _operations = new();
+    private readonly Scene _persistent;
+    private readonly Scene _staging;
+    private Scene? _active;
+    private Scene? _building;
+    private int _nextHandle = 1;
+
+    internal SceneManager(GameHost host)
+    {
+        _host = host;
+        _persistent = new Scene(PersistentSceneName, _nextHandle++) { IsLoaded = true, IsLive = true };
+        _staging = new Scene("[staging]", _nextHandle++);
+    }
+
+    /// <summary>Raised after a scene has been activated and its objects awakened.</summary>
+    public event Action<Scene, LoadSceneMode>? SceneLoaded;
+
+    /// <summary>Raised after a scene's objects have been destroyed.</summary>
+    public event Action<Scene>? SceneUnloaded;
+
+    /// <summary>The scene that receives new root objects; null before the first load.</summary>
+    public Scene? ActiveScene => _active;
+
+    /// <summary>Loaded scenes in load order, the persistent scene excluded.</summary>
+    public IReadOnlyList<Scene> LoadedScenes => _loaded;
+
+    public Scene PersistentScene => _persistent;
+
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Registers the code that builds a scene's objects; a second registration replaces the first.</summary>
+    public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
+
+    public Scene? GetSceneByName(string name) => _loaded.LastOrDefault(s => s.Name == name);
+
+    public bool SetActiveScene(Scene scene)
+    {
+        if (!_loaded.Contains(scene))
+            return false;
+        _active = scene;
+        return true;
+    }
+
+    /// <summary>Requests a load; it is applied between frames. An unknown name fails the operation.</summary>
+    public SceneOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var operation = new SceneOperation(name, isUnload: false, mode);
+        _operations.Add(operation);
+        return operation;
+    }
+
+    /// <summary>Requests an unload of the last loaded scene of that name; applied between frames.</summary>
+    public SceneOperation UnloadSceneAsync(string name)
+    {
+        var operation = new SceneOperation(name, isUnload: true, LoadSceneMode.Additive);
+        _operations.Add(operation);
+        return operation;
+    }
+
+    /// <summary>Moves a root object into the persistent scene so that scene changes keep it.</summary>
+    public void DontDestroyOnLoad(GameObject gameObject)
+    {
+        var root = gameObject.Transform.Root.GameObject;
+        if (root.Scene == _persistent)
+            return;
+        root.Scene.RemoveRoot(root);
+        root.MoveToScene(_persistent);
+        _persistent.AddRoot(root);
+        _host.Lifecycle.RefreshLive(root);
+    }
+
+    /// <summary>First component of a type among all loaded scenes (persistent included), in hierarchy order.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var scene in AllScenes())
+            foreach (var root in scene.RootObjects)
+            {
+                if (root.IsDestroyed)
+                    continue;
+                var found = root.GetComponentInChildren<T>(includeInactive);
+                if (found != null)
+                    return found;
+            }
+        return null;
+    }
+
+    /// <summary>Every component of a type among all loaded scenes, in hierarchy order.</summary>
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var result = new List<T>();
+        foreach (var scene in AllScenes())
+            foreach (var root in scene.RootObjects)
+                if (!root.IsDestroyed)
+                    result.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        return result;
+    }
+
+    private IEnumerable<Scene> AllScenes()
+    {
+        foreach (var scene in _loaded.ToArray())
+            yield return scene;
+        yield return _persistent;
+    }
+
+    internal Scene SceneForNewObjects => _building ?? _active ?? _persistent;
+
+    private GameObject? _stagingHolder;
+
+    /// <summary>Parent of templates under construction; its scene is never live.</summary>
+    internal GameObject StagingHolder => _stagingHolder ??= CreateStagingHolder();
+
+    private GameObject CreateStagingHolder()
+    {
+        var previous = _building;
+        _building = _staging;
+        try
+        {
+            return new GameObject(_host, "[templates]");
+        }
+        finally
+        {
+            _building = previous;
+        }
+    }
+
+    /// <summary>True while requests are waiting to be applied.</summary>
+    public bool HasPendingOperations => _operations.Count > 0;
+
+    /// <summary>Applies pending operations between frames: unloads at once, loads one at a time in order.</summary>
+    internal void ProcessOperations()
+    {
+        var index = 0;
+        while (index < _operations.Count)
+        {
+            var operation = _operations[index];
+            if (operation.IsUnload)
+            {
+                _operations.RemoveAt(index);
+                Unload(operation);
+                continue;
+            }
+            if (!_builders.ContainsKey(operation.SceneName))
+            {
+                _operations.RemoveAt(index);
+                operation.Fail(new InvalidOperationException($"Scene '{operation.SceneName}' is not registered."));
+                continue;
+            }
+            if (!operation.ReadyFrameSeen)
+            {
+                // A load takes at least one frame to become ready, as a real load would.
+                operation.ReadyFrameSeen = true;
+                operation.Progress = 0.9f;
+                return;
+            }
+            if (!operation.AllowSceneActivation)
+                return; // held: later loads wait behind it
+            _operations.RemoveAt(index);
+            Activate(operation);
+        }
+    }
+
+    private void Activate(SceneOperation operation)
+    {
+        if (operation.Mode == LoadSceneMode.Single)
+            foreach (var old in _loaded.ToArray())
+                UnloadNow(old);
+
+        var scene = new Scene(operation.SceneName, _nextHandle++);
+        _loaded.Add(scene);
+        if (operation.Mode == LoadSceneMode.Single || _active == null)
+            _active = scene;
+        operation.Scene = scene;
+
+        _building = scene;
+        try
+        {
+            _builders[operation.SceneName](scene);
+        }
+        catch (Exception e)
+        {
+            _host.Log.Error($"Scene '{operation.SceneName}' failed to build: {e.Message}");
+            _host.Log.Exception(e);
+        }
+        finally
+        {
+            _building = null;
+        }
+
+        scene.IsLoaded = true;
+        scene.IsLive = true;
+        foreach (var root in scene.RootObjects.ToArray())
+            _host.Lifecycle.RefreshLive(root);
+        operation.Complete();
+        SceneLoaded?.Invoke(scene, operation.Mode);
+    }
+
+    private void Unload(SceneOperation operation)
+    {
+        var scene = GetSceneByName(operation.SceneName);
+        if (scene == null)
+        {
+            operation.Fail(new InvalidOperationException($"Scene '{operation.SceneName}' is not loaded."));
+            return;
+        }
+        operation.Scene = scene;
+        UnloadNow(scene);
+        operation.Complete();
+    }
+
+    private void UnloadNow(Scene scene)
+    {
+        scene.IsLoaded = false;
+        foreach (var root in scene.RootObjects.ToArray())
+            _host.Lifecycle.DestroyNow(root);
+        scene.IsLive = false;
+        _loaded.Remove(scene);
+        if (_active == scene)
+            _active = _loaded.FirstOrDefault();
+        SceneUnloaded?.Invoke(scene);
+    }
+}

@@ -1,0 +1,217 @@
+using System.Numerics;
+
+namespace RailHaul.Engine.Core;
+
+/// <summary>
+/// Position (metres or UI units), z rotation (degrees, counter-clockwise, unbounded) and scale of an object,
+/// relative to its parent. Children are kept in sibling order.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> _children = new();
+    private Vector2 _localPosition;
+    private float _localRotation;
+    private Vector2 _localScale = Vector2.One;
+
+    internal Transform(GameObject gameObject) => GameObject = gameObject;
+
+    public GameObject GameObject { get; }
+
+    public Transform? Parent { get; private set; }
+
+    public IReadOnlyList<Transform> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    public Transform GetChild(int index) => _children[index];
+
+    /// <summary>Index among the parent's children (or among the scene's roots).</summary>
+    public int SiblingIndex => Parent != null ? Parent._children.IndexOf(this) : GameObject.Scene.RootIndexOf(GameObject);
+
+    /// <summary>The topmost ancestor, this transform when it has no parent.</summary>
+    public Transform Root => Parent == null ? this : Parent.Root;
+
+    public Vector2 LocalPosition
+    {
+        get => _localPosition;
+        set => _localPosition = value;
+    }
+
+    /// <summary>Z rotation relative to the parent, degrees; not wrapped, so tweens can pass 360.</summary>
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set => _localRotation = value;
+    }
+
+    /// <summary>Scale relative to the parent; a negative x mirrors the object.</summary>
+    public Vector2 LocalScale
+    {
+        get => _localScale;
+        set => _localScale = value;
+    }
+
+    /// <summary>Local-to-world matrix (scale, then rotation, then translation, then the parent's).</summary>
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            var local = Matrix3x2.CreateScale(_localScale)
+                        * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
+                        * Matrix3x2.CreateTranslation(_localPosition);
+            return Parent == null ? local : local * Parent.LocalToWorld;
+        }
+    }
+
+    public Matrix3x2 WorldToLocal => Matrix3x2.Invert(LocalToWorld, out var inverse) ? inverse : Matrix3x2.Identity;
+
+    /// <summary>World position.</summary>
+    public Vector2 Position
+    {
+        get => Parent == null ? _localPosition : Vector2.Transform(_localPosition, Parent.LocalToWorld);
+        set => _localPosition = Parent == null ? value : Vector2.Transform(value, Parent.WorldToLocal);
+    }
+
+    /// <summary>World z rotation in degrees; mirrored parents turn the sense of the child's rotation.</summary>
+    public float Rotation
+    {
+        get => Parent == null ? _localRotation : Parent.Rotation + (Parent.IsMirrored ? -_localRotation : _localRotation);
+        set => _localRotation = Parent == null ? value : (Parent.IsMirrored ? -(value - Parent.Rotation) : value - Parent.Rotation);
+    }
+
+    /// <summary>World scale as the product of the local scales up the hierarchy.</summary>
+    public Vector2 LossyScale => Parent == null ? _localScale : _localScale * Parent.LossyScale;
+
+    /// <summary>True when an odd number of axes is mirrored up the hierarchy.</summary>
+    public bool IsMirrored
+    {
+        get
+        {
+            var s = LossyScale;
+            return s.X * s.Y < 0;
+        }
+    }
+
+    /// <summary>The object's local x axis in world space, normalised.</summary>
+    public Vector2 Right
+    {
+        get
+        {
+            var m = LocalToWorld;
+            var v = new Vector2(m.M11, m.M12);
+            return v == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(v);
+        }
+    }
+
+    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
+
+    public Vector2 InverseTransformPoint(Vector2 world) => Vector2.Transform(world, WorldToLocal);
+
+    /// <summary>
+    /// Moves this transform under a new parent (null: to the scene root). With <paramref name="keepWorldPose"/>
+    /// the world position, rotation and scale stay where they were.
+    /// </summary>
+    public void SetParent(Transform? parent, bool keepWorldPose = true)
+    {
+        if (parent == Parent)
+            return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this)
+                throw new InvalidOperationException($"SetParent: '{GameObject.Name}' cannot become a child of its own descendant.");
+
+        var worldPosition = Position;
+        var worldRotation = Rotation;
+        var worldScale = LossyScale;
+        var wasActive = GameObject.ActiveInHierarchy;
+
+        if (Parent != null)
+            Parent._children.Remove(this);
+        else
+            GameObject.Scene.RemoveRoot(GameObject);
+
+        Parent = parent;
+        if (parent != null)
+        {
+            parent._children.Add(this);
+            if (parent.GameObject.Scene != GameObject.Scene)
+                GameObject.MoveToScene(parent.GameObject.Scene);
+        }
+        else
+            GameObject.Scene.AddRoot(GameObject);
+
+        if (keepWorldPose)
+        {
+            Position = worldPosition;
+            Rotation = worldRotation;
+            if (parent != null)
+            {
+                var ps = parent.LossyScale;
+                _localScale = new Vector2(ps.X == 0 ? 0 : worldScale.X / ps.X, ps.Y == 0 ? 0 : worldScale.Y / ps.Y);
+            }
+            else
+                _localScale = worldScale;
+        }
+
+        GameObject.OnHierarchyActiveMaybeChanged(wasActive);
+    }
+
+    /// <summary>Moves this transform to a place among its siblings.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null)
+        {
+            GameObject.Scene.SetRootIndex(GameObject, index);
+            return;
+        }
+        Parent._children.Remove(this);
+        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>Finds a descendant by a slash-separated path of names ("Panel/Button").</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            current = current._children.FirstOrDefault(c => c.GameObject.Name == part);
+            if (current == null)
+                return null;
+        }
+        return current;
+    }
+
+    internal void DetachChildForDestroy(Transform child) => _children.Remove(child);
+
+    internal void SetParentOnCreate(Transform parent)
+    {
+        Parent = parent;
+        parent._children.Add(this);
+    }
+
+    /// <summary>Moves a staged object under its real parent or scene, keeping the local pose.</summary>
+    internal void Reattach(Transform? parent, Scene scene)
+    {
+        DetachForDestroy();
+        GameObject.MoveToScene(scene);
+        if (parent != null)
+        {
+            Parent = parent;
+            parent._children.Add(this);
+        }
+        else
+            scene.AddRoot(GameObject);
+    }
+
+    internal void DetachForDestroy()
+    {
+        if (Parent != null)
+            Parent._children.Remove(this);
+        else
+            GameObject.Scene.RemoveRoot(GameObject);
+        Parent = null;
+    }
+}
