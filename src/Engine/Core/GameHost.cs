@@ -114,6 +114,9 @@ public sealed class GameHost
     public GameObject Instantiate(string templatePath, Transform? parent = null, Vector2? position = null, float? rotation = null) =>
         Templates.Instantiate(templatePath, parent, position, rotation);
 
+    public GameObject Instantiate(GameObject original, Transform? parent = null, Vector2? position = null, float? rotation = null) =>
+        Templates.Instantiate(original, parent, position, rotation);
+
     /// <summary>Runs code on the main loop's context, as frame code runs, so awaits inside resume on the loop.</summary>
     public void Invoke(Action action)
     {

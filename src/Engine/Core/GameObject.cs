@@ -55,6 +55,9 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The builder this object was made by, when it was built from a template.</summary>
+    public TemplateBuilder? SourceTemplate { get; internal set; }
+
     public void SetActive(bool active)
     {
         if (_activeSelf == active)

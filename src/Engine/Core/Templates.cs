@@ -32,10 +32,34 @@ public sealed class Templates
         return Build(name, builder, parent, position, rotation);
     }
 
+    /// <summary>
+    /// Makes another object like a live one that was built from a template: the template is built again and
+    /// takes the original's name, local pose and active state. Objects built by hand have no template to copy.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The original was not built from a template.</exception>
+    public GameObject Instantiate(GameObject original, Transform? parent = null, Vector2? position = null, float? rotation = null)
+    {
+        var builder = original.SourceTemplate
+                      ?? throw new InvalidOperationException($"Instantiate: '{original.Name}' was not built from a template, so there is nothing to copy it from.");
+        var copy = Build(original.Name, root =>
+        {
+            builder(root);
+            root.Transform.LocalPosition = original.Transform.LocalPosition;
+            root.Transform.LocalRotation = original.Transform.LocalRotation;
+            root.Transform.LocalScale = original.Transform.LocalScale;
+            root.Tag = original.Tag;
+            root.Layer = original.Layer;
+            root.SetActive(original.ActiveSelf);
+        }, parent ?? original.Transform.Parent, position, rotation);
+        copy.SourceTemplate = builder;
+        return copy;
+    }
+
     /// <summary>Builds an unregistered builder the same way as a template.</summary>
     public GameObject Build(string name, TemplateBuilder builder, Transform? parent = null, Vector2? position = null, float? rotation = null)
     {
         var root = new GameObject(_host, name, _host.Scenes.StagingHolder.Transform);
+        root.SourceTemplate = builder;
         builder(root);
         root.Transform.Reattach(parent, parent?.GameObject.Scene ?? _host.Scenes.SceneForNewObjects);
         if (position.HasValue)

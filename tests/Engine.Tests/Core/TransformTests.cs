@@ -1,0 +1,94 @@
+using System.Numerics;
+using RailHaul.Engine.Core;
+
+namespace RailHaul.Engine.Tests.Core;
+
+public class TransformTests
+{
+    private static void Near(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Reparenting_keeps_the_world_pose_only_when_asked(bool keepWorldPose)
+    {
+        var headless = TestScenes.WithEmptyScene();
+        var host = headless.Host;
+        var parent = new GameObject(host, "parent");
+        parent.Transform.Position = new Vector2(10, 5);
+        parent.Transform.LocalRotation = 90;
+        parent.Transform.LocalScale = new Vector2(2, 2);
+        var child = new GameObject(host, "child");
+        child.Transform.Position = new Vector2(12, 5);
+
+        child.Transform.SetParent(parent.Transform, keepWorldPose);
+
+        if (keepWorldPose)
+        {
+            Near(new Vector2(12, 5), child.Transform.Position);
+            Assert.Equal(0, child.Transform.Rotation, 3);
+            Near(Vector2.One, child.Transform.LossyScale);
+        }
+        else
+        {
+            Near(new Vector2(12, 5), child.Transform.LocalPosition);
+            Near(new Vector2(0, 29), child.Transform.Position); // scaled to (24, 10), turned to (-10, 24), moved by (10, 5)
+        }
+    }
+
+    [Fact]
+    public void A_negative_x_scale_mirrors_children_and_their_rotation()
+    {
+        var headless = TestScenes.WithEmptyScene();
+        var host = headless.Host;
+        var parent = new GameObject(host, "parent");
+        parent.Transform.LocalScale = new Vector2(-1, 1);
+        var child = new GameObject(host, "child", parent.Transform);
+        child.Transform.LocalPosition = new Vector2(3, 1);
+        child.Transform.LocalRotation = 30;
+
+        Near(new Vector2(-3, 1), child.Transform.Position);
+        Assert.True(parent.Transform.IsMirrored);
+        Assert.Equal(-30, child.Transform.Rotation, 3);
+        child.Transform.Rotation = -45;
+        Assert.Equal(45, child.Transform.LocalRotation, 3);
+    }
+
+    [Fact]
+    public void Rotation_is_not_wrapped_and_siblings_keep_their_order()
+    {
+        var headless = TestScenes.WithEmptyScene();
+        var host = headless.Host;
+        var root = new GameObject(host, "root");
+        var a = new GameObject(host, "a", root.Transform);
+        var b = new GameObject(host, "b", root.Transform);
+        var c = new GameObject(host, "c", root.Transform);
+        a.Transform.LocalRotation = 720 + 45;
+
+        c.Transform.SetAsFirstSibling();
+
+        Assert.Equal(765, a.Transform.Rotation);
+        Assert.Equal(new[] { "c", "a", "b" }, root.Transform.Children.Select(t => t.GameObject.Name));
+        Assert.Same(b.Transform, root.Transform.Find("b"));
+        Assert.Throws<InvalidOperationException>(() => root.Transform.SetParent(a.Transform));
+    }
+
+    [Fact]
+    public void A_live_object_built_from_a_template_can_be_instantiated_again()
+    {
+        var headless = TestScenes.WithEmptyScene();
+        var host = headless.Host;
+        host.Templates.Register("Prefabs/Crate", root => new GameObject(host, "Lid", root.Transform));
+        var original = host.Instantiate("Prefabs/Crate");
+        original.Transform.LocalPosition = new Vector2(4, 2);
+
+        var copy = host.Instantiate(original);
+
+        Assert.Equal("Crate", copy.Name);
+        Assert.NotSame(original, copy);
+        Assert.Equal(new Vector2(4, 2), copy.Transform.LocalPosition);
+        Assert.NotNull(copy.Transform.Find("Lid"));
+        Assert.Throws<InvalidOperationException>(() => host.Instantiate(new GameObject(host, "hand made")));
+    }
+}
