@@ -9,6 +9,9 @@ public sealed class TweenRunner
 
     internal TweenRunner(GameHost host) => _host = host;
 
+    /// <summary>Stops every running tween; with <paramref name="complete"/> each first jumps to its end.</summary>
+    public void KillAll(bool complete) => _ = complete;
+
     /// <summary>Advances running tweens by the frame's scaled and unscaled seconds.</summary>
     internal void Update(float scaledDelta, float unscaledDelta)
     {

@@ -1,0 +1,58 @@
+using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.SceneService;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Tasks;
+
+namespace CodeBase.Infostructure;
+
+/// <summary>
+/// Initialises a scene's components in a fixed order while the loading screen is up; when the whole scene
+/// change has finished, runs their after-initialise pass in the same order.
+/// </summary>
+public class Initializator : Component
+{
+    /// <summary>The scene's tutorial controller, initialised before and activated after the listed components.</summary>
+    public InitializableWindow? controller;
+
+    /// <summary>The components to initialise, in order.</summary>
+    public List<InitializableWindow> listToInitialize = new();
+
+    private ISceneService? _sceneService;
+
+    public async Task Initialize()
+    {
+        _sceneService = AllServices.Container.Single<ISceneService>();
+        if (_sceneService != null)
+            _sceneService.OnSceneLoaded += OnSceneLoaded;
+
+        if (controller != null)
+            await controller.Initialize();
+        foreach (var window in listToInitialize)
+        {
+            try
+            {
+                await window.Initialize();
+            }
+            catch (Exception e)
+            {
+                Log.Error(string.Format("{0} Error on initialize: {1}\nStack Trace: {2}", Log.Describe(window), e.Message, e.StackTrace));
+            }
+        }
+        if (controller != null)
+            await controller.AfterInitialize();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_sceneService != null)
+            _sceneService.OnSceneLoaded -= OnSceneLoaded;
+    }
+
+    private void OnSceneLoaded() => AfterInitialize().Forget(Log);
+
+    private async Task AfterInitialize()
+    {
+        foreach (var window in listToInitialize)
+            await window.AfterInitialize();
+    }
+}

@@ -1,0 +1,6 @@
+namespace CodeBase.Infostructure.Services;
+
+/// <summary>Marker base of every service interface held by <see cref="AllServices"/>.</summary>
+public interface IService
+{
+}
