@@ -1,0 +1,32 @@
+using CodeBase.Infostructure.States;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Tasks;
+
+namespace CodeBase.Infostructure;
+
+/// <summary>
+/// The one persistent start object: builds <see cref="Game"/>, survives scene changes and enters the bootstrap
+/// state with the name of the scene the process started in.
+/// </summary>
+public class Bootstrapper : Component
+{
+    /// <summary>The template path of the bootstrapper object.</summary>
+    public const string TemplatePath = "Prefabs/Infostructure/Bootstrapper";
+
+    private Game? _game;
+
+    /// <summary>What the game is given by the executable; set by the template before the object wakes.</summary>
+    public GamePlatform Platform { get; set; } = null!;
+
+    public Game? Game => _game;
+
+    protected override void Awake() => Run().Forget(Log);
+
+    private async Task Run()
+    {
+        _game = new Game(Platform);
+        Host.Scenes.DontDestroyOnLoad(GameObject);
+        var startScene = Host.Scenes.ActiveScene?.Name ?? BootstrapState.Initial;
+        await _game._stateMachine.Enter<BootstrapState, string>(startScene);
+    }
+}

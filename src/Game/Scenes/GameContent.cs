@@ -1,0 +1,44 @@
+using CodeBase.Infostructure;
+using RailHaul.Engine.Core;
+
+namespace Scenes;
+
+/// <summary>
+/// Registers the game's scenes and object templates with the host. Every scene reached through a scene
+/// change holds a <see cref="GameRunner"/> and an <see cref="Initializator"/>.
+/// </summary>
+public sealed class GameContent
+{
+    public const string Splash = "Splash";
+    public const string Loader = "Loader";
+    public const string Map = "Map";
+    public const string Cargoload = "Cargoload";
+    public const string Gameplay = "Gameplay";
+
+    private readonly GamePlatform _platform;
+
+    public GameContent(GamePlatform platform) => _platform = platform;
+
+    /// <summary>Registers everything; call once before the first scene loads.</summary>
+    public void Install()
+    {
+        var host = _platform.Host;
+        host.Templates.Register(Bootstrapper.TemplatePath, root => root.AddComponent(new Bootstrapper { Platform = _platform }));
+        host.Scenes.Register(Splash, BuildSplash);
+        host.Scenes.Register(Loader, _ => { });
+        host.Scenes.Register(Map, scene => BuildPlayable(scene, Map));
+        host.Scenes.Register(Cargoload, scene => BuildPlayable(scene, Cargoload));
+        host.Scenes.Register(Gameplay, scene => BuildPlayable(scene, Gameplay));
+    }
+
+    private void BuildSplash(Scene scene) => new GameObject(_platform.Host, "GameRunner").AddComponent<GameRunner>();
+
+    private void BuildPlayable(Scene scene, string name)
+    {
+        var host = _platform.Host;
+        new GameObject(host, "GameRunner").AddComponent<GameRunner>();
+        new GameObject(host, "Initializator").AddComponent<Initializator>();
+        _ = name;
+        _ = scene;
+    }
+}
