@@ -16,6 +16,7 @@ public static class BenchRunner
     public static int Run(string[] args)
     {
         EngineBenchmarks.Register();
+        TweenBenchmarks.Register();
         var chosen = args.Length == 0 ? All : All.Where(b => args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase))).ToList();
         foreach (var benchmark in chosen)
         {
