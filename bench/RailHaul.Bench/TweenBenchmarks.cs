@@ -7,7 +7,7 @@ internal static class TweenBenchmarks
 {
     public static void Register()
     {
-        BenchRunner.Add(new Benchmark("tweens, 10000 running float tweens", "<= 1 ms", () =>
+        BenchRunner.Add(new Benchmark("tweens, 10000 running float tweens", "<= 1 ms", Iterations: 300, Warmup: 500, Setup: () =>
         {
             var headless = Loaded();
             var values = new float[10_000];
@@ -20,7 +20,7 @@ internal static class TweenBenchmarks
             headless.Frame();
             return () => headless.Frame();
         }));
-        BenchRunner.Add(new Benchmark("tweens, 10000 transform moves", "<= 1 ms", () =>
+        BenchRunner.Add(new Benchmark("tweens, 10000 transform moves", "<= 1 ms", Iterations: 300, Warmup: 500, Setup: () =>
         {
             var headless = Loaded();
             for (var i = 0; i < 10_000; i++)

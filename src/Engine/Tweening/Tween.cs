@@ -57,8 +57,10 @@ public abstract class Tween
     /// <summary>Number of loops; -1 loops without end.</summary>
     public int Loops { get; internal set; } = 1;
 
+    /// <summary>How loops after the first play (restart unless set).</summary>
     public LoopType LoopType { get; internal set; }
 
+    /// <summary>The built-in ease of each loop (linear unless set); a custom curve set with SetEase takes its place.</summary>
     public Ease Ease { get; internal set; }
 
     /// <summary>True when the tween runs on unscaled time, so it moves while the time scale is 0.</summary>
@@ -70,6 +72,7 @@ public abstract class Tween
     /// <summary>Seconds from start to end, delay and every loop included; infinite for endless loops.</summary>
     public double TotalDuration => Loops < 0 ? double.PositiveInfinity : Delay + LoopSeconds * Loops;
 
+    /// <summary>Active, completed or killed; changes only from active, once.</summary>
     public TweenState State { get; private set; }
 
     /// <summary>True until the tween completes or is killed.</summary>
@@ -151,6 +154,11 @@ public abstract class Tween
         {
             pass = 0;
             local = 0;
+        }
+        else if (t < d)
+        {
+            pass = 0;
+            local = t;
         }
         else
         {

@@ -81,6 +81,28 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_nested_sequence_runs_on_its_parents_timeline()
+    {
+        float panel = 0, first = 0, second = 0;
+        var group = Tweens.Sequence()
+            .Append(Tweens.FromTo(null, v => first = v, 0f, 1f, 0.5f))
+            .Append(Tweens.FromTo(null, v => second = v, 0f, 1f, 0.5f));
+        var opening = Tweens.Sequence()
+            .AppendInterval(0.5f)
+            .Append(Tweens.FromTo(null, v => panel = v, 0f, 1f, 1f))
+            .Append(group);
+
+        Run(1.75f);
+        Assert.Equal((1f, 0.5f, 0f), (panel, first, second));
+        Run(0.5f);
+        Assert.Equal((1f, 1f, 0.5f), (panel, first, second));
+        Run(0.25f);
+        Assert.True(opening.IsComplete);
+        Assert.True(group.IsComplete);
+        Assert.Equal(1f, second);
+    }
+
+    [Fact]
     public void An_endless_restarting_sequence_rewinds_and_fires_its_callbacks_each_loop()
     {
         var alpha = 1f;
