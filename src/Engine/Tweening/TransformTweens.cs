@@ -51,5 +51,13 @@ public static class TransformTweens
     public static Tween LocalRotateTo(this Transform transform, float degrees, float seconds) =>
         Runner(transform).To(transform, () => transform.LocalRotation, r => transform.LocalRotation = r, degrees, seconds);
 
+    /// <summary>Shakes the local z rotation by up to <paramref name="degrees"/> around where it is, over <paramref name="seconds"/> (see <see cref="TweenRunner.Shake(object, Func{float}, Action{float}, float, float, int, float, bool)"/>).</summary>
+    public static Tween ShakeRotation(this Transform transform, float degrees, float seconds, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
+        Runner(transform).Shake(transform, () => transform.LocalRotation, r => transform.LocalRotation = r, degrees, seconds, vibrato, randomness, fadeOut);
+
+    /// <summary>Shakes the local scale by up to <paramref name="strength"/> per axis around where it is, over <paramref name="seconds"/>.</summary>
+    public static Tween ShakeScale(this Transform transform, Vector2 strength, float seconds, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
+        Runner(transform).Shake(transform, () => transform.LocalScale, s => transform.LocalScale = s, strength, seconds, vibrato, randomness, fadeOut);
+
     private static TweenRunner Runner(Transform transform) => transform.GameObject.Host.Tweens;
 }

@@ -57,6 +57,31 @@ public sealed class TweenRunner
         return To(target, () => getter().A / 255f, a => setter(getter().WithAlpha(a)), alpha, seconds);
     }
 
+    /// <summary>
+    /// Shakes a float (a z rotation in degrees, say) around the value it has when the shake starts, by up to
+    /// <paramref name="strength"/>, over <paramref name="seconds"/>, turning <paramref name="vibrato"/> times per
+    /// second; <paramref name="randomness"/> (degrees, 0..180) makes each swing's size vary. Ends at the start value.
+    /// </summary>
+    public Tween Shake(object? target, Func<float> getter, Action<float> setter, float strength, float seconds,
+        int vibrato = 10, float randomness = 90f, bool fadeOut = true)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        // A float shake is the x part of a vector shake that starts along +x, so it swings to both sides.
+        return Add(new ShakeTween(this, target, () => new Vector2(getter(), 0f), v => setter(v.X), new Vector2(strength, 0f),
+            seconds, vibrato, randomness, fadeOut, 0f, _host.Random));
+    }
+
+    /// <summary>
+    /// Shakes a vector (a position, a scale) around the value it has when the shake starts, by up to
+    /// <paramref name="strength"/> on each axis, over <paramref name="seconds"/>, turning <paramref name="vibrato"/>
+    /// times per second, each turn reversing direction give or take up to <paramref name="randomness"/> degrees.
+    /// Ends at the start value.
+    /// </summary>
+    public Tween Shake(object? target, Func<Vector2> getter, Action<Vector2> setter, Vector2 strength, float seconds,
+        int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
+        Add(new ShakeTween(this, target, getter, setter, strength, seconds, vibrato, randomness, fadeOut, null, _host.Random));
+
     /// <summary>An empty sequence, filled with <see cref="Sequence.Append"/> and its kin before it first runs.</summary>
     public Sequence Sequence(object? target = null) => Add(new Sequence(this, target));
 

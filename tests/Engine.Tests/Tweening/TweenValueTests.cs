@@ -156,4 +156,43 @@ public class TweenValueTests
         Assert.Equal(new Color(10, 100, 50, 0), picture);
         Assert.Equal(new Color(255, 255, 255, 255), tint);
     }
+
+    [Theory]
+    [InlineData(0.25f, 17.5f)]
+    [InlineData(0.375f, 11.25f)]
+    [InlineData(0.5f, 5f)]
+    [InlineData(0.75f, 12.5f)]
+    [InlineData(1f, 10f)]
+    public void A_shake_swings_to_both_sides_with_a_fading_amplitude_and_ends_where_it_started(float seconds, float expected)
+    {
+        var dial = new GameObject(_headless.Host, "dial").Transform;
+        dial.LocalRotation = 10f;
+
+        // Four turning points in one second: offsets 0, +7.5, -5, +2.5, 0.
+        dial.ShakeRotation(10f, 1f, vibrato: 4, randomness: 0f);
+        _headless.Frames((int)(seconds / 0.125f), 0.125f);
+
+        Assert.Equal(expected, dial.LocalRotation, 4);
+    }
+
+    [Fact]
+    public void A_vector_shake_stays_within_its_strength_repeats_with_the_seed_and_ends_at_its_start()
+    {
+        Vector2[] Shake(int seed)
+        {
+            var headless = new HeadlessHost(seed);
+            var seen = new List<Vector2>();
+            var value = new Vector2(1, 1);
+            headless.Host.Tweens.Shake(null, () => value, v => { value = v; seen.Add(v); }, new Vector2(0.2f, 0.1f), 1f, vibrato: 10);
+            headless.Frames(40, 0.025f);
+            return seen.ToArray();
+        }
+
+        var first = Shake(7);
+        Assert.Equal(first, Shake(7));
+        Assert.NotEqual(first, Shake(8));
+        Assert.All(first, v => Assert.True(MathF.Abs(v.X - 1) <= 0.2f + 1e-5f && MathF.Abs(v.Y - 1) <= 0.1f + 1e-5f));
+        Assert.Contains(first, v => MathF.Abs(v.X - 1) > 0.05f);
+        Assert.Equal(new Vector2(1, 1), first[^1]);
+    }
 }
