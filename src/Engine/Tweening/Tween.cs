@@ -102,7 +102,8 @@ public abstract class Tween
     /// <summary>
     /// Completes when the tween ends: true when it completed, false when it was killed (replaced, its target
     /// destroyed, all tweens stopped). Cancelling <paramref name="cancellation"/> kills the tween without
-    /// completing it and ends the task as cancelled. Continuations run on the main loop's context.
+    /// completing it and ends the task as cancelled. Continuations run on the main loop's context. A tween held
+    /// by a sequence is awaited through its sequence.
     /// </summary>
     public Task<bool> AwaitCompletion(CancellationToken cancellation = default)
     {
