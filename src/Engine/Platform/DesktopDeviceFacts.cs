@@ -32,16 +32,22 @@ public sealed class DesktopDeviceFacts : IDeviceFacts
                      ?? assembly?.GetName().Version?.ToString(3) ?? "0.0.0";
     }
 
+    /// <inheritdoc />
     public int SystemMemoryMb { get; }
 
+    /// <inheritdoc />
     public RefreshRate ScreenRefreshRate => _refreshRate();
 
+    /// <inheritdoc />
     public IReadOnlyList<string> QualityLevels { get; }
 
+    /// <inheritdoc />
     public string AppVersion { get; }
 
+    /// <inheritdoc />
     public string AppIdentifier { get; }
 
+    /// <inheritdoc />
     public NetworkReachability Reachability
     {
         get

@@ -44,24 +44,30 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <summary>Where the corrupt file found at start was moved, or null when there was none.</summary>
     public string? SetAsidePath { get; private set; }
 
+    /// <inheritdoc />
     public bool HasKey(string key) => _values.HasKey(key);
 
+    /// <inheritdoc />
     public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
 
+    /// <inheritdoc />
     public void SetString(string key, string value)
     {
         _values.SetString(key, value);
         _dirty = true;
     }
 
+    /// <inheritdoc />
     public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
 
+    /// <inheritdoc />
     public void SetInt(string key, int value)
     {
         _values.SetInt(key, value);
         _dirty = true;
     }
 
+    /// <inheritdoc />
     public void DeleteKey(string key)
     {
         if (!_values.HasKey(key))

@@ -1,20 +1,5 @@
 namespace RailHaul.Engine.Platform;
 
-/// <summary>How the device reaches the network, as far as it knows.</summary>
-public enum NetworkReachability
-{
-    NotReachable,
-    ReachableViaCarrierDataNetwork,
-    ReachableViaLocalAreaNetwork,
-}
-
-/// <summary>A screen refresh rate as a ratio in hertz (60000/1001 is 59.94 Hz).</summary>
-public readonly record struct RefreshRate(uint Numerator, uint Denominator)
-{
-    /// <summary>The rate in hertz; 0 when the denominator is 0.</summary>
-    public double Hertz => Denominator == 0 ? 0 : (double)Numerator / Denominator;
-}
-
 /// <summary>Facts about the machine and the application that the game reads at start-up and when it checks the network.</summary>
 public interface IDeviceFacts
 {

@@ -64,14 +64,19 @@ public sealed class Localization : ILocalization
         return new Localization(tables, startCode);
     }
 
+    /// <inheritdoc />
     public IReadOnlyList<string> LanguageCodes => _codes;
 
+    /// <inheritdoc />
     public string CurrentLanguageCode => _current.Code;
 
+    /// <inheritdoc />
     public string CurrentLanguage => _current.Name;
 
+    /// <inheritdoc />
     public event Action<string>? LanguageChanged;
 
+    /// <inheritdoc />
     public bool SetLanguage(string code)
     {
         if (!_tables.TryGetValue(code, out var table))
@@ -83,8 +88,10 @@ public sealed class Localization : ILocalization
         return true;
     }
 
+    /// <inheritdoc />
     public string? NativeName(string code) => _tables.TryGetValue(code, out var table) ? table.NativeName : null;
 
+    /// <inheritdoc />
     public bool TryGetTranslation(string term, out string translation)
     {
         if (_current.Terms.TryGetValue(term, out var text) || _tables[FallbackCode].Terms.TryGetValue(term, out text))
@@ -96,6 +103,7 @@ public sealed class Localization : ILocalization
         return false;
     }
 
+    /// <inheritdoc />
     public string GetTranslation(string term) => TryGetTranslation(term, out var text) ? text : "";
 
     private static void Require(string path, string field, string? value)

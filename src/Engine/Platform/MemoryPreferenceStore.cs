@@ -14,22 +14,29 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     /// <summary>Every key with its value (a string or an int), in no particular order.</summary>
     public IReadOnlyDictionary<string, object> Values => _values;
 
+    /// <inheritdoc />
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <inheritdoc />
     public string GetString(string key, string defaultValue = "") =>
         _values.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
 
+    /// <inheritdoc />
     public void SetString(string key, string value) => _values[key] = value ?? throw new ArgumentNullException(nameof(value));
 
+    /// <inheritdoc />
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var value) && value is int number ? number : defaultValue;
 
+    /// <inheritdoc />
     public void SetInt(string key, int value) => _values[key] = value;
 
+    /// <inheritdoc />
     public void DeleteKey(string key) => _values.Remove(key);
 
     /// <summary>Counts the call; there is nothing to write.</summary>
     public void Save() => SaveCount++;
 
+    /// <summary>Removes every key (a corrupt file's partial read).</summary>
     internal void Clear() => _values.Clear();
 }

@@ -35,6 +35,7 @@ public sealed class OnlineTimeClient
         TimeoutSeconds = timeoutSeconds;
     }
 
+    /// <summary>The page asked for the time.</summary>
     public Uri Address { get; }
 
     /// <summary>Real seconds after which a fetch is given up.</summary>

@@ -31,7 +31,6 @@ public class TimeManagerTests
             TimeManager.SetPause(time, false, typeof(ShopHolder));
 
             Assert.Equal(1f, time.TimeScale);
-            Assert.Equal(0, TimeManager.HoldCount);
             Assert.Equal(new[] { true, true, true, false, false, false, false }, events);
         }
         finally

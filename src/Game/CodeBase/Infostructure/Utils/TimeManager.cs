@@ -12,9 +12,6 @@ public static class TimeManager
     /// <summary>Raised after every <see cref="SetPause"/> with the flag it was given.</summary>
     public static event Action<bool>? Action_TimeChanged;
 
-    /// <summary>How many pause holds are taken.</summary>
-    public static int HoldCount => _blockParents.Count;
-
     /// <summary>
     /// Takes (true) or releases (false, the first hold of that type, if any) a pause hold; the time scale is 0
     /// while any hold is taken and 1 when none is.

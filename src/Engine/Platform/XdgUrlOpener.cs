@@ -3,13 +3,6 @@ using RailHaul.Engine.Core;
 
 namespace RailHaul.Engine.Platform;
 
-/// <summary>Opens a link in the user's browser or mail program.</summary>
-public interface IUrlOpener
-{
-    /// <summary>Hands the link to the desktop; false when it was refused or could not be handed over.</summary>
-    bool Open(string url);
-}
-
 /// <summary>
 /// Opens links with xdg-open. The link goes to it as one argument, never through a shell, and only links of
 /// the schemes http, https and mailto are passed on, so a link can name neither a local file nor a program.
@@ -29,6 +22,7 @@ public sealed class XdgUrlOpener : IUrlOpener
         _start = start ?? StartProcess;
     }
 
+    /// <inheritdoc />
     public bool Open(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !AllowedSchemes.Contains(uri.Scheme))
