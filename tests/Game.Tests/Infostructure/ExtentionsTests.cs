@@ -5,7 +5,7 @@ using CodeBase.StaticData;
 
 namespace RailHaul.Game.Tests.Infostructure;
 
-[Collection(SharedStatics.Name)]
+[Collection("Statics")]
 public class ExtentionsTests
 {
     private static string Show(List<ConsumablesToGive> list) => string.Join(", ", list.Select(c => c.ToString()));

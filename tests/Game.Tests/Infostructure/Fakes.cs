@@ -10,13 +10,6 @@ using RailHaul.Engine.Tasks;
 
 namespace RailHaul.Game.Tests.Infostructure;
 
-/// <summary>Tests that touch the helpers' process-wide registries run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class SharedStatics
-{
-    public const string Name = "Shared statics";
-}
-
 internal static class TestHost
 {
     /// <summary>A headless host with an empty scene loaded and active.</summary>

@@ -2,7 +2,7 @@ using CodeBase.Infostructure.Utils;
 
 namespace RailHaul.Game.Tests.Infostructure;
 
-[Collection(SharedStatics.Name)]
+[Collection("Statics")]
 public class TimeManagerTests
 {
     private sealed class ShopHolder;

@@ -6,7 +6,7 @@ using RailHaul.Engine.Core;
 
 namespace RailHaul.Game.Tests.Infostructure;
 
-[Collection(SharedStatics.Name)]
+[Collection("Statics")]
 public class UtilTests
 {
     [Theory]

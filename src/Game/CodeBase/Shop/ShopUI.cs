@@ -4,7 +4,7 @@ namespace CodeBase.Shop;
 /// The shop window. Only its window name is declared so far, for the purchase buttons that open the shop;
 /// the window itself comes with the shop screens.
 /// </summary>
-public class ShopUI
+public partial class ShopUI
 {
     /// <summary>The shop's window name, with which the window selector opens it.</summary>
     public static readonly string shopName = "ShopUI";
