@@ -1,0 +1,140 @@
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Platform;
+using RailHaul.Engine.Timing;
+
+namespace RailHaul.Engine.Tests.Platform;
+
+public class PreferenceStoreTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("railhaul-prefs").FullName;
+    private readonly MemoryLogSink _logs = new();
+    private readonly ManualClock _clock = new(new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc));
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private FilePreferenceStore Open(AtomicFile? file = null) => new(_folder, new Log(_logs), _clock, file);
+
+    private string PrefsFile => Path.Combine(_folder, FilePreferenceStore.FileName);
+
+    [Fact]
+    public void Strings_and_ints_survive_a_reopen_and_a_key_holds_one_kind()
+    {
+        var store = Open();
+        store.SetString("Progress", "{\"a\":1} «ünïcödé» Сохранение");
+        store.SetInt("SelectedAdviceMap", -7);
+        store.SetInt("gone", 1);
+        store.DeleteKey("gone");
+        store.Save();
+
+        var reopened = Open();
+
+        Assert.Equal("{\"a\":1} «ünïcödé» Сохранение", reopened.GetString("Progress"));
+        Assert.Equal(-7, reopened.GetInt("SelectedAdviceMap"));
+        Assert.False(reopened.HasKey("gone"));
+        Assert.Equal(5, reopened.GetInt("Progress", 5));
+        Assert.Equal("none", reopened.GetString("SelectedAdviceMap", "none"));
+        Assert.Equal("", reopened.GetString("missing"));
+        Assert.Equal(0, reopened.GetInt("missing"));
+        Assert.Empty(_logs.Entries);
+    }
+
+    [Fact]
+    public void Unsaved_changes_stay_in_memory_only()
+    {
+        var store = Open();
+        store.SetInt("cons", 1);
+
+        Assert.Equal(1, store.GetInt("cons"));
+        Assert.False(File.Exists(PrefsFile));
+    }
+
+    [Fact]
+    public void A_death_between_write_and_rename_keeps_the_old_file()
+    {
+        var first = Open();
+        first.SetString("Progress", "old");
+        first.Save();
+        var crashing = Open(new AtomicFile((_, _) => throw new IOException("the process died")));
+        crashing.SetString("Progress", new string('x', 100_000));
+
+        crashing.Save();
+
+        Assert.Contains(_logs.Errors, e => e.Message.Contains("could not write", StringComparison.Ordinal));
+        var afterRestart = Open();
+        Assert.Equal("old", afterRestart.GetString("Progress"));
+        Assert.Null(afterRestart.SetAsidePath);
+        // The next good save replaces the file the leftover temp file notwithstanding.
+        afterRestart.SetString("Progress", "new");
+        afterRestart.Save();
+        Assert.Equal("new", Open().GetString("Progress"));
+        Assert.False(File.Exists(AtomicFile.TempPathFor(PrefsFile)));
+    }
+
+    [Fact]
+    public void A_failed_save_is_retried_by_the_next_one()
+    {
+        var fail = true;
+        var store = Open(new AtomicFile((_, _) =>
+        {
+            if (fail)
+                throw new IOException("disk full");
+        }));
+        store.SetInt("level_start_count", 3);
+        store.Save();
+        fail = false;
+
+        store.Save();
+
+        Assert.Equal(3, Open().GetInt("level_start_count"));
+    }
+
+    [Theory]
+    [InlineData("{ \"Progress\": ")]
+    [InlineData("[1, 2]")]
+    [InlineData("{ \"Progress\": 1.5 }")]
+    [InlineData("{ \"Progress\": true }")]
+    [InlineData("")]
+    public void A_corrupt_file_is_set_aside_with_a_timestamp_and_the_store_starts_empty(string content)
+    {
+        File.WriteAllText(PrefsFile, content);
+
+        var store = Open();
+
+        var aside = Path.Combine(_folder, "Preferences.corrupt-20260304T050607Z.json");
+        Assert.Equal(aside, store.SetAsidePath);
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.False(File.Exists(PrefsFile));
+        Assert.False(store.HasKey("Progress"));
+        Assert.Contains(_logs.Errors, e => e.Message.Contains(aside, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_second_corrupt_file_in_the_same_second_does_not_replace_the_first()
+    {
+        File.WriteAllText(PrefsFile, "first");
+        Open();
+        File.WriteAllText(PrefsFile, "second");
+
+        var store = Open();
+
+        Assert.Equal("first", File.ReadAllText(Path.Combine(_folder, "Preferences.corrupt-20260304T050607Z.json")));
+        Assert.Equal("second", File.ReadAllText(store.SetAsidePath!));
+        // Saving after a set-aside writes a fresh file and leaves both set-aside files alone.
+        store.SetInt("cons", 1);
+        store.Save();
+        Assert.Equal(1, Open().GetInt("cons"));
+        Assert.Equal(3, Directory.GetFiles(_folder, "Preferences*.json").Length);
+    }
+
+    [Fact]
+    public void The_memory_store_counts_saves_and_keeps_kinds_apart()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString("a", "1");
+        store.Save();
+
+        Assert.True(store.HasKey("a"));
+        Assert.Equal(0, store.GetInt("a"));
+        Assert.Equal(1, store.SaveCount);
+    }
+}
