@@ -4,16 +4,21 @@ using RailHaul.Engine.Platform;
 namespace CodeBase.Infostructure;
 
 /// <summary>
-/// What the game is given by the executable: the engine host and the platform facilities its services are
-/// constructed with (preference store, user data folder).
+/// What the game is given by the executable (or a test): the engine host and the platform facilities the
+/// services are constructed with.
 /// </summary>
 public sealed class GamePlatform
 {
-    public GamePlatform(GameHost host, IPreferenceStore preferences, string dataFolder)
+    public GamePlatform(GameHost host, IPreferenceStore preferences, string dataFolder, ILocalization localization,
+        IDeviceFacts deviceFacts, IUrlOpener urlOpener, HttpClient http)
     {
         Host = host;
         Preferences = preferences;
         DataFolder = dataFolder;
+        Localization = localization;
+        DeviceFacts = deviceFacts;
+        UrlOpener = urlOpener;
+        Http = http;
     }
 
     public GameHost Host { get; }
@@ -22,4 +27,16 @@ public sealed class GamePlatform
 
     /// <summary>The user's data folder: saves, preferences, logs, the cloud slot folder.</summary>
     public string DataFolder { get; }
+
+    public ILocalization Localization { get; }
+
+    public IDeviceFacts DeviceFacts { get; }
+
+    public IUrlOpener UrlOpener { get; }
+
+    /// <summary>The one HTTP client of the process (the online time check).</summary>
+    public HttpClient Http { get; }
+
+    /// <summary>The host quality level in use, picked from the memory size at start-up.</summary>
+    public int QualityLevel { get; set; }
 }
