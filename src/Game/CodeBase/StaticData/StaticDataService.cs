@@ -1,0 +1,195 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using RailHaul.Engine.Core;
+
+namespace CodeBase.StaticData;
+
+/// <summary>Loads every configuration asset once by its resource path and serves the loaded objects.</summary>
+public sealed class StaticDataService : IStaticDataService
+{
+    public const string TABLE_COST_PATH = "StaticData/Table/StandartCost";
+    public const string CURRENCY_TABLE_PATH = "StaticData/Table/CurrencyTableData";
+    public const string DAILY_TABLE_PATH = "StaticData/Table/InfoTable";
+    public const string TRAIN_TABLE_PATH = "StaticData/Table/TrainTable";
+    public const string WINDOWS_PATH = "StaticData/UI/WindowsStaticData";
+    public const string TRAIN_PATH = "StaticData/Trains/TrainStaticData";
+    public const string MISSION_PATH = "StaticData/Missions/MissionData";
+    public const string SIDE_MISSIONS_PATH = "StaticData/Missions/SideQuestsData";
+    public const string SPECIAL_MISSION_PATH = "StaticData/Missions/SpecialMissionData";
+    public const string CREW_PATH = "StaticData/Crew/CrewStaticData";
+    public const string MAP_PATH = "StaticData/MapInfo/MapInfoData";
+
+    // The last letter is the Cyrillic small a (U+0430), as the asset is named.
+    public const string MAP_OBJECTS_PATH = "StaticData/MapInfo/MapObjectsDat\u0430";
+    public const string CARGO_INFO_PATH = "StaticData/MapInfo/CargoData";
+    public const string CITY_PATH = "StaticData/MapInfo/CitiesData";
+    public const string WAY_CITY_PATH = "StaticData/MapInfo/WayCityData";
+    public const string CITY_UPDATE_PATH = "StaticData/MapInfo/CitiesUpdateData";
+    public const string SPECIAL_OBJECTS_INCOME_PATH = "StaticData/MapInfo/SpecialObjectsInfo";
+    public const string RAILS_DATA_PATH = "StaticData/MapInfo/RailsData";
+    public const string CARGO_INPUT_DATA_PATH = "StaticData/Cargo/CargoInputData";
+    public const string AUDIO_PATH = "StaticData/Audio/AudioData";
+    public const string ADVICES_PATH = "StaticData/Loading/AdviceData";
+    public const string SHOP_DATA_PATH = "StaticData/Shop/ShopData";
+    public const string MONEY_DATA_PATH = "StaticData/Money/MoneyData";
+    public const string OFFERS_DATA_PATH = "StaticData/Offers/OfferData";
+    public const string MAP_LAYOUT_PATH = "StaticData/MapInfo/MapLayout";
+
+    // A field the record does not have is a designer's typo, so it fails the load instead of leaving a default.
+    private static readonly JsonSerializerOptions Options = new(DataAssets.DefaultOptions)
+    {
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    private readonly DataAssets _assets;
+
+    private CostTableData _tableData = null!;
+    private CurrencyTableData _currencyData = null!;
+    private InfoTable _InfoTable = null!;
+    private TrainTable _trainTable = null!;
+    private Dictionary<WindowsId, WindowConfig> _windowConfigs = null!;
+    private TrainData _trainData = null!;
+    private MissionData _missionInfo = null!;
+    private SideQuestsData _sideQuestsData = null!;
+    private SpecialMissionData _specialMissionData = null!;
+    private CrewData _crewData = null!;
+    private MapInfoData _mapData = null!;
+    private MapObjectData _mapObjectData = null!;
+    private CargoData _cargoData = null!;
+    private CitiesData _citiesData = null!;
+    private WayCityData _wayCityData = null!;
+    private CityUpdateData _cityUpdateData = null!;
+    private SpecialObjectsInfo _specInfo = null!;
+    private RailsData _railsData = null!;
+    private CargoInputData _cargoInputData = null!;
+    private AudioData _audioData = null!;
+    private AdviceData _adviceData = null!;
+    private ShopData _shopData = null!;
+    private MoneyData _moneyData = null!;
+    private OffersData _offersData = null!;
+    private MapLayoutData _mapLayout = null!;
+
+    public StaticDataService(DataAssets assets) => _assets = assets;
+
+    public void Load()
+    {
+        _tableData = Read<CostTableData>(TABLE_COST_PATH);
+        _currencyData = Read<CurrencyTableData>(CURRENCY_TABLE_PATH);
+        _InfoTable = Read<InfoTable>(DAILY_TABLE_PATH);
+        _trainTable = Read<TrainTable>(TRAIN_TABLE_PATH);
+
+        _windowConfigs = BuildWindowTable(Read<WindowStaticData>(WINDOWS_PATH));
+
+        _trainData = Read<TrainData>(TRAIN_PATH);
+
+        _missionInfo = Read<MissionData>(MISSION_PATH);
+        _sideQuestsData = Read<SideQuestsData>(SIDE_MISSIONS_PATH);
+        _specialMissionData = Read<SpecialMissionData>(SPECIAL_MISSION_PATH);
+        foreach (var mission in _specialMissionData.specialMissions ?? [])
+        {
+            if (mission != null)
+                mission.missionType = missionType.Special;
+        }
+
+        _crewData = Read<CrewData>(CREW_PATH);
+
+        _mapData = Read<MapInfoData>(MAP_PATH);
+        _mapObjectData = Read<MapObjectData>(MAP_OBJECTS_PATH);
+        _cargoData = Read<CargoData>(CARGO_INFO_PATH);
+        _citiesData = Read<CitiesData>(CITY_PATH);
+        _wayCityData = Read<WayCityData>(WAY_CITY_PATH);
+        _cityUpdateData = Read<CityUpdateData>(CITY_UPDATE_PATH);
+        _specInfo = Read<SpecialObjectsInfo>(SPECIAL_OBJECTS_INCOME_PATH);
+        _railsData = Read<RailsData>(RAILS_DATA_PATH);
+
+        _cargoInputData = Read<CargoInputData>(CARGO_INPUT_DATA_PATH);
+        _audioData = Read<AudioData>(AUDIO_PATH);
+        _adviceData = Read<AdviceData>(ADVICES_PATH);
+        _shopData = Read<ShopData>(SHOP_DATA_PATH);
+        _moneyData = Read<MoneyData>(MONEY_DATA_PATH);
+        _offersData = Read<OffersData>(OFFERS_DATA_PATH);
+        _mapLayout = Read<MapLayoutData>(MAP_LAYOUT_PATH);
+
+        new StaticDataValidator(this).Validate();
+    }
+
+    public Crew_data_sm ForCrew() => _crewData.Crew;
+
+    public Dictionary<Perk_Type, PerkItem> ForCrewPerks() => _crewData.PerkItems;
+
+    public List<Train_data_sm> ForTrains() => _trainData.TrainInfoData;
+
+    public TrainTable ForTrainTable() => _trainTable;
+
+    public CargoData ForCargoData() => _cargoData;
+
+    public CitiesData ForCitiesData() => _citiesData;
+
+    public CityUpdateData ForCitiesUpdateData() => _cityUpdateData;
+
+    public WindowConfig? ForWindow(WindowsId windowId) => _windowConfigs.GetValueOrDefault(windowId);
+
+    public CostTableData GetCostTable() => _tableData;
+
+    public CurrencyTableData ForCurrencyTable() => _currencyData;
+
+    public InfoTable ForDailyTable() => _InfoTable;
+
+    public List<MissionInfo> ForMissions() => _missionInfo.missionsInfo;
+
+    public CargoInputData ForCargoInputData() => _cargoInputData;
+
+    public List<RegionData> ForRegionsData() => _mapData.RegionsData;
+
+    public List<SideQuest> ForSideMissions() => new(_sideQuestsData.sideQuestsInfo);
+
+    public List<WayStant> ForWayStantions() => _wayCityData.wayStantion;
+
+    public Dictionary<string, List<AdviceElement>> GetAdviceElements() => _adviceData.elements;
+
+    public AudioData ForAudioData() => _audioData;
+
+    public List<MissionInfo> ForSpecialMissions() => _specialMissionData.specialMissions;
+
+    public List<MapObjectElement> ForMapObjInfo() => _mapObjectData.mapData;
+
+    public List<SpecialInfo> ForSpecialObjectsInfo() => _specInfo.specInfo;
+
+    public List<RailElement> ForRailsElements() => _railsData.railElements;
+
+    public ShopData ForShopData() => _shopData;
+
+    public MoneyData ForMoneyData() => _moneyData;
+
+    public OffersData ForOffersData() => _offersData;
+
+    public MapLayoutData ForMapLayout() => _mapLayout;
+
+    private static Dictionary<WindowsId, WindowConfig> BuildWindowTable(WindowStaticData windows)
+    {
+        var table = new Dictionary<WindowsId, WindowConfig>();
+        var configs = windows.Configs ?? throw new StaticDataException(WINDOWS_PATH, "WindowStaticData", "Configs", "missing");
+        for (var i = 0; i < configs.Count; i++)
+        {
+            var config = configs[i] ?? throw new StaticDataException(WINDOWS_PATH, $"Configs[{i}]", "windowId", "empty row");
+            if (!table.TryAdd(config.windowId, config))
+                throw new StaticDataException(WINDOWS_PATH, $"Configs[{i}]", "windowId", $"duplicate window id {config.windowId}; window ids must be unique");
+        }
+
+        return table;
+    }
+
+    private T Read<T>(string path)
+    {
+        var text = _assets.LoadText(path);
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Options)
+                   ?? throw new AssetFormatException(path, "the file holds null", null, null);
+        }
+        catch (JsonException e)
+        {
+            throw new AssetFormatException(path, e.Message, e.LineNumber + 1, e.BytePositionInLine + 1, e);
+        }
+    }
+}
