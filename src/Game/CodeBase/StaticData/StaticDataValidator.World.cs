@@ -72,16 +72,20 @@ internal sealed partial class StaticDataValidator
         return cities.Select(c => c.id).ToHashSet();
     }
 
-    private void CheckMapObjects(WorldIds world)
+    /// <summary>The map object ids, and the stations: cities and the special objects (map objects below 40).</summary>
+    private void CollectStations(WorldIds world)
     {
         var check = new DataCheck(MAP_OBJECTS_PATH);
         var objects = check.Rows(_data.ForMapObjInfo(), "MapObjectData", "mapData");
         world.MapObjects.UnionWith(check.UniqueIds(objects, o => o.id, "mapData", "id"));
         world.Stations.UnionWith(world.Cities);
         world.Stations.UnionWith(world.MapObjects.Where(id => id < 40));
-        foreach (var mission in _data.ForMissions().Concat(_data.ForSpecialMissions()))
-            world.Missions.Add(mission.questId);
+    }
 
+    private void CheckMapObjects(WorldIds world)
+    {
+        var check = new DataCheck(MAP_OBJECTS_PATH);
+        var objects = _data.ForMapObjInfo();
         for (var i = 0; i < objects.Count; i++)
         {
             var record = $"mapData[{i}] (id {objects[i].id})";
@@ -98,20 +102,25 @@ internal sealed partial class StaticDataValidator
 
     private void CheckMissions(WorldIds world)
     {
-        var seen = new HashSet<int>();
-        foreach (var (path, list, name) in new[]
-                 {
-                     (MISSION_PATH, _data.ForMissions(), "missionsInfo"),
-                     (SPECIAL_MISSION_PATH, _data.ForSpecialMissions(), "specialMissions"),
-                 })
+        var lists = new[]
         {
-            var check = new DataCheck(path);
-            var missions = check.Rows(list, name, name, nonEmpty: name == "missionsInfo");
+            (Check: new DataCheck(MISSION_PATH), Missions: _data.ForMissions(), Name: "missionsInfo"),
+            (Check: new DataCheck(SPECIAL_MISSION_PATH), Missions: _data.ForSpecialMissions(), Name: "specialMissions"),
+        };
+        foreach (var (check, missions, name) in lists)
+        {
+            check.Rows(missions, name, name, nonEmpty: name == "missionsInfo");
+            for (var i = 0; i < missions.Count; i++)
+                check.That(missions[i].questId >= 0 && world.Missions.Add(missions[i].questId), $"{name}[{i}] (questId {missions[i].questId})",
+                    "questId", "must be 0 or more and unique across base and special missions");
+        }
+
+        foreach (var (check, missions, name) in lists)
+        {
             for (var i = 0; i < missions.Count; i++)
             {
                 var m = missions[i];
                 var record = $"{name}[{i}] (questId {m.questId})";
-                check.That(m.questId > 0 && seen.Add(m.questId), record, "questId", "must be positive and unique across base and special missions");
                 check.That(world.Cargo.Contains(m.cargoId), record, "cargoId", $"no cargo {m.cargoId}");
                 check.That(m.percent_cargo > 0, record, "percent_cargo", "not positive");
                 check.That(world.Stations.Contains(m.cityIdFrom), record, "cityIdFrom", $"no city or special object {m.cityIdFrom}");

@@ -24,8 +24,9 @@ internal sealed partial class StaticDataValidator
         var cargo = CheckCargo();
         var cities = CheckCities();
         var world = new WorldIds(cities, regions, cargo);
-        CheckMapObjects(world);
+        CollectStations(world);
         CheckMissions(world);
+        CheckMapObjects(world);
         CheckSideQuests();
         CheckCityUpdates(world);
         CheckWayStations();
