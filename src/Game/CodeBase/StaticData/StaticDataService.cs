@@ -36,9 +36,10 @@ public sealed class StaticDataService : IStaticDataService
     public const string MAP_LAYOUT_PATH = "StaticData/MapInfo/MapLayout";
 
     // A field the record does not have is a designer's typo, so it fails the load instead of leaving a default.
-    private static readonly JsonSerializerOptions Options = new(DataAssets.DefaultOptions)
+    internal static readonly JsonSerializerOptions Options = new(DataAssets.DefaultOptions)
     {
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new ColorJsonConverter() },
     };
 
     private readonly DataAssets _assets;
