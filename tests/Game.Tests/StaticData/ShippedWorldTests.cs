@@ -49,7 +49,8 @@ public class ShippedWorldTests
                          train.generator.Select(r => r.costToUpgrade), train.wheels.Select(r => r.costToUpgrade),
                      })
             {
-                var priced = costs.SkipLast(1).ToList();
+                // A row's price is what reaching its level costs; level 0 comes with the locomotive.
+                var priced = costs.Skip(1).ToList();
                 Assert.True(priced.Count >= 4, train.name + " needs at least five levels");
                 Assert.True(priced.Zip(priced.Skip(1)).All(p => p.Second > p.First), train.name + " prices must rise");
             }
@@ -97,8 +98,16 @@ public class ShippedWorldTests
                                                       && new[] { r.idFrom, r.idTo }.Order().SequenceEqual(new[] { first.cityIdFrom, first.cityIdTo }.Order()));
         Assert.True(Math.Ceiling(first.percent_cargo) <= train.maxWagonCount);
 
+        var blueprints = Data.ForMoneyData().startMoney.Where(c => c.consumableType == Consumables.Blueprints).Sum(c => c.consumableCount);
+        Assert.True(blueprints >= train.engine[1].costToUpgrade);
         var silver = Data.ForMoneyData().startMoney.Where(c => c.consumableType == Consumables.Silver).Sum(c => c.consumableCount);
-        Assert.True(silver >= train.engine[0].costToUpgrade);
+        // The first city upgrade that opens a construction site, and that site, paid from the first missions' silver.
+        var (city, step) = Data.ForCitiesUpdateData().rewardForUpgrade
+            .Select(e => (City: e.Key, Step: e.Value[0])).First(e => e.Step.idObjectsToOpen.Any(id => id >= 40));
+        var site = Data.ForMapObjInfo().Single(o => o.id == step.idObjectsToOpen.First(id => id >= 40));
+        var earned = Data.ForMissions().Where(m => m.questId <= site.neededQuestsToOpen.Max())
+            .SelectMany(m => m.consumablesToGive).Where(c => c.consumableType == Consumables.Silver).Sum(c => c.consumableCount);
+        Assert.True(silver + earned >= step.costToUp + site.silverToBuild, $"city {city}'s upgrade and site {site.id} cost more than a player has earned");
         Assert.Equal(0f, train.costToBuy.CountNeeded.count);
     }
 
