@@ -50,7 +50,7 @@ public class ExtentionsTests
     public void Detail_values_are_normalised_against_their_scales_top(Detail_type type, float value, float expected)
     {
         var previous = TableService.TrainTable;
-        TableService.TrainTable = new TestTrainLimits { MaxPower = 100, MaxSpeed = 40, MaxSafety = 8, MaxClutchValue = 6 };
+        TableService.TrainTable = new TrainTable { MaxPowerValue = 100, MaxSpeedValue = 40, MaxSafetyValue = 8, MaxClutchValue = 6 };
         try
         {
             Assert.Equal(expected, Extentions.GetRemaped(value, type), 5);
@@ -65,7 +65,7 @@ public class ExtentionsTests
     public void A_zero_top_gives_zero()
     {
         var previous = TableService.TrainTable;
-        TableService.TrainTable = new TestTrainLimits();
+        TableService.TrainTable = new TrainTable();
         try
         {
             Assert.Equal(0f, Extentions.GetRemaped(5f, Detail_type.gearbox));

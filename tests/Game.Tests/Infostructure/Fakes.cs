@@ -1,6 +1,5 @@
 using System.Collections;
 using CodeBase.Infostructure.Extensions;
-using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Infostructure.Utils;
 using CodeBase.Shop;
 using CodeBase.UI.NButton;
@@ -85,18 +84,4 @@ internal sealed class TestLabel : ITextLabel
             Writes.Add(value);
         }
     }
-}
-
-internal sealed class TestTrainLimits : ITrainLimits
-{
-    public float MaxSpeed { get; init; }
-
-    public float MaxSafety { get; init; }
-
-    public float MaxPower { get; init; }
-
-    public float MaxClutchValue { get; init; }
-
-    // As the train limits table does: the clutch top is shown doubled.
-    public float MaxClutch => Extentions.GetResult(CodeBase.Data.Train.Detail_type.wheels, MaxClutchValue);
 }

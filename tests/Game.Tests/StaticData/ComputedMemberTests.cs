@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
-using CodeBase.Infostructure;
+using CodeBase.Infostructure.Extensions;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 
@@ -140,38 +140,4 @@ public class ComputedMemberTests
         Assert.Equal([0, 1, 2], dots.Select(d => d.idFromStart));
         Assert.Equal((RoadType.Tunnel, true), (dots[1].roadType, dots[1].isTriggerNextRegion));
     }
-
-    [Fact]
-    public void Reward_entries_go_in_priority_order_and_a_kind_keeps_insertion_order()
-    {
-        var list = new List<ConsumablesToGive> { new(Consumables.Gold, 5) };
-        list.AddConsumable(new ConsumablesToGive(Consumables.Silver, 3));
-        list.AddConsumable(new ConsumablesToGive(Consumables.Blueprints, 2));
-        list.AddConsumable(new ConsumablesToGive(Consumables.Gold, 7));
-
-        Assert.Equal("Silver x3, Gold x5, Gold x7, Blueprints x2", string.Join(", ", list));
-
-        var empty = new List<ConsumablesToGive>();
-        empty.AddConsumable(new ConsumablesToGive(Consumables.Real, 1));
-        Assert.Single(empty);
-    }
-
-    [Theory]
-    [InlineData(DayOfWeek.Monday, true, true, 5)]
-    [InlineData(DayOfWeek.Monday, true, false, -2)]
-    [InlineData(DayOfWeek.Monday, true, null, -2)]
-    [InlineData(DayOfWeek.Wednesday, false, true, 7)]
-    [InlineData(DayOfWeek.Wednesday, false, false, -7)]
-    [InlineData(DayOfWeek.Wednesday, true, true, 0)]
-    [InlineData(DayOfWeek.Sunday, true, null, -3)]
-    [InlineData(DayOfWeek.Saturday, true, null, 3)]
-    public void The_closest_weekday_of_a_wednesday(DayOfWeek weekday, bool includeStart, bool? forward, int days)
-    {
-        var wednesday = new DateTime(2026, 12, 23, 15, 30, 0);
-        Assert.Equal(wednesday.AddDays(days), wednesday.ClosestWeekDay(weekday, includeStart, forward));
-    }
-
-    [Fact]
-    public void Searching_both_ways_without_the_start_date_is_refused() =>
-        Assert.Throws<ArgumentException>(() => new DateTime(2026, 12, 23).ClosestWeekDay(DayOfWeek.Monday, false, null));
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using CodeBase.Infostructure.Factory;
 using CodeBase.StaticData;
 
 namespace RailHaul.Game.Tests.StaticData;

@@ -1,3 +1,4 @@
+using CodeBase.Infostructure.Factory;
 using CodeBase.Infostructure.Services;
 
 namespace CodeBase.StaticData;

@@ -1,4 +1,4 @@
-using CodeBase.Infostructure;
+using CodeBase.Infostructure.Extensions;
 using RailHaul.Engine.Core;
 
 namespace CodeBase.StaticData;

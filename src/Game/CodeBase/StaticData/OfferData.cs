@@ -1,4 +1,4 @@
-using CodeBase.Infostructure;
+using CodeBase.Infostructure.Extensions;
 
 namespace CodeBase.StaticData;
 

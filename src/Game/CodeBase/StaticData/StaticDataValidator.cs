@@ -1,3 +1,4 @@
+using CodeBase.Infostructure.Factory;
 using static CodeBase.StaticData.StaticDataService;
 
 namespace CodeBase.StaticData;

@@ -1,5 +1,5 @@
 using CodeBase.Data.Train;
-using CodeBase.Infostructure;
+using CodeBase.Infostructure.Extensions;
 
 namespace CodeBase.StaticData;
 

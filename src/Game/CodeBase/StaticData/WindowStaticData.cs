@@ -1,3 +1,4 @@
+using CodeBase.Infostructure.Factory;
 namespace CodeBase.StaticData;
 
 /// <summary>The window configs: one template per window id.</summary>
