@@ -115,13 +115,15 @@ public class ShippedWorldTests
     [Fact]
     public void Every_advice_term_has_an_english_and_a_russian_text()
     {
-        var texts = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(
-            File.ReadAllText(Path.Combine(StaticDataFixture.ShippedResources, "StaticData/Loading/AdviceTexts.json")))!;
+        var terms = new[] { "en", "ru" }.ToDictionary(code => code, code =>
+            JsonDocument.Parse(File.ReadAllText(Path.Combine(StaticDataFixture.ShippedResources, "Localization", code + ".json")))
+                .RootElement.GetProperty("terms"));
         foreach (var advice in Data.GetAdviceElements().Values.SelectMany(l => l))
         {
-            Assert.True(texts.TryGetValue(advice.translatePlace, out var byLanguage), advice.translatePlace);
-            Assert.False(string.IsNullOrWhiteSpace(byLanguage!["en"]));
-            Assert.Matches("[А-Яа-яЁё]", byLanguage["ru"]);
+            Assert.True(terms["en"].TryGetProperty(advice.translatePlace, out var en), advice.translatePlace);
+            Assert.True(terms["ru"].TryGetProperty(advice.translatePlace, out var ru), advice.translatePlace);
+            Assert.False(string.IsNullOrWhiteSpace(en.GetString()));
+            Assert.Matches("[А-Яа-яЁё]", ru.GetString());
         }
     }
 
