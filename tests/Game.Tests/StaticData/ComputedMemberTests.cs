@@ -64,7 +64,7 @@ public class ComputedMemberTests
         {
             cells = [new CellParams { baseCostToUpgrade = 1, costPerLevel = 1 }, new CellParams { baseCostToUpgrade = 10, costPerLevel = 5 }],
             baseCostToOpenGold = 5,
-            smallShopSprites = new() { [Consumables.None] = new SpritesTypes { baseSprite = "generic" }, [Consumables.Gold] = null! },
+            smallShopSprites = new() { [Consumables.None] = new SpritesTypes { baseSprite = "generic" }, [Consumables.Gold] = null!, [Consumables.Blueprints] = new SpritesTypes() },
         };
 
         Assert.Equal(25, table.GetCostForBuyUpgrade(new PerkItem { currentLevel = 3 }, placeOfPerk: 7));
@@ -73,6 +73,7 @@ public class ComputedMemberTests
         Assert.Equal(15, table.GetCostForBuySkill(3));
         Assert.Equal("generic", table.GetConsShopSprite(Consumables.Gold).baseSprite);
         Assert.Equal("generic", table.GetConsShopSprite(Consumables.Silver).baseSprite);
+        Assert.Equal("generic", table.GetConsShopSprite(Consumables.Blueprints).baseSprite);
         Assert.Equal(100f / 300f, table.GetModifierForDistance());
         Assert.Throws<KeyNotFoundException>(() => table.GetConsumablesSprite(Consumables.Silver, many: true));
     }

@@ -41,7 +41,9 @@ public class InfoTable
 
     /// <summary>The small shop icons of a kind, or those of None when the kind has no entry or an empty one.</summary>
     public SpritesTypes GetConsShopSprite(Consumables kind) =>
-        smallShopSprites.TryGetValue(kind, out var sprites) && sprites != null ? sprites : smallShopSprites[Consumables.None];
+        smallShopSprites.TryGetValue(kind, out var sprites) && !string.IsNullOrEmpty(sprites?.baseSprite)
+            ? sprites
+            : smallShopSprites[Consumables.None];
 
     public string GetBoxImage(int id) => boxSprites[id];
 
