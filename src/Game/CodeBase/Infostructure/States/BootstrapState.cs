@@ -1,5 +1,7 @@
 using CodeBase.Infostructure.AssetManagement;
 using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.StaticData;
 using RailHaul.Engine.Tasks;
 
 namespace CodeBase.Infostructure.States;
@@ -44,5 +46,21 @@ public class BootstrapState : IPayloadedState<string>
     private void RegisterServices()
     {
         _services.RegisterSingle<IAssets>(new AssetManager(_platform.Host));
+        RegisterStaticData();
+    }
+
+    private void RegisterStaticData()
+    {
+        var staticData = new StaticDataService(_platform.Host.Assets);
+        staticData.Load();
+        RegisterTable(staticData);
+        _services.RegisterSingle<IStaticDataService>(staticData);
+    }
+
+    private static void RegisterTable(IStaticDataService staticData)
+    {
+        TableService.InfoTable = staticData.ForDailyTable();
+        TableService.currencyTable = staticData.ForCurrencyTable();
+        TableService.TrainTable = staticData.ForTrainTable();
     }
 }
