@@ -1,0 +1,241 @@
+using System.Text;
+using CodeBase.Data;
+using CodeBase.Data.Train;
+using CodeBase.Infostructure.Factory;
+using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Infostructure.Services.GPGSService;
+using CodeBase.Infostructure.Services.ProgressService;
+using CodeBase.Infostructure.Services.SaveLoadService.Serialization;
+using CodeBase.Infostructure.Services.SceneService;
+using CodeBase.Logic.Tutor;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Platform;
+using RailHaul.Engine.Tasks;
+
+namespace CodeBase.Infostructure.Services.SaveLoadService;
+
+/// <summary>
+/// Writes the live progress to the preference store (and the cloud slot when asked) and merges a stored copy into
+/// it: the local save at start-up, followed by the cloud sign-in and slot choice, or a cloud slot later on.
+/// </summary>
+public class SaveLoadService : ISaveLoadService
+{
+    public const string PROGRESS_DATA_KEY = "Progress";
+    public const string INTEGRITY_KEY = "Save2";
+
+    /// <summary>Where a local save that cannot be read is set aside; further ones get a number after it.</summary>
+    public const string CORRUPT_PROGRESS_KEY = "ProgressCorrupt";
+
+    private readonly IProgressService _progressService;
+    private readonly IGameFactory _gameFactory;
+    private readonly ISceneService _sceneService;
+    private readonly IGPGSService _cloud;
+    private readonly ITrackService _trackService;
+    private readonly ICrewService _crewService;
+    private readonly IMissionService _missionService;
+    private readonly ITrainInfoService _trainInfoService;
+    private readonly ITutorialSaveData _tutorial;
+    private readonly IPreferenceStore _preferences;
+    private readonly SceneManager _scenes;
+    private readonly Log _log;
+    private readonly ushort _salt;
+    private readonly ObjectGraphSerializer _serializer = new(StoredTrainDetailsData.DetailRecords);
+
+    public SaveLoadService(
+        IProgressService progressService,
+        IGameFactory gameFactory,
+        ISceneService sceneService,
+        IGPGSService cloud,
+        ITrackService trackService,
+        ICrewService crewService,
+        IMissionService missionService,
+        ITrainInfoService trainInfoService,
+        ITutorialSaveData tutorial,
+        IPreferenceStore preferences,
+        GameHost host,
+        SaveLoadSettings settings)
+    {
+        _progressService = progressService;
+        _gameFactory = gameFactory;
+        _sceneService = sceneService;
+        _cloud = cloud;
+        _trackService = trackService;
+        _crewService = crewService;
+        _missionService = missionService;
+        _trainInfoService = trainInfoService;
+        _tutorial = tutorial;
+        _preferences = preferences;
+        _scenes = host.Scenes;
+        _log = host.Log;
+        _salt = settings.IntegritySalt;
+        _tutorial.Action_SaveData += UpdateTutorData;
+    }
+
+    public Action? onGPAuth { get; set; }
+
+    public Action? onGPLoadedData { get; set; }
+
+    public bool IsAuthTry() => false;
+
+    public bool IsCloudLoadTry() => false;
+
+    public void SaveProgress(bool sendCloud)
+    {
+        var progress = _progressService.Progress;
+        _gameFactory.ResetNull();
+        foreach (var writer in _gameFactory.ProgressWriters)
+            writer.UpdateProgress(progress);
+
+        var bytes = _serializer.Serialize(progress);
+        var text = Encoding.UTF8.GetString(bytes);
+        _log.Info("Сохранение данных");
+        if (progress.availableCheck.GooglePlayServices && sendCloud && _cloud.IsAuthenticated)
+            _cloud.WriteSaveData(bytes);
+
+        _preferences.SetString(INTEGRITY_KEY, SaveIntegrity.Value(text, _salt));
+        _preferences.SetString(PROGRESS_DATA_KEY, text);
+        Persist();
+    }
+
+    public void LoadProgress(string CloudJson)
+    {
+        _log.Info("Загрузка данных");
+        var local = string.IsNullOrEmpty(CloudJson);
+        var text = local ? _preferences.GetString(PROGRESS_DATA_KEY, "") : CloudJson;
+        if (text.Length > 0)
+            MergeStored(text, local);
+        if (local)
+            StartCloudSignIn();
+
+        _trackService.SetStartMapWindow(MapStartWindow.Map);
+        _trainInfoService.LoadTrains();
+        _missionService.CheckGivenMissions();
+        _crewService.UpdateProgress();
+    }
+
+    public void LoadProgressWithRestart(string fileName) =>
+        // The saves screen hands over a slot's file name, not its text: the slot is read first.
+        _cloud.ReadSaveData(fileName, (status, bytes) =>
+        {
+            if (status != SavedGameRequestStatus.Success || bytes == null || bytes.Length == 0)
+            {
+                _log.Error("SaveLoadService->The cloud slot \"" + fileName + "\" could not be read (" + status + "); nothing was loaded.");
+                return;
+            }
+            LoadProgress(Encoding.UTF8.GetString(bytes));
+            _sceneService.LoadSceneWithLoader(_scenes.ActiveScene?.Name ?? "Map").Forget(_log);
+        });
+
+    private void MergeStored(string text, bool local)
+    {
+        if (!_serializer.TryDeserialize<PlayerProgress>(Encoding.UTF8.GetBytes(text), out var loaded, out var error)
+            || !KeepsLinks(loaded!, out error))
+        {
+            if (local)
+                SetAside(text, error!);
+            else
+                _log.Error("SaveLoadService->The cloud copy could not be read and was not loaded: " + error);
+            return;
+        }
+
+        var progress = _progressService.Progress;
+        try
+        {
+            progress.SetFromProgress(loaded!);
+        }
+        catch (Exception e)
+        {
+            // The records are merged one after another; those merged so far stay, the live record stays usable.
+            _log.Exception(e);
+            return;
+        }
+        _tutorial.SetDataFromDataManager(progress.scenesInfo.tutorialSaveData);
+    }
+
+    /// <summary>The merge makes the stored current locomotive and active driver current; both must be owned.</summary>
+    private static bool KeepsLinks(PlayerProgress loaded, out string? error)
+    {
+        error = null;
+        var trains = loaded.trainData;
+        if (trains?.openedTrains != null && !trains.openedTrains.ContainsKey(trains.currentId))
+            error = "the current locomotive " + trains.currentId + " is not owned";
+        var crew = loaded.crewInfo;
+        if (crew != null && crew.ActiveCrewMemberId != 0 && crew.crewMembers?.ContainsKey(crew.ActiveCrewMemberId) != true)
+            error = "the active driver " + crew.ActiveCrewMemberId + " is not owned";
+        return error == null;
+    }
+
+    /// <summary>Keeps an unreadable local save under its own key, so the game goes on with a fresh record and the old save is not lost.</summary>
+    private void SetAside(string text, string error)
+    {
+        var key = CORRUPT_PROGRESS_KEY;
+        for (var n = 1; _preferences.HasKey(key) && _preferences.GetString(key) != text; n++)
+            key = CORRUPT_PROGRESS_KEY + n;
+        _preferences.SetString(key, text);
+        Persist();
+        _log.Error("SaveLoadService->The saved progress could not be read (" + error + "); it is kept under \"" + key + "\" and the game goes on with a fresh record.");
+    }
+
+    private void Persist()
+    {
+        try
+        {
+            _preferences.Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The store writes atomically: the previous save on disk stays whole and loads next time.
+            _log.Error("SaveLoadService->The preferences could not be written: " + e.Message);
+        }
+    }
+
+    private void StartCloudSignIn()
+    {
+        var check = _progressService.Progress.availableCheck;
+        _cloud.Auth((signedIn, sameAccount) =>
+        {
+            onGPAuth?.Invoke();
+            if (signedIn && !(sameAccount && check.isCloudLoad))
+            {
+                _log.Info("GPGS: Авторизация " + signedIn + " загрузка уже была " + check.isCloudLoad + " старый аккаунт " + sameAccount);
+                _cloud.ShowSavesUI(OnSlotRead, OnNewSlot, true);
+                return;
+            }
+            onGPLoadedData?.Invoke();
+        }, check.Account);
+    }
+
+    private void OnSlotRead(SavedGameRequestStatus status, byte[] bytes)
+    {
+        if (status == SavedGameRequestStatus.Success && bytes is { Length: > 0 })
+        {
+            var check = _progressService.Progress.availableCheck;
+            check.isCloudLoad = true;
+            check.Account = _cloud.UserId;
+            LoadProgress(Encoding.UTF8.GetString(bytes));
+        }
+        onGPLoadedData?.Invoke();
+    }
+
+    private void OnNewSlot()
+    {
+        _log.Info("GPGS: была создана новая игра");
+        var check = _progressService.Progress.availableCheck;
+        check.isCloudLoad = true;
+        check.Account = _cloud.UserId;
+        onGPLoadedData?.Invoke();
+    }
+
+    private void UpdateTutorData(TutorialData data)
+    {
+        try
+        {
+            _progressService.Progress.scenesInfo.tutorialSaveData = data;
+            SaveProgress(false);
+        }
+        catch (Exception e)
+        {
+            _log.Exception(e);
+        }
+    }
+}
