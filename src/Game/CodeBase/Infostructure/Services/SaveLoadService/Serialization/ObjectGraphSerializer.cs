@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace CodeBase.Infostructure.Services.SaveLoadService.Serialization;
@@ -14,6 +15,9 @@ public sealed class ObjectGraphSerializer
 {
     /// <summary>Deepest nesting of JSON objects and arrays a stored text may have.</summary>
     public const int MaxDepth = 32;
+
+    // The text goes to a preference file and a cloud slot, never into a web page: type names and Cyrillic stay readable.
+    private static readonly JavaScriptEncoder Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
 
     private readonly TypeModel _model;
     private readonly GraphWriter _writer;
@@ -32,7 +36,7 @@ public sealed class ObjectGraphSerializer
     public byte[] Serialize(object root)
     {
         _buffer.ResetWrittenCount();
-        using (var json = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Indented = true, MaxDepth = MaxDepth }))
+        using (var json = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Indented = true, MaxDepth = MaxDepth, Encoder = Encoder }))
             _writer.WriteRoot(json, root);
         return _buffer.WrittenSpan.ToArray();
     }

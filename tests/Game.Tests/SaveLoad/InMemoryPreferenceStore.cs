@@ -1,0 +1,56 @@
+using RailHaul.Engine.Platform;
+
+namespace RailHaul.Game.Tests.SaveLoad;
+
+/// <summary>
+/// A preference store over a dictionary: writes are kept in memory and reach <see cref="Disk"/> on Save, whole or
+/// not at all, as the file store's write-then-rename does. <see cref="FailSaves"/> stands for a save cut off
+/// between writing the new file and renaming it over the old one.
+/// </summary>
+internal sealed class InMemoryPreferenceStore : IPreferenceStore
+{
+    private readonly Dictionary<string, string> _strings;
+    private readonly Dictionary<string, int> _ints = new();
+
+    public InMemoryPreferenceStore(Dictionary<string, string>? disk = null)
+    {
+        Disk = disk ?? new Dictionary<string, string>();
+        _strings = new Dictionary<string, string>(Disk);
+    }
+
+    /// <summary>What survives a restart: the strings as of the last successful Save.</summary>
+    public Dictionary<string, string> Disk { get; }
+
+    public bool FailSaves { get; set; }
+
+    public int Saves { get; private set; }
+
+    /// <summary>A store opened again over what reached the disk, as after a restart.</summary>
+    public InMemoryPreferenceStore Restart() => new(new Dictionary<string, string>(Disk));
+
+    public bool HasKey(string key) => _strings.ContainsKey(key) || _ints.ContainsKey(key);
+
+    public string GetString(string key, string defaultValue = "") => _strings.GetValueOrDefault(key, defaultValue);
+
+    public void SetString(string key, string value) => _strings[key] = value;
+
+    public int GetInt(string key, int defaultValue = 0) => _ints.GetValueOrDefault(key, defaultValue);
+
+    public void SetInt(string key, int value) => _ints[key] = value;
+
+    public void DeleteKey(string key)
+    {
+        _strings.Remove(key);
+        _ints.Remove(key);
+    }
+
+    public void Save()
+    {
+        if (FailSaves)
+            throw new IOException("The new preference file was written but not renamed over the old one.");
+        Saves++;
+        Disk.Clear();
+        foreach (var (key, value) in _strings)
+            Disk[key] = value;
+    }
+}

@@ -1,0 +1,155 @@
+using CodeBase.Data;
+using CodeBase.Infostructure.Factory;
+using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Infostructure.Services.GPGSService;
+using CodeBase.Infostructure.Services.ProgressService;
+using CodeBase.Infostructure.Services.SceneService;
+using CodeBase.Logic.Tutor;
+
+namespace RailHaul.Game.Tests.SaveLoad;
+
+/// <summary>Records the calls the save service makes of its neighbours, in one list, in order.</summary>
+internal sealed class CallLog
+{
+    public readonly List<string> Calls = new();
+
+    public int Count(string call) => Calls.Count(c => c == call);
+}
+
+internal sealed class FakeGameFactory : IGameFactory
+{
+    private readonly CallLog _log;
+
+    public FakeGameFactory(CallLog log) => _log = log;
+
+    public List<ISavedProgress> ProgressWriters { get; } = new();
+
+    public void ResetNull() => _log.Calls.Add("ResetNull");
+}
+
+/// <summary>A writer that stamps the progress as a scene component would before every save.</summary>
+internal sealed class StampingWriter : ISavedProgress
+{
+    private readonly CallLog _log;
+
+    public StampingWriter(CallLog log) => _log = log;
+
+    public Task LoadProgress(PlayerProgress progress) => Task.CompletedTask;
+
+    public void UpdateProgress(PlayerProgress progress)
+    {
+        _log.Calls.Add("UpdateProgress");
+        progress.scenesInfo.GamePlayStartCount++;
+    }
+}
+
+/// <summary>The four data services whose after-load steps the save service runs.</summary>
+internal sealed class FakeDataServices : ITrackService, ICrewService, IMissionService, ITrainInfoService
+{
+    private readonly CallLog _log;
+
+    public FakeDataServices(CallLog log) => _log = log;
+
+    public void SetStartMapWindow(MapStartWindow windows) => _log.Calls.Add("SetStartMapWindow " + windows);
+
+    public void UpdateProgress() => _log.Calls.Add("CrewUpdateProgress");
+
+    public void CheckGivenMissions() => _log.Calls.Add("CheckGivenMissions");
+
+    public void LoadTrains() => _log.Calls.Add("LoadTrains");
+}
+
+/// <summary>The tutorial module: hands the joined data straight back through its save event, as the module does.</summary>
+internal sealed class FakeTutorial : ITutorialSaveData
+{
+    private readonly CallLog _log;
+
+    public FakeTutorial(CallLog log) => _log = log;
+
+    public event Action<TutorialData>? Action_SaveData;
+
+    public void SetDataFromDataManager(TutorialData data)
+    {
+        _log.Calls.Add("SetDataFromDataManager");
+        Action_SaveData?.Invoke(data);
+    }
+}
+
+internal sealed class FakeSceneService : ISceneService
+{
+    private readonly CallLog _log;
+
+    public FakeSceneService(CallLog log) => _log = log;
+
+    public event SceneService.OnLoad OnSceneLoaded { add { } remove { } }
+
+    public event SceneService.OnStartLoad OnSceneStartLoad { add { } remove { } }
+
+    public Task LoadSceneWithLoader(string nextScene, Action<string>? callback = null)
+    {
+        _log.Calls.Add("LoadSceneWithLoader " + nextScene);
+        return Task.CompletedTask;
+    }
+
+    public Task LoadStartScene(string nextScene) => Task.CompletedTask;
+
+    public Task RestartScene(Action<string>? callback, CancellationTokenSource? cancellationToken) => Task.CompletedTask;
+
+    public void SubscribeToSceneLoad(Action value)
+    {
+    }
+}
+
+/// <summary>A cloud with named slots; the sign-in and the picker answer at once with what the test set up.</summary>
+internal sealed class FakeCloud : IGPGSService
+{
+    private readonly CallLog _log;
+
+    public FakeCloud(CallLog log) => _log = log;
+
+    public Dictionary<string, byte[]> Slots { get; } = new();
+
+    public bool SignInSucceeds { get; set; } = true;
+
+    public string SignedInAccount { get; set; } = "player-7";
+
+    /// <summary>The slot the player picks in the picker; null picks a new slot.</summary>
+    public string? PickedSlot { get; set; }
+
+    public List<byte[]> Written { get; } = new();
+
+    public bool IsAuthenticated { get; private set; }
+
+    public string UserId => IsAuthenticated ? SignedInAccount : "";
+
+    public void Auth(Action<bool, bool> answer, string previousAccount)
+    {
+        _log.Calls.Add("Auth");
+        IsAuthenticated = SignInSucceeds;
+        answer(IsAuthenticated, string.IsNullOrEmpty(previousAccount) || previousAccount == SignedInAccount);
+    }
+
+    public void ShowSavesUI(Action<SavedGameRequestStatus, byte[]> onRead, Action onNewSlot, bool signOutOnClose)
+    {
+        _log.Calls.Add("ShowSavesUI");
+        if (PickedSlot == null)
+            onNewSlot();
+        else
+            ReadSaveData(PickedSlot, onRead);
+    }
+
+    public void ReadSaveData(string fileName, Action<SavedGameRequestStatus, byte[]> onRead)
+    {
+        _log.Calls.Add("ReadSaveData " + fileName);
+        if (Slots.TryGetValue(fileName, out var bytes))
+            onRead(SavedGameRequestStatus.Success, bytes);
+        else
+            onRead(SavedGameRequestStatus.Failure, Array.Empty<byte>());
+    }
+
+    public void WriteSaveData(byte[] data)
+    {
+        _log.Calls.Add("WriteSaveData");
+        Written.Add(data);
+    }
+}
