@@ -31,7 +31,25 @@ internal static class StoredText
     {
         var want = Unmasked(Write(expected));
         var got = Unmasked(Write(actual));
-        Assert.True(JsonNode.DeepEquals(want, got), "Stored contents differ.\nExpected: " + want.ToJsonString() + "\nActual:   " + got.ToJsonString());
+        Assert.True(JsonNode.DeepEquals(want, got), "Stored contents differ first at " + FirstDifference(want, got, "$"));
+    }
+
+    private static string FirstDifference(JsonNode? want, JsonNode? got, string path)
+    {
+        switch (want, got)
+        {
+            case (JsonObject a, JsonObject b):
+                foreach (var name in a.Select(p => p.Key).Union(b.Select(p => p.Key)))
+                    if (!JsonNode.DeepEquals(a[name], b[name]))
+                        return FirstDifference(a[name], b[name], path + "." + name);
+                break;
+            case (JsonArray a, JsonArray b) when a.Count == b.Count:
+                for (var i = 0; i < a.Count; i++)
+                    if (!JsonNode.DeepEquals(a[i], b[i]))
+                        return FirstDifference(a[i], b[i], path + "[" + i + "]");
+                break;
+        }
+        return path + ": expected " + want?.ToJsonString() + ", got " + got?.ToJsonString();
     }
 
     private static void Unmask(JsonNode node)

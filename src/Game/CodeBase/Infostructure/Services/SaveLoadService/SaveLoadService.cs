@@ -123,7 +123,8 @@ public class SaveLoadService : ISaveLoadService
                 return;
             }
             LoadProgress(Encoding.UTF8.GetString(bytes));
-            _sceneService.LoadSceneWithLoader(_scenes.ActiveScene?.Name ?? "Map").Forget(_log);
+            if (_scenes.ActiveScene is { } active)
+                _sceneService.LoadSceneWithLoader(active.Name).Forget(_log);
         });
 
     private void MergeStored(string text, bool local)
