@@ -133,6 +133,7 @@ public class MergeRulesTests
             stored =>
             {
                 stored["settingsInfo"]!["lastChoosedLanguage"] = 2;
+                stored["settingsInfo"]!["SelectedSaveSlote"] = "stored-slot";
                 stored["settingsInfo"]!["Account"] = "stored";
             },
             live => live.settingsInfo.SelectedSaveSlote = "live-slot",
@@ -230,8 +231,6 @@ public class MergeRulesTests
     public void Saved_and_loaded_without_changes_the_live_tree_holds_what_was_saved()
     {
         var saved = ProgressFixtures.Grown();
-        // The one member of the grown tree that a load does not take (the rules above cover the others).
-        saved.settingsInfo.SelectedSaveSlote = null;
         var live = ProgressFixtures.Fresh();
         live.SetFromProgress(StoredText.Read(StoredText.Write(saved))!);
         StoredText.AssertSameContent(saved, live);

@@ -127,7 +127,6 @@ internal static class ProgressFixtures
         var settings = progress.settingsInfo;
         settings.MusicVolume = 0.35f;
         settings.SoundOn = false;
-        settings.SelectedSaveSlote = "Save_on_Desktop_4242";
 
         var crew = progress.crewInfo;
         for (var driver = 0; driver < 8; driver++)
