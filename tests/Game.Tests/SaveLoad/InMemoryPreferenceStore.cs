@@ -3,9 +3,8 @@ using RailHaul.Engine.Platform;
 namespace RailHaul.Game.Tests.SaveLoad;
 
 /// <summary>
-/// A preference store over a dictionary: writes are kept in memory and reach <see cref="Disk"/> on Save, whole or
-/// not at all, as the file store's write-then-rename does. <see cref="FailSaves"/> stands for a save cut off
-/// between writing the new file and renaming it over the old one.
+/// A preference store over a dictionary: writes are kept in memory and reach <see cref="Disk"/> on Save, as the
+/// file store's do, so a test can restart over what was saved.
 /// </summary>
 internal sealed class InMemoryPreferenceStore : IPreferenceStore
 {
@@ -20,8 +19,6 @@ internal sealed class InMemoryPreferenceStore : IPreferenceStore
 
     /// <summary>What survives a restart: the strings as of the last successful Save.</summary>
     public Dictionary<string, string> Disk { get; }
-
-    public bool FailSaves { get; set; }
 
     public int Saves { get; private set; }
 
@@ -46,8 +43,6 @@ internal sealed class InMemoryPreferenceStore : IPreferenceStore
 
     public void Save()
     {
-        if (FailSaves)
-            throw new IOException("The new preference file was written but not renamed over the old one.");
         Saves++;
         Disk.Clear();
         foreach (var (key, value) in _strings)

@@ -2,6 +2,8 @@ using System.Text;
 using CodeBase.Data;
 using CodeBase.Data.Train;
 using CodeBase.Infostructure.Services.SaveLoadService;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Platform;
 
 namespace RailHaul.Game.Tests.SaveLoad;
 
@@ -183,21 +185,36 @@ public class SaveLoadServiceTests
     }
 
     [Fact]
-    public void A_save_cut_off_before_the_rename_leaves_the_previous_save_loadable()
+    public void A_save_cut_off_between_write_and_rename_leaves_the_previous_save_loadable()
     {
-        var harness = new SaveLoadHarness(progress: ProgressFixtures.Grown());
-        harness.Service.SaveProgress(false);
-        var previous = harness.StoredText;
+        var folder = Directory.CreateTempSubdirectory("railhaul-save-").FullName;
+        try
+        {
+            var dies = false;
+            var file = new AtomicFile((_, _) =>
+            {
+                if (dies)
+                    throw new IOException("The process died between the write and the rename.");
+            });
+            var headless = new HeadlessHost();
+            var harness = new SaveLoadHarness(new FilePreferenceStore(folder, headless.Host.Log, headless.Clock, file), ProgressFixtures.Grown());
+            harness.Service.SaveProgress(false);
+            var previous = harness.StoredText;
 
-        harness.Live.scenesInfo.GamePlayStartCount = 9999;
-        harness.Preferences.FailSaves = true;
-        harness.Service.SaveProgress(false);
-        Assert.Contains(harness.Headless.Logs.Errors, e => e.Message.Contains("could not be written"));
+            harness.Live.scenesInfo.GamePlayStartCount = 9999;
+            dies = true;
+            harness.Service.SaveProgress(false);
+            Assert.Contains(headless.Logs.Errors, e => e.Message.Contains("could not write"));
 
-        var restarted = new SaveLoadHarness(harness.Preferences.Restart());
-        Assert.Equal(previous, restarted.StoredText);
-        restarted.Service.LoadProgress("");
-        Assert.Equal(412, restarted.Live.scenesInfo.GamePlayStartCount);
+            var restarted = new SaveLoadHarness(new FilePreferenceStore(folder, headless.Host.Log, headless.Clock));
+            Assert.Equal(previous, restarted.StoredText);
+            restarted.Service.LoadProgress("");
+            Assert.Equal(412, restarted.Live.scenesInfo.GamePlayStartCount);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

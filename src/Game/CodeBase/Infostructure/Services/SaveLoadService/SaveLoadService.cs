@@ -94,7 +94,8 @@ public class SaveLoadService : ISaveLoadService
 
         _preferences.SetString(INTEGRITY_KEY, SaveIntegrity.Value(text, _salt));
         _preferences.SetString(PROGRESS_DATA_KEY, text);
-        Persist();
+        // The store writes its file atomically and reports a failed write itself; the previous save stays whole.
+        _preferences.Save();
     }
 
     public void LoadProgress(string CloudJson)
@@ -173,21 +174,8 @@ public class SaveLoadService : ISaveLoadService
         for (var n = 1; _preferences.HasKey(key) && _preferences.GetString(key) != text; n++)
             key = CORRUPT_PROGRESS_KEY + n;
         _preferences.SetString(key, text);
-        Persist();
+        _preferences.Save();
         _log.Error("SaveLoadService->The saved progress could not be read (" + error + "); it is kept under \"" + key + "\" and the game goes on with a fresh record.");
-    }
-
-    private void Persist()
-    {
-        try
-        {
-            _preferences.Save();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The store writes atomically: the previous save on disk stays whole and loads next time.
-            _log.Error("SaveLoadService->The preferences could not be written: " + e.Message);
-        }
     }
 
     private void StartCloudSignIn()
