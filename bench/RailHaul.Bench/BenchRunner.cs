@@ -18,6 +18,7 @@ public static class BenchRunner
         EngineBenchmarks.Register();
         TweenBenchmarks.Register();
         StaticDataBenchmarks.Register();
+        SaveLoadBenchmarks.Register();
         var chosen = args.Length == 0 ? All : All.Where(b => args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase))).ToList();
         foreach (var benchmark in chosen)
         {
