@@ -79,7 +79,7 @@ internal sealed class TypeModel
             return Remember(new TypeShape(type, ShapeKind.Interface, StoredName(type)));
         }
 
-        if (type.IsClass && !type.IsAbstract && !typeof(Delegate).IsAssignableFrom(type))
+        if (type.IsClass && type != typeof(object) && !type.IsAbstract && !typeof(Delegate).IsAssignableFrom(type))
         {
             var shape = Remember(new TypeShape(type, ShapeKind.Record, StoredName(type)));
             shape.SetMembers(DiscoverMembers(type));
