@@ -25,7 +25,7 @@ internal static class SaveLoadBenchmarks
         BenchRunner.Add(new Benchmark("progress load and merge, grown record", "<= 10 ms", () =>
         {
             var serializer = NewSerializer();
-            var text = File.ReadAllText(GrownPath());
+            var text = Encoding.UTF8.GetString(serializer.Serialize(Grown(serializer)));
             return () =>
             {
                 serializer.TryDeserialize<PlayerProgress>(Encoding.UTF8.GetBytes(text), out var loaded, out _);

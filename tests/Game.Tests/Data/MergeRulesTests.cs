@@ -62,7 +62,7 @@ public class MergeRulesTests
             }),
         new("reserved skill points are not taken",
             stored => stored["money"]!["safeSkillPointsValue"] = new JsonObject { ["value"] = 5, ["salt"] = 0 }, Nothing,
-            live => Assert.DoesNotContain("\"value\": 5,", StoredText.Write(live).Split("safeSkillPointsValue")[1][..40])),
+            live => Assert.Equal(0, StoredText.Unmasked(StoredText.Write(live))["money"]!["safeSkillPointsValue"]!.GetValue<int>())),
         new("a missing list of free boosters becomes an empty one",
             stored => stored["money"]!.AsObject().Remove("buyedTypes"), Nothing,
             live => Assert.Empty(live.money.buyedTypes!)),

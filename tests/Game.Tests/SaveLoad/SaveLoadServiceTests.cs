@@ -170,8 +170,8 @@ public class SaveLoadServiceTests
     }
 
     [Theory]
-    [InlineData("an unowned current locomotive", "\"currentIdValue\": 4", "\"currentIdValue\": 40")]
-    [InlineData("an unowned active driver", "\"activeCrewMemberIdValue\": 3", "\"activeCrewMemberIdValue\": 30")]
+    [InlineData("an unowned current locomotive", "\"currentIdValue\":4", "\"currentIdValue\":40")]
+    [InlineData("an unowned active driver", "\"activeCrewMemberIdValue\":3", "\"activeCrewMemberIdValue\":30")]
     public void A_text_whose_links_point_nowhere_loads_as_nothing(string why, string find, string replace)
     {
         var text = StoredText.Write(ProgressFixtures.Grown()).Replace(find, replace);

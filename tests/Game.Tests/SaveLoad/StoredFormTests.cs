@@ -10,13 +10,16 @@ public class StoredFormTests
 
     private static PlayerProgress Build(string name) => name == "FreshProgress" ? ProgressFixtures.Fresh() : ProgressFixtures.Grown();
 
-    /// <summary>Saves must stay readable: the text of a known tree is fixed. Set RAILHAUL_UPDATE_GOLDEN=1 to rewrite after a deliberate change.</summary>
+    /// <summary>
+    /// Saves must stay readable: the text of a known tree is fixed (laid out one token per line for review; white
+    /// space is free). Set RAILHAUL_UPDATE_GOLDEN=1 to rewrite after a deliberate change.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Fixtures))]
     public void The_stored_text_matches_its_golden_file(string name)
     {
         var path = GoldenPath(name);
-        var text = StoredText.Write(Build(name));
+        var text = StoredText.Pretty(StoredText.Write(Build(name)));
         if (Environment.GetEnvironmentVariable("RAILHAUL_UPDATE_GOLDEN") == "1" || !File.Exists(path))
         {
             File.WriteAllText(path, text);
@@ -33,6 +36,7 @@ public class StoredFormTests
         Assert.NotNull(loaded);
         // Read as stored, the masks too: writing it again gives the very same text.
         Assert.Equal(StoredText.Write(Build(name)), StoredText.Write(loaded!));
+        Assert.Equal(File.ReadAllText(GoldenPath(name)).ReplaceLineEndings("\n"), StoredText.Pretty(StoredText.Write(loaded!)).ReplaceLineEndings("\n"));
     }
 
     [Fact]
@@ -60,10 +64,10 @@ public class StoredFormTests
     public void The_format_keys_the_parts_of_the_graph_as_stored_saves_expect()
     {
         var text = StoredText.Write(ProgressFixtures.Grown());
-        Assert.StartsWith("{\n  \"$id\": 0,\n  \"$type\": \"0|CodeBase.Data.PlayerProgress\"", text.ReplaceLineEndings("\n"));
-        Assert.Contains("\"$rlength\": 3", text);
-        Assert.Contains("\"$k\": 0", text);
-        Assert.Matches("\"safeBlueprintValue\": \\{\\s*\"value\": 4711,\\s*\"salt\": 99\\s*\\}", text);
+        Assert.StartsWith("{\"$id\":0,\"$type\":\"0|CodeBase.Data.PlayerProgress\",\"scenesInfo\":{\"$id\":1,\"$type\":\"1|CodeBase.Data.ScenesInfo\"", text);
+        Assert.Contains("\"$rlength\":3,\"$rcontent\":[", text);
+        Assert.Contains("{\"$k\":0,\"$v\":", text);
+        Assert.Contains("\"safeBlueprintValue\":{\"value\":4711,\"salt\":99}", text);
         // A UTC date-time is its ticks with bit 62 set.
         Assert.Contains(ProgressFixtures.Start.ToBinary().ToString(), text);
         Assert.Equal(ProgressFixtures.Start.Ticks | (1L << 62), ProgressFixtures.Start.ToBinary());

@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using CodeBase.Data;
 using CodeBase.Data.Train;
@@ -18,6 +20,11 @@ internal static class StoredText
         NewSerializer().TryDeserialize<PlayerProgress>(Encoding.UTF8.GetBytes(text), out var loaded, out _);
         return loaded;
     }
+
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>The same tokens laid out one per line, as the golden files keep them for review.</summary>
+    public static string Pretty(string text) => JsonNode.Parse(text)!.ToJsonString(Indented);
 
     /// <summary>The stored form with every masked number replaced by the plain number it holds.</summary>
     public static JsonNode Unmasked(string text)

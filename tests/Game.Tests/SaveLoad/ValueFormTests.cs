@@ -56,7 +56,7 @@ public class ValueFormTests
     public void A_plain_float_JSON_has_no_literal_for_is_written_by_name_and_read_back(float value, string written)
     {
         var read = RoundTrip(new Numbers { plain = value }, out var text);
-        Assert.Contains("\"plain\": " + written, text);
+        Assert.Contains("\"plain\":" + written, text);
         Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(read.plain));
     }
 
@@ -64,12 +64,12 @@ public class ValueFormTests
     public void Arrays_of_plain_numbers_use_the_plain_length_and_content()
     {
         var read = RoundTrip(new Numbers { whole = new[] { 3, -7, int.MaxValue }, fractions = new[] { 0.25f, 1e-7f } }, out var text);
-        Assert.Contains("\"$plength\": 3", text);
+        Assert.Contains("\"$plength\":3", text);
         Assert.Contains("\"$pcontent\"", text);
         Assert.Equal(new[] { 3, -7, int.MaxValue }, read.whole);
         Assert.Equal(new[] { 0.25f, 1e-7f }, read.fractions);
 
-        var wrongCount = text.Replace("\"$plength\": 3", "\"$plength\": 4");
+        var wrongCount = text.Replace("\"$plength\":3", "\"$plength\":4");
         Assert.False(Serializer.TryDeserialize<Numbers>(Encoding.UTF8.GetBytes(wrongCount), out _, out _));
     }
 

@@ -32,11 +32,11 @@ public sealed class ObjectGraphSerializer
         _reader = new GraphReader(_model);
     }
 
-    /// <summary>Writes the tree under <paramref name="root"/> as UTF-8 JSON.</summary>
+    /// <summary>Writes the tree under <paramref name="root"/> as UTF-8 JSON, without white space.</summary>
     public byte[] Serialize(object root)
     {
         _buffer.ResetWrittenCount();
-        using (var json = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Indented = true, MaxDepth = MaxDepth, Encoder = Encoder }))
+        using (var json = new Utf8JsonWriter(_buffer, new JsonWriterOptions { MaxDepth = MaxDepth, Encoder = Encoder }))
             _writer.WriteRoot(json, root);
         return _buffer.WrittenSpan.ToArray();
     }
