@@ -1,67 +1,111 @@
-using System.Numerics;
 using RailHaul.Engine.Core;
 
 namespace RailHaul.Engine.Input;
 
-/// <summary>Raw device state of one frame, as the backend reads it.</summary>
-public struct RawInput
-{
-    public Vector2 PointerPosition;
-    public bool PointerDown;
-    public float Scroll;
-    /// <summary>Keys held this frame, by name ("Escape", "Space", "A", "Left", "F11").</summary>
-    public HashSet<string> KeysDown;
-}
-
-/// <summary>Where raw device state comes from: the window, or a script in tests.</summary>
-public interface IInputBackend
-{
-    /// <summary>Reads the devices once at the start of a frame.</summary>
-    RawInput Poll();
-}
-
-/// <summary>No devices: nothing is ever pressed.</summary>
-public sealed class NullInputBackend : IInputBackend
-{
-    public RawInput Poll() => new() { KeysDown = new HashSet<string>() };
-}
-
-/// <summary>Reads the input backend at the start of each frame and feeds the pointer, keys and action map.</summary>
+/// <summary>
+/// Reads the backend at the start of each frame (<see cref="BeginFrame"/>, first in the frame), feeds the mouse,
+/// keyboard and touchscreen, the <see cref="Pointer"/>, and evaluates every enabled action; their callbacks run
+/// right then on the main thread, after all actions have taken the frame's state.
+/// </summary>
 public sealed class InputSystem
 {
     private readonly GameHost _host;
-    private HashSet<string> _keysDown = new();
-    private HashSet<string> _keysPrevious = new();
+    private readonly RawInput _raw = new();
+    private readonly List<InputDevice> _devices = new();
+    private readonly List<InputAction> _enabled = new();
+    private readonly List<InputAction.CallbackContext> _events = new();
+    private InputAction[] _evaluating = System.Array.Empty<InputAction>();
 
     internal InputSystem(GameHost host, IInputBackend backend)
     {
         _host = host;
         Backend = backend;
+        Mouse = new Mouse();
+        Keyboard = new Keyboard();
+        _devices.Add(Mouse);
+        _devices.Add(Keyboard);
     }
 
     public IInputBackend Backend { get; }
 
+    /// <summary>The one touch: the primary finger of a touchscreen while one is down, else the mouse with its left button.</summary>
     public Pointer Pointer { get; } = new();
 
-    public bool IsKeyDown(string key) => _keysDown.Contains(key);
+    public Mouse Mouse { get; }
 
-    /// <summary>Went down this frame.</summary>
-    public bool WasKeyPressed(string key) => _keysDown.Contains(key) && !_keysPrevious.Contains(key);
+    public Keyboard Keyboard { get; }
 
+    /// <summary>The touchscreen, present from the first frame the backend reports touches; null on a desktop.</summary>
+    public Touchscreen? Touchscreen { get; private set; }
+
+    /// <summary>The devices present: mouse, keyboard and, when there is one, the touchscreen.</summary>
+    public IReadOnlyList<InputDevice> Devices => _devices;
+
+    /// <summary>Changes whenever a device appears, so actions bind to it.</summary>
+    internal int DeviceVersion { get; private set; }
+
+    /// <summary>Unscaled game time of the frame, seconds; the time stamp of callbacks.</summary>
+    internal double Now => _host.Time.UnscaledTime;
+
+    /// <summary>Polls the backend, updates devices and pointer, evaluates enabled actions and raises their callbacks.</summary>
     internal void BeginFrame()
     {
-        _ = _host;
-        var raw = Backend.Poll();
-        var wasDown = Pointer.IsPressed;
-        Pointer.Delta = raw.PointerPosition - Pointer.Position;
-        Pointer.Position = raw.PointerPosition;
-        Pointer.IsPressed = raw.PointerDown;
-        Pointer.WentDown = raw.PointerDown && !wasDown;
-        Pointer.WentUp = !raw.PointerDown && wasDown;
-        Pointer.Scroll = raw.Scroll;
-        (_keysPrevious, _keysDown) = (_keysDown, _keysPrevious);
-        _keysDown.Clear();
-        if (raw.KeysDown != null)
-            _keysDown.UnionWith(raw.KeysDown);
+        _raw.Clear();
+        Backend.Poll(_raw);
+        if (_raw.Touches != null && Touchscreen == null)
+        {
+            Touchscreen = new Touchscreen();
+            _devices.Add(Touchscreen);
+            DeviceVersion++;
+        }
+        foreach (var device in _devices)
+            device.Update(_raw);
+        UpdatePointer();
+        EvaluateActions();
+    }
+
+    internal void AddEnabled(InputAction action) => _enabled.Add(action);
+
+    internal void RemoveEnabled(InputAction action) => _enabled.Remove(action);
+
+    /// <summary>Runs one callback; a throwing handler is logged and the others still run.</summary>
+    internal void Raise(in InputAction.CallbackContext context)
+    {
+        try
+        {
+            context.Action.Raise(context);
+        }
+        catch (Exception e)
+        {
+            _host.Log.Exception(e, $"input action {context.Action}");
+        }
+    }
+
+    private void EvaluateActions()
+    {
+        if (_enabled.Count == 0)
+            return;
+        if (_evaluating.Length != _enabled.Count)
+            _evaluating = new InputAction[_enabled.Count];
+        _enabled.CopyTo(_evaluating);
+        _events.Clear();
+        var now = Now;
+        foreach (var action in _evaluating)
+            action.Evaluate(_events, now);
+        foreach (var context in _events)
+        {
+            // A callback may have disabled the action since it was evaluated; its queued phases then lapse.
+            if (context.Action.Enabled)
+                Raise(context);
+        }
+    }
+
+    private void UpdatePointer()
+    {
+        var touch = Touchscreen?.PrimaryTouch;
+        if (touch != null && (touch.IsInProgress || touch.Press.WasReleasedThisFrame))
+            Pointer.Update(touch.Position.Value, touch.Press.IsPressed, Mouse.Scroll.Value.Y);
+        else
+            Pointer.Update(Mouse.Position.Value, Mouse.LeftButton.IsPressed, Mouse.Scroll.Value.Y);
     }
 }

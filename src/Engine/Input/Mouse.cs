@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace RailHaul.Engine.Input;
+
+/// <summary>
+/// The mouse: "position" and "delta" in window pixels, "scroll" in wheel notches (y positive away from the
+/// user), "leftButton" (the desktop's finger) and "rightButton".
+/// </summary>
+public sealed class Mouse : InputDevice
+{
+    private bool _polled;
+
+    internal Mouse() : base("Mouse")
+    {
+        Position = AddVector("position");
+        Delta = AddVector("delta");
+        Scroll = AddVector("scroll");
+        LeftButton = Add(new ButtonControl(this, null, "leftButton"));
+        RightButton = Add(new ButtonControl(this, null, "rightButton"));
+    }
+
+    public InputControl Position { get; }
+
+    /// <summary>Movement since the previous frame, pixels; zero on the first frame.</summary>
+    public InputControl Delta { get; }
+
+    public InputControl Scroll { get; }
+
+    public ButtonControl LeftButton { get; }
+
+    public ButtonControl RightButton { get; }
+
+    internal override void Update(RawInput raw)
+    {
+        var delta = _polled ? raw.PointerPosition - Position.Value : Vector2.Zero;
+        _polled = true;
+        SetVector(Position, raw.PointerPosition);
+        SetVector(Delta, delta);
+        SetVector(Scroll, new Vector2(0, raw.Scroll));
+        LeftButton.Set(raw.PointerDown ? 1 : 0);
+        RightButton.Set(raw.RightButtonDown ? 1 : 0);
+    }
+}
