@@ -1,14 +1,18 @@
+using RailHaul.Engine.Audio;
+using RailHaul.Engine.Input;
 using RailHaul.Engine.Timing;
 
 namespace RailHaul.Engine.Core;
 
 /// <summary>
 /// A host with a manual clock and null backends, for tests and benchmarks: each frame advances the clock by a
-/// fixed amount, so every run with the same seed is the same.
+/// fixed amount, so every run with the same seed is the same. A scripted input backend or a capturing audio
+/// backend may be passed in.
 /// </summary>
 public sealed class HeadlessHost
 {
-    public HeadlessHost(int seed = 1, float frameSeconds = 1f / 60f, string? resourcesFolder = null, DateTime? utcStart = null)
+    public HeadlessHost(int seed = 1, float frameSeconds = 1f / 60f, string? resourcesFolder = null, DateTime? utcStart = null,
+        IInputBackend? input = null, IAudioBackend? audio = null)
     {
         Clock = new ManualClock(utcStart);
         Logs = new MemoryLogSink();
@@ -20,6 +24,8 @@ public sealed class HeadlessHost
             Seed = seed,
             LogSinks = new ILogSink[] { Logs },
             ResourcesFolder = resourcesFolder ?? System.IO.Path.Combine(AppContext.BaseDirectory, "Resources"),
+            InputBackend = input,
+            AudioBackend = audio,
         });
     }
 
