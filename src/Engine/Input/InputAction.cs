@@ -178,11 +178,13 @@ public sealed partial class InputAction
                 Queue(events, InputActionPhase.Performed, now);
             }
         }
-        else if (!pressed)
+        else
         {
+            // While held, the control in charge follows whichever bound control holds the press.
             if (strongest != null)
                 Take(strongest);
-            Queue(events, InputActionPhase.Canceled, now, InputActionPhase.Waiting);
+            if (!pressed)
+                Queue(events, InputActionPhase.Canceled, now, InputActionPhase.Waiting);
         }
     }
 
