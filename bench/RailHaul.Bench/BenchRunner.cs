@@ -19,6 +19,7 @@ public static class BenchRunner
         TweenBenchmarks.Register();
         StaticDataBenchmarks.Register();
         SaveLoadBenchmarks.Register();
+        AudioInputBenchmarks.Register();
         var chosen = args.Length == 0 ? All : All.Where(b => args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase))).ToList();
         foreach (var benchmark in chosen)
         {
