@@ -18,6 +18,7 @@ public sealed class AudioClip
         SampleFrames = data.Length / channels;
     }
 
+    /// <summary>The clip's name, for logs and for naming the objects that play it.</summary>
     public string Name { get; }
 
     /// <summary>1 for mono, 2 for stereo.</summary>

@@ -10,6 +10,7 @@ public sealed class AudioMixer
     private readonly List<AudioMixerGroup> _groups = new();
     private readonly Dictionary<string, AudioMixerGroup> _exposed = new(StringComparer.Ordinal);
 
+    /// <summary>A mixer with only its Master group.</summary>
     public AudioMixer(string name)
     {
         Name = name;
@@ -17,6 +18,7 @@ public sealed class AudioMixer
         _groups.Add(Master);
     }
 
+    /// <summary>The mixer's name.</summary>
     public string Name { get; }
 
     /// <summary>The root group; every other group sends to it.</summary>
@@ -87,8 +89,10 @@ public sealed class AudioMixerGroup
         Parent = parent;
     }
 
+    /// <summary>The mixer the group belongs to.</summary>
     public AudioMixer Mixer { get; }
 
+    /// <summary>The group's name ("Music").</summary>
     public string Name { get; }
 
     /// <summary>The group this one sends to; null for Master.</summary>

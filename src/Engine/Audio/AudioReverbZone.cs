@@ -33,7 +33,9 @@ public sealed class AudioReverbZone : Component
         return (MaxDistance - distance) / (MaxDistance - MinDistance);
     }
 
+    /// <summary>Acts on the mix while enabled and live.</summary>
     protected internal override void OnEnable() => Host.Audio.Register(this);
 
+    /// <summary>Stops acting on the mix.</summary>
     protected internal override void OnDisable() => Host.Audio.Unregister(this);
 }

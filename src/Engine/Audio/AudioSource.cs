@@ -113,6 +113,7 @@ public sealed class AudioSource : Component
         IsPlaying = true;
     }
 
+    /// <summary>Joins the audio system; plays when <see cref="PlayOnAwake"/> is set.</summary>
     protected internal override void OnEnable()
     {
         if (!_registered)
@@ -124,6 +125,7 @@ public sealed class AudioSource : Component
             Play();
     }
 
+    /// <summary>Stops and leaves the audio system.</summary>
     protected internal override void OnDisable()
     {
         Stop();

@@ -28,6 +28,7 @@ public sealed class AudioSystem
             _mixdown = new AudioMixdown(backend.SampleRate);
     }
 
+    /// <summary>Where the mix goes; a backend with a rate of 0 hears nothing.</summary>
     public IAudioBackend Backend { get; }
 
     /// <summary>Sources that are enabled and live, playing or not.</summary>

@@ -20,8 +20,10 @@ public sealed partial class InputAction
             Time = time;
         }
 
+        /// <summary>The action whose phase changed.</summary>
         public InputAction Action { get; }
 
+        /// <summary>The phase the action entered.</summary>
         public InputActionPhase Phase { get; }
 
         /// <summary>The control that caused the change, or null.</summary>
@@ -30,10 +32,13 @@ public sealed partial class InputAction
         /// <summary>Unscaled game time of the frame, seconds.</summary>
         public double Time { get; }
 
+        /// <summary>The action started.</summary>
         public bool Started => Phase == InputActionPhase.Started;
 
+        /// <summary>The action was performed.</summary>
         public bool Performed => Phase == InputActionPhase.Performed;
 
+        /// <summary>The action was cancelled.</summary>
         public bool Canceled => Phase == InputActionPhase.Canceled;
 
         /// <summary>The value at the moment of the callback, a float or a Vector2.</summary>

@@ -26,10 +26,13 @@ public sealed partial class InputAction
         Id = id;
     }
 
+    /// <summary>The action's name in its map ("Press").</summary>
     public string Name { get; }
 
+    /// <summary>A unique id (a GUID), for lookups by id.</summary>
     public string Id { get; }
 
+    /// <summary>How control changes become phases.</summary>
     public InputActionType Type { get; }
 
     /// <summary>The control type the action is meant for ("Vector2", "Button"), or null for any.</summary>
@@ -38,13 +41,16 @@ public sealed partial class InputAction
     /// <summary>On enable, a control already actuated starts the action in the next frame instead of waiting for a change.</summary>
     public bool InitialStateCheck { get; }
 
+    /// <summary>The map the action belongs to.</summary>
     public InputActionMap Map { get; }
 
     /// <summary>The action's bindings, in the map's order.</summary>
     public IEnumerable<InputBinding> Bindings => Map.Bindings.Where(b => string.Equals(b.Action, Name, StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>Evaluated every frame while true.</summary>
     public bool Enabled { get; private set; }
 
+    /// <summary>The current phase; Disabled while not enabled.</summary>
     public InputActionPhase Phase { get; private set; } = InputActionPhase.Disabled;
 
     /// <summary>The control that drove the action last, or null.</summary>

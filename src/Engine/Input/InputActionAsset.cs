@@ -22,14 +22,19 @@ public sealed partial class InputActionAsset : IEnumerable<InputAction>, IDispos
         Version = version;
     }
 
+    /// <summary>The input system that evaluates the asset's actions.</summary>
     public InputSystem System { get; }
 
+    /// <summary>The asset's name ("New Controls").</summary>
     public string Name { get; }
 
+    /// <summary>The version of the asset's text form.</summary>
     public int Version { get; }
 
+    /// <summary>The maps, in order.</summary>
     public IReadOnlyList<InputActionMap> ActionMaps => _maps;
 
+    /// <summary>The control schemes, in order.</summary>
     public IReadOnlyList<InputControlScheme> ControlSchemes => _schemes;
 
     /// <summary>Every binding of every map, map by map.</summary>
@@ -161,6 +166,7 @@ public sealed partial class InputActionAsset : IEnumerable<InputAction>, IDispos
         IsDisposed = true;
     }
 
+    /// <summary>Every action of every map, map by map.</summary>
     public IEnumerator<InputAction> GetEnumerator() => _maps.SelectMany(m => m.Actions).GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();

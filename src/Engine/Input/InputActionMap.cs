@@ -13,12 +13,16 @@ public sealed class InputActionMap
         Id = id;
     }
 
+    /// <summary>The map's name ("Camera").</summary>
     public string Name { get; }
 
+    /// <summary>A unique id (a GUID), for lookups by id.</summary>
     public string Id { get; }
 
+    /// <summary>The asset the map belongs to.</summary>
     public InputActionAsset Asset { get; }
 
+    /// <summary>The actions, in order.</summary>
     public IReadOnlyList<InputAction> Actions => _actions;
 
     /// <summary>Every binding of the map, in the map's order.</summary>

@@ -6,8 +6,10 @@ namespace RailHaul.Engine.Input;
 /// </summary>
 public sealed record InputBinding
 {
+    /// <summary>A unique id (a GUID).</summary>
     public string? Id { get; init; }
 
+    /// <summary>An optional name.</summary>
     public string? Name { get; init; }
 
     /// <summary>The control path, "&lt;Mouse&gt;/leftButton".</summary>

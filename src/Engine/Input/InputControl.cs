@@ -34,13 +34,16 @@ public class InputControl
     /// <summary>The control's name within its parent ("leftButton", "touch1", "y").</summary>
     public string Name { get; }
 
+    /// <summary>The device the control belongs to.</summary>
     public InputDevice Device { get; }
 
     /// <summary>The enclosing control, or null for a control directly on the device.</summary>
     public InputControl? Parent { get; }
 
+    /// <summary>The controls inside this one ("x" and "y" of a vector).</summary>
     public IReadOnlyList<InputControl> Children => _children;
 
+    /// <summary>What kind of value the control delivers.</summary>
     public ControlValueKind Kind { get; }
 
     /// <summary>The full path, "/Mouse/leftButton".</summary>

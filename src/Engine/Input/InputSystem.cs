@@ -26,13 +26,16 @@ public sealed class InputSystem
         _devices.Add(Keyboard);
     }
 
+    /// <summary>Where raw device state comes from.</summary>
     public IInputBackend Backend { get; }
 
     /// <summary>The one touch: the primary finger of a touchscreen while one is down, else the mouse with its left button.</summary>
     public Pointer Pointer { get; } = new();
 
+    /// <summary>The mouse, always present.</summary>
     public Mouse Mouse { get; }
 
+    /// <summary>The keyboard, always present.</summary>
     public Keyboard Keyboard { get; }
 
     /// <summary>The touchscreen, present from the first frame the backend reports touches; null on a desktop.</summary>

@@ -19,15 +19,19 @@ public sealed class Mouse : InputDevice
         RightButton = Add(new ButtonControl(this, null, "rightButton"));
     }
 
+    /// <summary>Position in window pixels (origin top left, y down).</summary>
     public InputControl Position { get; }
 
     /// <summary>Movement since the previous frame, pixels; zero on the first frame.</summary>
     public InputControl Delta { get; }
 
+    /// <summary>Wheel movement this frame in notches; y positive away from the user.</summary>
     public InputControl Scroll { get; }
 
+    /// <summary>The left button, the desktop's finger.</summary>
     public ButtonControl LeftButton { get; }
 
+    /// <summary>The right button.</summary>
     public ButtonControl RightButton { get; }
 
     internal override void Update(RawInput raw)

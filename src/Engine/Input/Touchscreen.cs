@@ -13,11 +13,13 @@ public sealed class TouchControl : InputControl
         Press = new ButtonControl(device, this, "press");
     }
 
+    /// <summary>Position in pixels (origin top left, y down).</summary>
     public InputControl Position { get; }
 
     /// <summary>Movement since the previous frame while the finger stays down, pixels.</summary>
     public InputControl Delta { get; }
 
+    /// <summary>A finger is down.</summary>
     public ButtonControl Press { get; }
 
     /// <summary>A finger is on the screen in this slot.</summary>
@@ -46,15 +48,19 @@ public sealed class Touchscreen : InputDevice
         Press = Add(new ButtonControl(this, null, "press"));
     }
 
+    /// <summary>The lowest slot with a finger down; keeps its last position when none is.</summary>
     public TouchControl PrimaryTouch { get; }
 
     /// <summary>The finger slots, touch0 first.</summary>
     public IReadOnlyList<TouchControl> Touches => _touches;
 
+    /// <summary>The primary touch's position, pixels.</summary>
     public InputControl Position { get; }
 
+    /// <summary>The primary touch's movement since the previous frame, pixels.</summary>
     public InputControl Delta { get; }
 
+    /// <summary>The primary touch is down.</summary>
     public ButtonControl Press { get; }
 
     internal override void Update(RawInput raw)

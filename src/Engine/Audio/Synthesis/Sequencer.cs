@@ -20,6 +20,7 @@ public sealed class Sequencer
         StepSeconds = 60.0 / beatsPerMinute / stepsPerBeat;
     }
 
+    /// <summary>Samples per second of the rendered loop, Hz.</summary>
     public int SampleRate { get; }
 
     /// <summary>Length of one step, seconds.</summary>

@@ -18,6 +18,7 @@ public sealed class SoundBuffer
         _samples = new float[Math.Max(0, frames)];
     }
 
+    /// <summary>Samples per second, Hz.</summary>
     public int SampleRate { get; }
 
     /// <summary>Samples in the buffer.</summary>
