@@ -236,8 +236,9 @@ public sealed partial class InputAction
             foreach (var device in Map.Asset.Devices ?? system.Devices)
                 ControlPath.Resolve(binding.Path!, device, controls);
         }
+        // A control bound afresh (a device that just appeared) counts as coming from rest, so it can start the action at once.
         foreach (var control in controls.Distinct())
-            _states.Add(new BindingState(control) { Last = previous.TryGetValue(control, out var last) ? last : control.Value });
+            _states.Add(new BindingState(control) { Last = previous.TryGetValue(control, out var last) ? last : Vector2.Zero });
     }
 
     public override string ToString() => $"{Map.Name}/{Name}";

@@ -111,4 +111,19 @@ public class ScriptedInputTests
         Assert.False(f.Input.Touchscreen!.Touches[0].IsInProgress);
         Assert.Equal(InputActionPhase.Waiting, multi.Phase);
     }
+
+    [Fact]
+    public void Actions_bind_to_a_touchscreen_that_appears_and_hear_its_first_touch()
+    {
+        var f = new InputFixture();
+        f.Action("TouchPosition", InputActionType.Value, true, "<Touchscreen>/primaryTouch/position");
+        f.Action("Press", InputActionType.Button, false, "<Touchscreen>/Press");
+        f.Asset.Enable();
+        f.Script.Frame(r => r.Touches = new List<RawTouch> { new(new Vector2(50, 60), true) });
+
+        f.Frames(1);
+        Assert.Equal(new[] { "1:TouchPosition:Started", "1:TouchPosition:Performed", "1:Press:Started", "1:Press:Performed" }, f.Events);
+        Assert.Equal(new Vector2(50, 60), f.Input.Pointer.Position);
+        Assert.True(f.Input.Pointer.WentDown);
+    }
 }
