@@ -4,7 +4,10 @@ using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Infostructure.Services.GPGSService;
 using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.Infostructure.Services.SceneService;
+using CodeBase.Infostructure.AssetManagement;
 using CodeBase.Logic.Tutor;
+using CodeBase.StaticData;
+using RailHaul.Engine.Core;
 
 namespace RailHaul.Game.Tests.SaveLoad;
 
@@ -16,23 +19,30 @@ internal sealed class CallLog
     public int Count(string call) => Calls.Count(c => c == call);
 }
 
-internal sealed class FakeGameFactory : IGameFactory
+/// <summary>The real factory with its pruning logged, so a test sees when the save service prunes.</summary>
+internal sealed class FakeGameFactory : GameFactory, IGameFactory
 {
     private readonly CallLog _log;
 
-    public FakeGameFactory(CallLog log) => _log = log;
+    public FakeGameFactory(CallLog log, IProgressService progress, GameHost host)
+        : base(new StaticDataService(host.Assets), new AssetManager(host), progress, host) => _log = log;
 
-    public List<ISavedProgress> ProgressWriters { get; } = new();
-
-    public void ResetNull() => _log.Calls.Add("ResetNull");
+    public new void ResetNull()
+    {
+        _log.Calls.Add("ResetNull");
+        base.ResetNull();
+    }
 }
 
 /// <summary>A writer that stamps the progress as a scene component would before every save.</summary>
-internal sealed class StampingWriter : ISavedProgress
+internal sealed class StampingWriter : Component, ISavedProgress
 {
     private readonly CallLog _log;
 
     public StampingWriter(CallLog log) => _log = log;
+
+    /// <summary>Puts a writer on a live scene object, as the factory would find it.</summary>
+    public static StampingWriter On(GameHost host, CallLog log) => new GameObject(host, "writer").AddComponent(new StampingWriter(log));
 
     public Task LoadProgress(PlayerProgress progress) => Task.CompletedTask;
 

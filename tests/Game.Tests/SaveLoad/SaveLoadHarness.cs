@@ -14,7 +14,7 @@ internal sealed class SaveLoadHarness
         Headless = new HeadlessHost();
         Store = preferences ?? new InMemoryPreferenceStore();
         Progress = new ProgressService { Progress = progress ?? ProgressFixtures.Fresh() };
-        Factory = new FakeGameFactory(Log);
+        Factory = new FakeGameFactory(Log, Progress, Headless.Host);
         Cloud = new FakeCloud(Log);
         Scenes = new FakeSceneService(Log);
         var data = new FakeDataServices(Log);

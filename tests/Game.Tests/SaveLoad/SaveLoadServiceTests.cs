@@ -31,7 +31,7 @@ public class SaveLoadServiceTests
     public void A_save_lets_the_writers_write_first_and_stores_the_text_with_its_integrity_value()
     {
         var harness = new SaveLoadHarness();
-        harness.Factory.ProgressWriters.Add(new StampingWriter(harness.Log));
+        harness.Factory.ProgressWriters.Add(StampingWriter.On(harness.Headless.Host, harness.Log));
 
         harness.Service.SaveProgress(false);
 
