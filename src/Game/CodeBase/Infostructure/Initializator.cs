@@ -1,4 +1,5 @@
 using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.SaveLoadService;
 using CodeBase.Infostructure.Services.SceneService;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Tasks;
@@ -9,7 +10,7 @@ namespace CodeBase.Infostructure;
 /// Initialises a scene's components in a fixed order while the loading screen is up; when the whole scene
 /// change has finished, runs their after-initialise pass in the same order.
 /// </summary>
-public class Initializator : Component
+public class Initializator : Component, IApplicationQuitHandler
 {
     /// <summary>The scene's tutorial controller, initialised before and activated after the listed components.</summary>
     public InitializableWindow? controller;
@@ -18,10 +19,12 @@ public class Initializator : Component
     public List<InitializableWindow> listToInitialize = new();
 
     private ISceneService? _sceneService;
+    private ISaveLoadService? _saveLoadService;
 
     public async Task Initialize()
     {
         _sceneService = AllServices.Container.Single<ISceneService>();
+        _saveLoadService = AllServices.Container.Single<ISaveLoadService>();
         if (_sceneService != null)
             _sceneService.OnSceneLoaded += OnSceneLoaded;
 
@@ -41,6 +44,9 @@ public class Initializator : Component
         if (controller != null)
             await controller.AfterInitialize();
     }
+
+    /// <summary>Quitting saves once more, with a cloud copy; quitting before initialisation saves nothing.</summary>
+    public void OnApplicationQuit() => _saveLoadService?.SaveProgress(true);
 
     protected override void OnDestroy()
     {
