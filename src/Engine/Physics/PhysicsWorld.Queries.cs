@@ -76,25 +76,29 @@ public sealed partial class PhysicsWorld
             throw new InvalidOperationException($"ClosestPoint: {collider.GetType().Name} on '{collider.Name}' is not in the physics world (state {collider.State}).");
         var best = point;
         var bestDistance = float.MaxValue;
+        // The polygons' collision skin is left out, so the point lies on the shape as drawn; circles keep their radius.
         var input = new DistanceInput
         {
             ProxyB = new DistanceProxy(_pointShape, 0),
             TransformB = new ATransform(point.ToAether(), 0f),
-            UseRadii = true,
+            UseRadii = false,
         };
         foreach (var fixture in collider.Fixtures)
         {
             fixture.Body.GetTransform(out input.TransformA);
+            var radius = fixture.Shape is CircleShape circle ? circle.Radius : 0f;
             for (var child = 0; child < fixture.Shape.ChildCount; child++)
             {
                 input.ProxyA = new DistanceProxy(fixture.Shape, child);
                 Distance.ComputeDistance(out var output, out _, input);
-                if (output.Distance <= 0)
+                var distance = output.Distance - radius;
+                if (distance <= 0 && (radius > 0 || fixture.Shape is PolygonShape))
                     return point;
-                if (output.Distance < bestDistance)
+                if (distance < bestDistance)
                 {
-                    bestDistance = output.Distance;
-                    best = output.PointA.ToNumerics();
+                    bestDistance = distance;
+                    var onCore = output.PointA.ToNumerics();
+                    best = radius > 0 ? onCore + Vector2.Normalize(point - onCore) * radius : onCore;
                 }
             }
         }
