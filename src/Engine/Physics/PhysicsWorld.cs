@@ -99,12 +99,15 @@ public sealed partial class PhysicsWorld
     /// <summary>A destroyed object still tests as there until the end of the frame; the physics lets it go at once.</summary>
     private void DropDestroyed()
     {
-        foreach (var joint in _joints.Where(j => j.IsDestroyed).ToArray())
-            RemoveJoint(joint);
-        foreach (var collider in _colliders.Where(c => c.IsDestroyed).ToArray())
-            RemoveCollider(collider);
-        foreach (var body in _bodies.Where(b => b.IsDestroyed).ToArray())
-            RemoveBody(body);
+        for (var i = _joints.Count - 1; i >= 0; i--)
+            if (i < _joints.Count && _joints[i].IsDestroyed)
+                RemoveJoint(_joints[i]);
+        for (var i = _colliders.Count - 1; i >= 0; i--)
+            if (i < _colliders.Count && _colliders[i].IsDestroyed)
+                RemoveCollider(_colliders[i]);
+        for (var i = _bodies.Count - 1; i >= 0; i--)
+            if (i < _bodies.Count && _bodies[i].IsDestroyed)
+                RemoveBody(_bodies[i]);
     }
 
     /// <summary>Teleports bodies whose transforms were moved since the last step, and follows layer and shape changes.</summary>
@@ -123,7 +126,7 @@ public sealed partial class PhysicsWorld
             rb.SyncedPosition = position;
             rb.SyncedRotation = rotation;
         }
-        foreach (var collider in _colliders.ToArray())
+        foreach (var collider in _colliders)
         {
             if (collider.GameObject.Layer != collider.AppliedLayer)
                 ApplyFilter(collider);
@@ -233,6 +236,8 @@ public sealed partial class PhysicsWorld
         var rotation = t.Rotation;
         var body = _world.CreateBody(position.ToAether(), rotation * AetherMath.DegreesToRadians, Rigidbody2D.ToAether(rb.BodyType));
         body.Tag = rb;
+        // Collision is tested once per step, as in a discrete solver: sweeping every piece against every car costs half the step.
+        body.IgnoreCCD = true;
         rb.Body = body;
         rb.Id = ++_nextId;
         rb.SyncedPosition = position;

@@ -1,4 +1,6 @@
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using RailHaul.Engine.Core;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
@@ -24,6 +26,8 @@ internal sealed class TriggerTracker
     private Fixture? _triggerFixture;
     private int _triggerChild;
     private ATransform _triggerTransform;
+    private AABB _triggerBox;
+    private bool _triggerIsBox;
     private int _stamp;
 
     public TriggerTracker(Log log, LayerCollisionMatrix matrix)
@@ -60,8 +64,9 @@ internal sealed class TriggerTracker
                 for (var child = 0; child < fixture.ProxyCount; child++)
                 {
                     _triggerChild = child;
-                    var box = fixture.Proxies[child].AABB;
-                    broadPhase.Query(_queryCallback, ref box);
+                    fixture.Shape.ComputeAABB(out _triggerBox, ref _triggerTransform, child);
+                    _triggerIsBox = IsAxisAlignedBox(fixture.Shape, _triggerTransform);
+                    broadPhase.Query(_queryCallback, ref _triggerBox);
                 }
             }
         }
@@ -83,18 +88,18 @@ internal sealed class TriggerTracker
         _entered.Sort((a, b) => a.Key.CompareTo(b.Key));
         _live.AddRange(_entered);
 
-        var entered = _entered.ToArray();
-        var stayed = _stayed.ToArray();
-        var exited = _exited.ToArray();
-        _entered.Clear();
-        foreach (var pair in entered)
+        // Handlers may end pairs (a collider disabled) but never run a step, so these lists stay put.
+        foreach (var pair in _entered)
             if (IsLive(pair))
                 Raise(pair, Kind.Enter);
-        foreach (var pair in stayed)
+        foreach (var pair in _stayed)
             if (IsLive(pair))
                 Raise(pair, Kind.Stay);
-        foreach (var pair in exited)
+        foreach (var pair in _exited)
             Raise(pair, Kind.Exit);
+        _entered.Clear();
+        _stayed.Clear();
+        _exited.Clear();
     }
 
     /// <summary>Ends every pair of a collider that leaves the world, raising their exits at once.</summary>
@@ -121,8 +126,14 @@ internal sealed class TriggerTracker
         _pairs.TryGetValue(key, out var pair);
         if (pair != null && pair.Stamp == _stamp)
             return true;
+        // The tree's boxes are fattened and the proxies' own boxes are not kept current, so the box is worked out here.
         proxy.Fixture.Body.GetTransform(out var otherTransform);
-        if (!Collision.TestOverlap(_triggerFixture!.Shape, _triggerChild, proxy.Fixture.Shape, proxy.ChildIndex, ref _triggerTransform, ref otherTransform))
+        proxy.Fixture.Shape.ComputeAABB(out var otherBox, ref otherTransform, proxy.ChildIndex);
+        if (!AABB.TestOverlap(ref _triggerBox, ref otherBox))
+            return true;
+        // Most triggers are upright boxes: a shape whose box lies inside one overlaps it without a shape test.
+        if (!(_triggerIsBox && _triggerBox.Contains(ref otherBox))
+            && !Collision.TestOverlap(_triggerFixture!.Shape, _triggerChild, proxy.Fixture.Shape, proxy.ChildIndex, ref _triggerTransform, ref otherTransform))
             return true;
         if (pair == null)
         {
@@ -143,6 +154,22 @@ internal sealed class TriggerTracker
         if (IsStill(trigger) && IsStill(other))
             return false;
         return _matrix.Collides(trigger.AppliedLayer, other.AppliedLayer);
+    }
+
+    /// <summary>Whether a shape is a rectangle with world-aligned sides, so its bounding box is the shape.</summary>
+    private static bool IsAxisAlignedBox(Shape shape, in ATransform transform)
+    {
+        if (shape is not PolygonShape { Vertices.Count: 4 } polygon)
+            return false;
+        var normals = polygon.Normals;
+        var rotation = transform.q;
+        for (var i = 0; i < 4; i++)
+        {
+            var n = Complex.Multiply(normals[i], ref rotation);
+            if (MathF.Abs(n.X) > 1e-5f && MathF.Abs(n.Y) > 1e-5f)
+                return false;
+        }
+        return true;
     }
 
     private static bool IsStill(Collider2D c) => c.Attached is null or { BodyType: RigidbodyType2D.Static };
