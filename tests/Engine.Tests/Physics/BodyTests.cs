@@ -171,6 +171,46 @@ public class BodyTests
     }
 }
 
+public class AttachmentTests
+{
+    [Fact]
+    public void A_collider_joins_a_body_added_after_it_and_stands_alone_again_when_the_body_goes()
+    {
+        var host = new HeadlessHost().Host;
+        var go = new GameObject(host, "crate");
+        go.Transform.Position = new Vector2(0, 10);
+        var collider = go.AddComponent(new BoxCollider2D());
+        Assert.Null(collider.AttachedRigidbody);
+
+        var body = go.AddComponent(new Rigidbody2D());
+        Assert.Same(body, collider.AttachedRigidbody);
+        host.Physics.RunSteps(10);
+        Assert.Equal(FreeFall(10, 10), host.Physics.Raycast(new Vector2(0, 20), -Vector2.UnitY)!.Value.Point.Y - 0.5f, 3);
+
+        body.Enabled = false;
+        Assert.Null(collider.AttachedRigidbody);
+        go.Transform.Position = new Vector2(7, 3);
+        host.Physics.RunSteps(1);
+        Assert.Equal(3.5f, host.Physics.Raycast(new Vector2(7, 20), -Vector2.UnitY)!.Value.Point.Y, 3);
+        Assert.Equal(new Vector2(7, 3), go.Transform.Position);
+    }
+
+    [Fact]
+    public void A_child_collider_follows_its_local_pose_when_it_moves_on_its_body()
+    {
+        var host = new HeadlessHost().Host;
+        var car = new GameObject(host, "car");
+        car.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
+        var door = new GameObject(host, "door", car.Transform);
+        door.AddComponent(new BoxCollider2D { Size = new Vector2(0.2f, 2f) });
+
+        door.Transform.LocalPosition = new Vector2(3, 0);
+        host.Physics.RunSteps(1);
+
+        Assert.Equal(2.9f, host.Physics.Raycast(Vector2.Zero, Vector2.UnitX)!.Value.Point.X, 3);
+    }
+}
+
 internal sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
 {
     public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
