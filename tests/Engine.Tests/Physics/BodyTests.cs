@@ -196,6 +196,24 @@ public class AttachmentTests
     }
 
     [Fact]
+    public void Layers_kept_apart_in_the_matrix_pass_through_each_other_from_the_next_step()
+    {
+        var host = new HeadlessHost().Host;
+        Ground(host);
+        var ghost = Box(host, "ghost", new Vector2(-3, 2));
+        ghost.GameObject.Layer = 6;
+        var solid = Box(host, "solid", new Vector2(3, 2));
+        host.Physics.LayerCollisions.SetCollides(6, 0, false);
+        Assert.False(host.Physics.LayerCollisions.Collides(0, 6));
+
+        host.Physics.RunSteps(60);
+
+        Assert.Equal(0.5f, solid.Position.Y, 1);
+        Assert.True(ghost.Position.Y < -2f, "the ghost fell through the ground");
+        Assert.Throws<ArgumentOutOfRangeException>(() => host.Physics.LayerCollisions.SetCollides(32, 0, false));
+    }
+
+    [Fact]
     public void A_child_collider_follows_its_local_pose_when_it_moves_on_its_body()
     {
         var host = new HeadlessHost().Host;
