@@ -10,12 +10,13 @@ public class JointTests
     private const float WheelRadius = 0.5f;
 
     /// <summary>A chassis on two wheel joints standing on a long edge-chain floor sampled every metre.</summary>
-    private static (Rigidbody2D Chassis, WheelJoint2D[] Joints, Rigidbody2D[] Wheels) Cart(GameHost host)
+    private static (Rigidbody2D Chassis, WheelJoint2D[] Joints, Rigidbody2D[] Wheels) Cart(GameHost host, float scale = 1f)
     {
         var track = new GameObject(host, "track");
         var floor = track.AddComponent(new EdgeCollider2D { Points = Enumerable.Range(-50, 400).Select(x => new Vector2(x, 0)).ToArray() });
         floor.Friction = 1f;
-        var chassis = Box(host, "chassis", new Vector2(0, 1.5f), new Vector2(3, 0.5f), mass: 10f);
+        var chassis = Box(host, "chassis", new Vector2(0, 1.5f), new Vector2(3, 0.5f) / scale, mass: 10f);
+        chassis.Transform.LocalScale = new Vector2(scale, scale);
         var joints = new WheelJoint2D[2];
         var wheels = new Rigidbody2D[2];
         for (var i = 0; i < 2; i++)
@@ -23,20 +24,21 @@ public class JointTests
             var x = i == 0 ? -1f : 1f;
             wheels[i] = Ball(host, "wheel" + i, new Vector2(x, WheelRadius), WheelRadius);
             wheels[i].GetComponent<CircleCollider2D>()!.Friction = 1f;
-            joints[i] = chassis.GameObject.AddComponent(new WheelJoint2D { Anchor = new Vector2(x, -1f), ConnectedBody = wheels[i] });
+            joints[i] = chassis.GameObject.AddComponent(new WheelJoint2D { Anchor = new Vector2(x, -1f) / scale, ConnectedBody = wheels[i] });
             joints[i].SuspensionFrequency = 8f;
         }
         return (chassis, joints, wheels);
     }
 
     [Theory]
-    [InlineData(-360f, 1f)]
-    [InlineData(360f, -1f)]
-    [InlineData(-180f, 1f)]
-    public void A_wheel_motor_drives_the_cart_along_the_floor_at_the_wheel_surface_speed(float degreesPerSecond, float sense)
+    [InlineData(-360f, 1f, 1f)]
+    [InlineData(360f, -1f, 1f)]
+    [InlineData(-180f, 1f, 1f)]
+    [InlineData(-360f, 1f, 2f)]
+    public void A_wheel_motor_drives_the_cart_along_the_floor_at_the_wheel_surface_speed(float degreesPerSecond, float sense, float chassisScale)
     {
         var host = new HeadlessHost().Host;
-        var (chassis, joints, wheels) = Cart(host);
+        var (chassis, joints, wheels) = Cart(host, chassisScale);
         host.Physics.RunSteps(25);
         foreach (var joint in joints)
         {

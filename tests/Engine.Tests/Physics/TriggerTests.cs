@@ -155,6 +155,32 @@ public class TriggerTests
         Assert.Equal(new[] { "enter crane", "enter ghost" }, zoneLog.Changes);
     }
 
+    [Fact]
+    public void Unloading_a_scene_takes_its_bodies_colliders_and_joints_out_of_the_world_quietly()
+    {
+        var headless = new HeadlessHost(frameSeconds: 0.02f);
+        var host = headless.Host;
+        host.Scenes.Register("Yard", _ =>
+        {
+            Zone(host, Vector2.Zero, new Vector2(4, 4));
+            var ball = Ball(host, "ball", Vector2.Zero);
+            ball.GravityScale = 0;
+            var other = Ball(host, "other", new Vector2(1, 0));
+            ball.GameObject.AddComponent(new SpringJoint2D { ConnectedBody = other });
+        });
+        host.Scenes.Register("Empty", _ => { });
+        host.Scenes.LoadSceneAsync("Yard");
+        headless.Frames(5);
+        Assert.Equal(2, host.Physics.OverlapCircle(Vector2.Zero, 3f).Count(c => !c.IsTrigger));
+
+        host.Scenes.LoadSceneAsync("Empty");
+        headless.Frames(5);
+
+        Assert.Empty(host.Physics.OverlapCircle(Vector2.Zero, 3f));
+        Assert.Null(host.Physics.Raycast(new Vector2(-10, 0), Vector2.UnitX));
+        Assert.Empty(headless.Logs.Errors);
+    }
+
     /// <summary>Counts the mass of "Cargo" pieces inside, once each, as a car's cargo trigger does.</summary>
     private sealed class CargoCounter : Component, ITriggerHandler2D, ITriggerStayHandler2D
     {
