@@ -89,7 +89,7 @@ public class TriggerTests
         Assert.Equal(gone ? 0f : 3f, counter.Weight);
         Assert.Equal(gone ? 1 : 2, carLog.Events.Count(e => e == "enter piece"));
         Assert.Equal(1, carLog.Events.Count(e => e == "exit piece"));
-        Assert.Empty(host.Options.LogSinks.OfType<MemoryLogSink>().SelectMany(s => s.Errors));
+        Assert.Empty(headless.Logs.Errors);
     }
 
     [Fact]
