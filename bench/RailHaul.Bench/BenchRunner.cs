@@ -20,6 +20,7 @@ public static class BenchRunner
         StaticDataBenchmarks.Register();
         SaveLoadBenchmarks.Register();
         AudioInputBenchmarks.Register();
+        PhysicsBenchmarks.Register();
         var chosen = args.Length == 0 ? All : All.Where(b => args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase))).ToList();
         foreach (var benchmark in chosen)
         {

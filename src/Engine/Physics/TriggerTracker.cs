@@ -1,0 +1,233 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using RailHaul.Engine.Core;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
+
+namespace RailHaul.Engine.Physics;
+
+/// <summary>
+/// Finds the overlapping pairs with a trigger after every step and turns the changes into enter, stay and exit
+/// calls. Overlaps are tested on the shapes themselves, so a pair stays in while its bodies sleep.
+/// </summary>
+internal sealed class TriggerTracker
+{
+    private readonly Log _log;
+    private readonly LayerCollisionMatrix _matrix;
+    private readonly Dictionary<long, Pair> _pairs = new();
+    private readonly List<Pair> _live = new();
+    private readonly List<Pair> _entered = new();
+    private readonly List<Pair> _stayed = new();
+    private readonly List<Pair> _exited = new();
+    private readonly BroadPhaseQueryCallback _queryCallback;
+    private IBroadPhase? _broadPhase;
+    private Collider2D? _trigger;
+    private Fixture? _triggerFixture;
+    private int _triggerChild;
+    private ATransform _triggerTransform;
+    private AABB _triggerBox;
+    private bool _triggerIsBox;
+    private int _stamp;
+
+    public TriggerTracker(Log log, LayerCollisionMatrix matrix)
+    {
+        _log = log;
+        _matrix = matrix;
+        _queryCallback = OnProxy;
+    }
+
+    private enum Kind { Enter, Stay, Exit }
+
+    private sealed class Pair
+    {
+        public required long Key;
+        public required Collider2D A;
+        public required Collider2D B;
+        public int Stamp;
+    }
+
+    /// <summary>Finds this step's overlaps among the colliders and raises the calls for what changed.</summary>
+    public void Update(List<Collider2D> colliders, IBroadPhase broadPhase)
+    {
+        _stamp++;
+        _broadPhase = broadPhase;
+        foreach (var trigger in colliders)
+        {
+            if (!trigger.IsTrigger || !trigger.Registered)
+                continue;
+            _trigger = trigger;
+            foreach (var fixture in trigger.Fixtures)
+            {
+                _triggerFixture = fixture;
+                fixture.Body.GetTransform(out _triggerTransform);
+                for (var child = 0; child < fixture.ProxyCount; child++)
+                {
+                    _triggerChild = child;
+                    fixture.Shape.ComputeAABB(out _triggerBox, ref _triggerTransform, child);
+                    _triggerIsBox = IsAxisAlignedBox(fixture.Shape, _triggerTransform);
+                    broadPhase.Query(_queryCallback, ref _triggerBox);
+                }
+            }
+        }
+        _trigger = null;
+        _triggerFixture = null;
+
+        _stayed.Clear();
+        _exited.Clear();
+        for (var i = 0; i < _live.Count; i++)
+        {
+            var pair = _live[i];
+            if (pair.Stamp == _stamp)
+                _stayed.Add(pair);
+            else
+                _exited.Add(pair);
+        }
+        foreach (var pair in _exited)
+            Forget(pair);
+        _entered.Sort((a, b) => a.Key.CompareTo(b.Key));
+        _live.AddRange(_entered);
+
+        // Handlers may end pairs (a collider disabled) but never run a step, so these lists stay put.
+        foreach (var pair in _entered)
+            if (IsLive(pair))
+                Raise(pair, Kind.Enter);
+        foreach (var pair in _stayed)
+            if (IsLive(pair))
+                Raise(pair, Kind.Stay);
+        foreach (var pair in _exited)
+            Raise(pair, Kind.Exit);
+        _entered.Clear();
+        _stayed.Clear();
+        _exited.Clear();
+    }
+
+    /// <summary>Ends every pair of a collider that leaves the world, raising their exits at once.</summary>
+    public void Remove(Collider2D collider)
+    {
+        List<Pair>? gone = null;
+        foreach (var pair in _live)
+            if (pair.A == collider || pair.B == collider)
+                (gone ??= new List<Pair>()).Add(pair);
+        if (gone == null)
+            return;
+        foreach (var pair in gone)
+            Forget(pair);
+        foreach (var pair in gone)
+            Raise(pair, Kind.Exit);
+    }
+
+    private bool OnProxy(int proxyId)
+    {
+        var proxy = _broadPhase!.GetProxy(proxyId);
+        if (proxy.Fixture.Tag is not Collider2D other || other == _trigger || !Eligible(_trigger!, other))
+            return true;
+        var key = Key(_trigger!, other);
+        _pairs.TryGetValue(key, out var pair);
+        if (pair != null && pair.Stamp == _stamp)
+            return true;
+        // The tree's boxes are fattened and the proxies' own boxes are not kept current, so the box is worked out here.
+        proxy.Fixture.Body.GetTransform(out var otherTransform);
+        proxy.Fixture.Shape.ComputeAABB(out var otherBox, ref otherTransform, proxy.ChildIndex);
+        if (!AABB.TestOverlap(ref _triggerBox, ref otherBox))
+            return true;
+        // Most triggers are upright boxes: a shape whose box lies inside one overlaps it without a shape test.
+        if (!(_triggerIsBox && _triggerBox.Contains(ref otherBox))
+            && !Collision.TestOverlap(_triggerFixture!.Shape, _triggerChild, proxy.Fixture.Shape, proxy.ChildIndex, ref _triggerTransform, ref otherTransform))
+            return true;
+        if (pair == null)
+        {
+            var (a, b) = _trigger!.Id < other.Id ? (_trigger, other) : (other, _trigger);
+            pair = new Pair { Key = key, A = a, B = b };
+            _pairs.Add(key, pair);
+            _entered.Add(pair);
+        }
+        pair.Stamp = _stamp;
+        return true;
+    }
+
+    /// <summary>Pairs on one body, pairs with no moving side and pairs of layers kept apart never overlap.</summary>
+    private bool Eligible(Collider2D trigger, Collider2D other)
+    {
+        if (trigger.Attached != null && trigger.Attached == other.Attached)
+            return false;
+        if (IsStill(trigger) && IsStill(other))
+            return false;
+        return _matrix.Collides(trigger.AppliedLayer, other.AppliedLayer);
+    }
+
+    /// <summary>Whether a shape is a rectangle with world-aligned sides, so its bounding box is the shape.</summary>
+    private static bool IsAxisAlignedBox(Shape shape, in ATransform transform)
+    {
+        if (shape is not PolygonShape { Vertices.Count: 4 } polygon)
+            return false;
+        var normals = polygon.Normals;
+        var rotation = transform.q;
+        for (var i = 0; i < 4; i++)
+        {
+            var n = Complex.Multiply(normals[i], ref rotation);
+            if (MathF.Abs(n.X) > 1e-5f && MathF.Abs(n.Y) > 1e-5f)
+                return false;
+        }
+        return true;
+    }
+
+    private static bool IsStill(Collider2D c) => c.Attached is null or { BodyType: RigidbodyType2D.Static };
+
+    private static long Key(Collider2D a, Collider2D b) =>
+        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
+    private bool IsLive(Pair pair) => _pairs.TryGetValue(pair.Key, out var current) && current == pair;
+
+    private void Forget(Pair pair)
+    {
+        _pairs.Remove(pair.Key);
+        _live.Remove(pair);
+    }
+
+    private void Raise(Pair pair, Kind kind)
+    {
+        Deliver(pair.A, pair.B, kind);
+        Deliver(pair.B, pair.A, kind);
+    }
+
+    /// <summary>Calls the handlers on the collider's object and on its body's object, with the far collider.</summary>
+    private void Deliver(Collider2D self, Collider2D other, Kind kind)
+    {
+        DeliverTo(self.GameObject, other, kind);
+        var body = self.Attached?.GameObject;
+        if (body != null && body != self.GameObject)
+            DeliverTo(body, other, kind);
+    }
+
+    private void DeliverTo(GameObject target, Collider2D other, Kind kind)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                switch (kind)
+                {
+                    case Kind.Enter when component is ITriggerHandler2D handler:
+                        handler.OnTriggerEntered(other);
+                        break;
+                    case Kind.Stay when component is ITriggerStayHandler2D stay:
+                        stay.OnTriggerStayed(other);
+                        break;
+                    case Kind.Exit when component is ITriggerHandler2D handler:
+                        handler.OnTriggerExited(other);
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                _log.Error($"Trigger {kind} of {component.GetType().Name} on '{component.Name}' failed: {e.Message}");
+                _log.Exception(e, component);
+            }
+        }
+    }
+}
