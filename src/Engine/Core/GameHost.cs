@@ -6,6 +6,7 @@ using RailHaul.Engine.Rendering;
 using RailHaul.Engine.Tasks;
 using RailHaul.Engine.Timing;
 using RailHaul.Engine.Tweening;
+using RailHaul.Engine.UI;
 
 namespace RailHaul.Engine.Core;
 
@@ -56,6 +57,7 @@ public sealed class GameHost
         Input = new InputSystem(this, options.InputBackend ?? new NullInputBackend());
         Renderer = new Renderer(this, options.RenderBackend ?? new NullRenderBackend());
         Audio = new AudioSystem(this, options.AudioBackend ?? new NullAudioBackend());
+        Ui = new UiSystem(this);
         Loop = new GameLoop(this);
     }
 
@@ -93,6 +95,9 @@ public sealed class GameHost
     public Renderer Renderer { get; }
 
     public AudioSystem Audio { get; }
+
+    /// <summary>The canvases and the routing of pointer and typed input to UI elements.</summary>
+    public UiSystem Ui { get; }
 
     public GameLoop Loop { get; }
 

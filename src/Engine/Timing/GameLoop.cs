@@ -3,7 +3,7 @@ using RailHaul.Engine.Core;
 namespace RailHaul.Engine.Timing;
 
 /// <summary>
-/// The frame driver. One frame, in order: input → per-frame updates and routines → task continuations →
+/// The frame driver. One frame, in order: input → UI pointer events → per-frame updates and routines → task continuations →
 /// physics steps (fixed step, accumulated from scaled time; none at time scale 0), each with its fixed updates,
 /// trigger callbacks and step waits → late updates → tweens → destroy queue → scene changes → audio → render.
 /// </summary>
@@ -46,6 +46,7 @@ public sealed class GameLoop
         try
         {
             host.Input.BeginFrame();
+            host.Ui.ProcessInput();
             host.Lifecycle.RunUpdates();
             host.Routines.Run(inStep: false);
             host.MainLoop.ProcessFrame();
