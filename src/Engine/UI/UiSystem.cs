@@ -1,0 +1,153 @@
+using System.Numerics;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Rendering;
+
+namespace RailHaul.Engine.UI;
+
+/// <summary>
+/// The host's UI: the live root canvases in sort order, the routing of the pointer to UI elements (once per
+/// frame, right after input is read and before updates), and typed characters for the focused input field.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly GameHost _host;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<char> _typed = new();
+    private readonly PointerRouter _router;
+    private Vertex[] _scratch = new Vertex[256];
+    private int _nextCanvasSequence;
+
+    internal UiSystem(GameHost host)
+    {
+        _host = host;
+        _router = new PointerRouter(this, host.Log);
+    }
+
+    /// <summary>Screen pixels a press must move before it becomes a drag.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>Where typed characters come from (the desktop keyboard); null when nothing can type.</summary>
+    public ITextInputSource? TextInput { get; set; }
+
+    /// <summary>The input field taking typed characters, or null.</summary>
+    public InputField? FocusedField { get; internal set; }
+
+    /// <summary>The pointer as last routed.</summary>
+    public PointerEventData Pointer => _router.Data;
+
+    /// <summary>Root canvases live now, lowest first.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    internal GameHost Host => _host;
+
+    /// <summary>Whether a UI graphic that takes the pointer lies under a screen point (pixels, y down).</summary>
+    public bool IsPointerOverUi(Vector2 screen)
+    {
+        PrepareCanvases();
+        return RaycastTop(screen) != null;
+    }
+
+    /// <summary>Adds every graphic that takes the pointer at a screen point to <paramref name="results"/>, topmost first.</summary>
+    public void RaycastAll(Vector2 screen, List<Graphic> results)
+    {
+        PrepareCanvases();
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+            _canvases[i].RaycastAll(screen, results);
+    }
+
+    /// <summary>The topmost graphic under a screen point across the canvases as last laid out, or null.</summary>
+    internal Graphic? RaycastTop(Vector2 screen)
+    {
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+        {
+            var hit = _canvases[i].Raycast(screen);
+            if (hit != null)
+                return hit;
+        }
+        return null;
+    }
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        canvas.Sequence = _nextCanvasSequence++;
+        _canvases.Add(canvas);
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>Called by the loop once per frame after input is read.</summary>
+    internal void ProcessInput()
+    {
+        var pointer = _host.Input.Pointer;
+        PrepareCanvases();
+        _router.Route(pointer.Position, pointer.IsPressed, pointer.Scroll);
+        FeedTypedCharacters();
+    }
+
+    /// <summary>Sorts the canvases (stable, by drawing order) and brings their layout up to date.</summary>
+    internal void PrepareCanvases()
+    {
+        for (var i = 1; i < _canvases.Count; i++)
+        {
+            var item = _canvases[i];
+            var j = i - 1;
+            while (j >= 0 && Before(item, _canvases[j]))
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+            _canvases[j + 1] = item;
+        }
+        var backend = _host.Renderer.Backend;
+        foreach (var canvas in _canvases)
+            canvas.Prepare(backend.ScreenWidth, backend.ScreenHeight);
+    }
+
+    private static bool Before(Canvas a, Canvas b)
+    {
+        var orderA = ((IScreenDrawer)a).SortOrder;
+        var orderB = ((IScreenDrawer)b).SortOrder;
+        return orderA < orderB || (orderA == orderB && a.Sequence < b.Sequence);
+    }
+
+    private void FeedTypedCharacters()
+    {
+        _typed.Clear();
+        TextInput?.ReadTyped(_typed);
+        var field = FocusedField;
+        if (field == null || field.IsDestroyed || !field.IsActiveAndEnabled)
+        {
+            FocusedField = null;
+            return;
+        }
+        foreach (var c in _typed)
+            field.Type(c);
+        var input = _host.Input;
+        if (input.WasKeyPressed("Left"))
+            field.MoveCaret(-1);
+        if (input.WasKeyPressed("Right"))
+            field.MoveCaret(1);
+        if (input.WasKeyPressed("Home"))
+            field.CaretPosition = 0;
+        if (input.WasKeyPressed("End"))
+            field.CaretPosition = field.Text.Length;
+    }
+
+    /// <summary>A vertex buffer of at least the given length, reused between draws.</summary>
+    internal Vertex[] Scratch(int count)
+    {
+        if (_scratch.Length < count)
+            _scratch = new Vertex[Math.Max(count, _scratch.Length * 2)];
+        return _scratch;
+    }
+}
+
+/// <summary>Typed characters for the focused input field, fed by the platform's keyboard.</summary>
+public interface ITextInputSource
+{
+    /// <summary>
+    /// Appends the characters typed since the last call, with key repeat, once per frame. '\b' is backspace,
+    /// '\u007f' delete, '\n' or '\r' the end of editing.
+    /// </summary>
+    void ReadTyped(List<char> into);
+}
