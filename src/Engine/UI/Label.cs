@@ -115,7 +115,7 @@ public sealed class Label : Graphic
         for (var i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
-            var color = run.Color is { } c ? c * StateTint with { A = (byte)(c.A * baseColor.A / 255) } : baseColor;
+            var color = run.Color is { } c ? (c * StateTint) with { A = (byte)(c.A * baseColor.A / 255) } : baseColor;
             var local = new Vector2(rect.X + run.Offset.X, rect.Y + rect.Height - run.Offset.Y);
             var at = Vector2.Transform(local, screen);
             backend.DrawText(run.Text, at, run.Size * scale, color, rotation);

@@ -27,22 +27,32 @@ internal static class RichTextParser
         var i = 0;
         while (i < text.Length)
         {
-            if (text[i] == '<')
+            var end = text[i] == '<' ? text.IndexOf('>', i + 1) : -1;
+            if (end > i && TryRead(text.AsSpan(i + 1, end - i - 1), colors.Count, sizes.Count, bold, out var tag))
             {
-                var end = text.IndexOf('>', i + 1);
-                if (end > i && TryApply(text.AsSpan(i + 1, end - i - 1), colors, sizes, ref bold))
+                // The text before a tag keeps the style in force before it.
+                Flush(text, start, i, colors, sizes, bold, spans);
+                switch (tag.Kind)
                 {
-                    Flush(text, start, i, colors, sizes, bold, spans);
-                    i = end + 1;
-                    start = i;
-                    continue;
+                    case TagKind.Bold: bold++; break;
+                    case TagKind.EndBold: bold--; break;
+                    case TagKind.Color: colors.Push(tag.Color); break;
+                    case TagKind.EndColor: colors.Pop(); break;
+                    case TagKind.Size: sizes.Push(tag.Size); break;
+                    case TagKind.EndSize: sizes.Pop(); break;
                 }
+                i = end + 1;
+                start = i;
+                continue;
             }
             i++;
         }
-        // Styles are read before the tag's change, so flush what precedes each tag with the old style.
         Flush(text, start, text.Length, colors, sizes, bold, spans);
     }
+
+    private enum TagKind { Bold, EndBold, Color, EndColor, Size, EndSize }
+
+    private readonly record struct Tag(TagKind Kind, Color Color = default, float Size = 0f);
 
     private static void Flush(string text, int from, int to, Stack<Color> colors, Stack<float> sizes, int bold, List<TextSpan> spans)
     {
@@ -51,35 +61,25 @@ internal static class RichTextParser
         spans.Add(new TextSpan(text[from..to], colors.Count > 0 ? colors.Peek() : null, bold > 0, sizes.Count > 0 ? sizes.Peek() : null));
     }
 
-    private static bool TryApply(ReadOnlySpan<char> tag, Stack<Color> colors, Stack<float> sizes, ref int bold)
+    /// <summary>Reads a tag's body; an end tag counts only when its kind is open.</summary>
+    private static bool TryRead(ReadOnlySpan<char> body, int openColors, int openSizes, int openBold, out Tag tag)
     {
-        if (tag.SequenceEqual("b"))
-        {
-            bold++;
-            return true;
-        }
-        if (tag.SequenceEqual("/b"))
-        {
-            if (bold == 0)
-                return false;
-            bold--;
-            return true;
-        }
-        if (tag.SequenceEqual("/color"))
-            return colors.TryPop(out _);
-        if (tag.SequenceEqual("/size"))
-            return sizes.TryPop(out _);
-        if (tag.StartsWith("color=#") && (tag.Length == 13 || tag.Length == 15) && IsHex(tag[7..]))
-        {
-            colors.Push(Color.FromHex(tag[6..].ToString()));
-            return true;
-        }
-        if (tag.StartsWith("size=") && float.TryParse(tag[5..], NumberStyles.Float, CultureInfo.InvariantCulture, out var size) && size > 0)
-        {
-            sizes.Push(size);
-            return true;
-        }
-        return false;
+        tag = default;
+        if (body.SequenceEqual("b"))
+            tag = new Tag(TagKind.Bold);
+        else if (body.SequenceEqual("/b") && openBold > 0)
+            tag = new Tag(TagKind.EndBold);
+        else if (body.SequenceEqual("/color") && openColors > 0)
+            tag = new Tag(TagKind.EndColor);
+        else if (body.SequenceEqual("/size") && openSizes > 0)
+            tag = new Tag(TagKind.EndSize);
+        else if (body.StartsWith("color=#") && (body.Length == 13 || body.Length == 15) && IsHex(body[7..]))
+            tag = new Tag(TagKind.Color, Color.FromHex(body[6..].ToString()));
+        else if (body.StartsWith("size=") && float.TryParse(body[5..], NumberStyles.Float, CultureInfo.InvariantCulture, out var size) && size > 0)
+            tag = new Tag(TagKind.Size, Size: size);
+        else
+            return false;
+        return true;
     }
 
     private static bool IsHex(ReadOnlySpan<char> s)
