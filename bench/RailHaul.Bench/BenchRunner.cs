@@ -21,6 +21,7 @@ public static class BenchRunner
         SaveLoadBenchmarks.Register();
         AudioInputBenchmarks.Register();
         PhysicsBenchmarks.Register();
+        UiBenchmarks.Register();
         var chosen = args.Length == 0 ? All : All.Where(b => args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase))).ToList();
         foreach (var benchmark in chosen)
         {

@@ -27,6 +27,7 @@ internal sealed class TextLayout
         var lineWidth = 0f;
         var lineHeight = 0f;
         var top = 0f;
+        var bottom = 0f;
         var widest = 0f;
         var lines = 0;
 
@@ -38,7 +39,8 @@ internal sealed class TextLayout
             foreach (var run in _line)
                 _runs.Add(run with { Offset = new Vector2(run.Offset.X + x, top + lineHeight - measure.MeasureText("A", run.Size).Y) });
             widest = MathF.Max(widest, lineWidth);
-            top += lineHeight * (lines == 0 ? 1f : lineSpacing);
+            bottom = top + lineHeight;
+            top += lineHeight * lineSpacing;
             lines++;
             _line.Clear();
             lineWidth = 0f;
@@ -84,11 +86,11 @@ internal sealed class TextLayout
         if (_line.Count > 0 || lines == 0 || (spans.Count > 0 && spans[^1].Text.EndsWith('\n')))
             EndLine();
 
-        var y = Vertical(alignment) switch { 1 => (rect.Height - top) * 0.5f, 2 => rect.Height - top, _ => 0f };
+        var y = Vertical(alignment) switch { 1 => (rect.Height - bottom) * 0.5f, 2 => rect.Height - bottom, _ => 0f };
         if (y != 0f)
             for (var r = 0; r < _runs.Count; r++)
                 _runs[r] = _runs[r] with { Offset = _runs[r].Offset + new Vector2(0f, y) };
-        Size = new Vector2(widest, top);
+        Size = new Vector2(widest, bottom);
     }
 
     private void Append(string piece, float size, TextSpan span, float x)

@@ -40,17 +40,15 @@ public sealed class UiSystem
 
     internal GameHost Host => _host;
 
-    /// <summary>Whether a UI graphic that takes the pointer lies under a screen point (pixels, y down).</summary>
-    public bool IsPointerOverUi(Vector2 screen)
-    {
-        PrepareCanvases();
-        return RaycastTop(screen) != null;
-    }
+    /// <summary>
+    /// Whether a UI graphic that takes the pointer lies under a screen point (pixels, y down), as the canvases
+    /// were laid out at the start of this frame (or last drawn).
+    /// </summary>
+    public bool IsPointerOverUi(Vector2 screen) => RaycastTop(screen) != null;
 
-    /// <summary>Adds every graphic that takes the pointer at a screen point to <paramref name="results"/>, topmost first.</summary>
+    /// <summary>Adds every graphic that takes the pointer at a screen point to <paramref name="results"/>, topmost first, as last laid out.</summary>
     public void RaycastAll(Vector2 screen, List<Graphic> results)
     {
-        PrepareCanvases();
         for (var i = _canvases.Count - 1; i >= 0; i--)
             _canvases[i].RaycastAll(screen, results);
     }

@@ -79,5 +79,7 @@ public class LabelTests
         label.Text = "a\n\nb";
         label.Alignment = TextAlignment.UpperLeft;
         Assert.Equal(new Vector2(11, 72), label.TextSize);
+        label.LineSpacing = 1.5f;
+        Assert.Equal(new Vector2(11, 96), label.TextSize);
     }
 }
