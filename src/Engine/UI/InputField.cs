@@ -6,8 +6,8 @@ namespace RailHaul.Engine.UI;
 
 /// <summary>
 /// A one-line text the player types into: a press focuses it (a press elsewhere ends the editing), typed
-/// characters arrive through the UI system's <see cref="ITextInputSource"/>, the caret moves with the arrow,
-/// Home and End keys and blinks on unscaled time. The text shows in <see cref="TextComponent"/>, the
+/// characters arrive through the UI system's <see cref="ITextInputSource"/>, the caret moves with the arrow
+/// keys and blinks on unscaled time. The text shows in <see cref="TextComponent"/>, the
 /// placeholder while it is empty.
 /// </summary>
 public sealed class InputField : Selectable, IUpdatable

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Input;
 using RailHaul.Engine.Rendering;
 
 namespace RailHaul.Engine.UI;
@@ -120,15 +121,11 @@ public sealed class UiSystem
         }
         foreach (var c in _typed)
             field.Type(c);
-        var input = _host.Input;
-        if (input.WasKeyPressed("Left"))
+        var keyboard = _host.Input.Keyboard;
+        if (keyboard.WasPressed(Key.LeftArrow))
             field.MoveCaret(-1);
-        if (input.WasKeyPressed("Right"))
+        if (keyboard.WasPressed(Key.RightArrow))
             field.MoveCaret(1);
-        if (input.WasKeyPressed("Home"))
-            field.CaretPosition = 0;
-        if (input.WasKeyPressed("End"))
-            field.CaretPosition = field.Text.Length;
     }
 
     /// <summary>A vertex buffer of at least the given length, reused between draws.</summary>

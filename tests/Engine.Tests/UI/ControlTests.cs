@@ -1,4 +1,5 @@
 using System.Numerics;
+using RailHaul.Engine.Input;
 using RailHaul.Engine.Rendering;
 using RailHaul.Engine.UI;
 
@@ -146,7 +147,7 @@ public class ControlTests
         Assert.Equal("PROXYZ", label.Text);
         Assert.False(placeholder.Enabled);
 
-        ui.Input.Keys.Add("Left");
+        ui.Input.Keys.Add(Key.LeftArrow);
         ui.Frame();
         ui.Input.Keys.Clear();
         ui.Input.Typed = "\b\u007f";

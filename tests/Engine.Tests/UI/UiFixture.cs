@@ -13,10 +13,16 @@ internal sealed class ScriptedInput : IInputBackend, ITextInputSource
     public Vector2 Position;
     public bool Down;
     public float Scroll { get; set; }
-    public readonly HashSet<string> Keys = new();
+    public readonly HashSet<Key> Keys = new();
     public string Typed = "";
 
-    public RawInput Poll() => new() { PointerPosition = Position, PointerDown = Down, Scroll = Scroll, KeysDown = new HashSet<string>(Keys) };
+    public void Poll(RawInput frame)
+    {
+        frame.PointerPosition = Position;
+        frame.PointerDown = Down;
+        frame.Scroll = Scroll;
+        frame.KeysDown.UnionWith(Keys);
+    }
 
     public void ReadTyped(List<char> into)
     {
