@@ -30,11 +30,11 @@ public sealed class GridLayoutGroup : LayoutGroup
     /// <summary>Columns or rows for the fixed constraints (at least 1).</summary>
     public int ConstraintCount { get => _constraintCount; set { _constraintCount = Math.Max(1, value); SetDirty(); } }
 
-    protected override void Arrange(List<RectTransform> children, UiRect inner)
+    protected override Vector2 Arrange(List<RectTransform> children, UiRect inner)
     {
         var n = children.Count;
         if (n == 0)
-            return;
+            return Vector2.Zero;
         var columns = _constraint switch
         {
             GridConstraint.FixedColumnCount => _constraintCount,
@@ -53,5 +53,6 @@ public sealed class GridLayoutGroup : LayoutGroup
             var row = i / columns;
             Place(children[i], left + column * (_cellSize.X + _spacing.X), top + row * (_cellSize.Y + _spacing.Y), _cellSize.X, _cellSize.Y);
         }
+        return new Vector2(width, height);
     }
 }

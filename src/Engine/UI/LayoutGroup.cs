@@ -10,7 +10,8 @@ public readonly record struct UiPadding(float Left, float Right, float Top, floa
 /// Places the active child rectangles of its object. The canvas rebuilds a group during its layout pass only
 /// when the group's size, a setting, or its children (count, order, activity, sizes) changed since the last
 /// arrangement; <see cref="Rebuild"/> arranges at once, for code that reads positions right after a change.
-/// Arranged children are anchored to the group's top left.
+/// Arranged children are anchored to the group's top left. A group can also size its own rectangle to the
+/// arranged block plus padding (a scroll view's content that grows with its items).
 /// </summary>
 public abstract class LayoutGroup : UiComponent
 {
@@ -19,6 +20,30 @@ public abstract class LayoutGroup : UiComponent
     private TextAlignment _childAlignment;
     private int _signature;
     private bool _dirty = true;
+    private bool _fitWidth;
+    private bool _fitHeight;
+
+    /// <summary>Whether the group sets its own width to its children's block plus padding.</summary>
+    public bool FitWidthToContent
+    {
+        get => _fitWidth;
+        set
+        {
+            _fitWidth = value;
+            _dirty = true;
+        }
+    }
+
+    /// <summary>Whether the group sets its own height to its children's block plus padding.</summary>
+    public bool FitHeightToContent
+    {
+        get => _fitHeight;
+        set
+        {
+            _fitHeight = value;
+            _dirty = true;
+        }
+    }
 
     public UiPadding Padding
     {
@@ -52,15 +77,35 @@ public abstract class LayoutGroup : UiComponent
             if (child.ActiveSelf && !child.IsDestroyed && child.GetComponent<RectTransform>() is { } rect)
                 _children.Add(rect);
         }
-        var own = RectTransform.Rect;
-        var inner = new UiRect(0f, 0f, own.Width - _padding.Left - _padding.Right, own.Height - _padding.Top - _padding.Bottom);
-        Arrange(_children, inner);
+        var block = Arrange(_children, Inner());
+        if (_fitWidth || _fitHeight)
+        {
+            var rect = RectTransform;
+            var size = rect.Size;
+            var fitted = new Vector2(
+                _fitWidth ? block.X + _padding.Left + _padding.Right : size.X,
+                _fitHeight ? block.Y + _padding.Top + _padding.Bottom : size.Y);
+            if (fitted != size)
+            {
+                rect.SetSize(fitted);
+                Arrange(_children, Inner());
+            }
+        }
         _signature = Signature();
         _dirty = false;
     }
 
-    /// <summary>Places the children in the inner area (its size only; offsets are from the padded top left, y down).</summary>
-    protected abstract void Arrange(List<RectTransform> children, UiRect inner);
+    /// <summary>
+    /// Places the children in the inner area (its size only; offsets are from the padded top left, y down) and
+    /// returns the size of the block they take.
+    /// </summary>
+    protected abstract Vector2 Arrange(List<RectTransform> children, UiRect inner);
+
+    private UiRect Inner()
+    {
+        var own = RectTransform.Rect;
+        return new UiRect(0f, 0f, own.Width - _padding.Left - _padding.Right, own.Height - _padding.Top - _padding.Bottom);
+    }
 
     /// <summary>Marks the arrangement stale after a setting of a derived group changed.</summary>
     protected void SetDirty() => _dirty = true;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace RailHaul.Engine.UI;
 
 /// <summary>
@@ -22,11 +24,11 @@ public abstract class LinearLayoutGroup : LayoutGroup
     /// <summary>True for a row, false for a column.</summary>
     protected abstract bool IsHorizontal { get; }
 
-    protected override void Arrange(List<RectTransform> children, UiRect inner)
+    protected override Vector2 Arrange(List<RectTransform> children, UiRect inner)
     {
         var n = children.Count;
         if (n == 0)
-            return;
+            return Vector2.Zero;
         var horizontal = IsHorizontal;
         var room = horizontal ? inner.Width : inner.Height;
         var across = horizontal ? inner.Height : inner.Width;
@@ -35,8 +37,12 @@ public abstract class LinearLayoutGroup : LayoutGroup
         var share = (room - _spacing * (n - 1)) / n;
 
         var total = _spacing * (n - 1);
+        var widest = 0f;
         foreach (var child in children)
+        {
             total += expandAlong ? share : Along(child, horizontal);
+            widest = MathF.Max(widest, expandAcross ? across : Across(child, horizontal));
+        }
         var at = Align(room, total, horizontal ? HorizontalStep : VerticalStep);
         foreach (var child in children)
         {
@@ -49,6 +55,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
                 Place(child, offset, at, width, along);
             at += along + _spacing;
         }
+        return horizontal ? new Vector2(total, widest) : new Vector2(widest, total);
     }
 
     private static float Along(RectTransform child, bool horizontal) => horizontal ? child.Size.X : child.Size.Y;

@@ -105,9 +105,9 @@ public sealed class ScrollView : UiComponent, IInitializePotentialDragHandler, I
         {
             var view = Viewport.Rect.Size;
             if (offset.X != 0f)
-                position.X -= RubberDelta(offset.X, view.X);
+                position.X -= ScrollMath.RubberDelta(offset.X, view.X);
             if (offset.Y != 0f)
-                position.Y -= RubberDelta(offset.Y, view.Y);
+                position.Y -= ScrollMath.RubberDelta(offset.Y, view.Y);
         }
         SetContentPosition(position);
     }
@@ -148,7 +148,7 @@ public sealed class ScrollView : UiComponent, IInitializePotentialDragHandler, I
                 var off = axis == 0 ? offset.X : offset.Y;
                 if (MovementType == ScrollMovement.Elastic && off != 0f)
                 {
-                    current = SmoothDamp(current, current + off, ref speed, _scrolling ? Elasticity * 3f : Elasticity, dt);
+                    current = ScrollMath.SmoothDamp(current, current + off, ref speed, _scrolling ? Elasticity * 3f : Elasticity, dt);
                     if (MathF.Abs(speed) < 1f)
                         speed = 0f;
                 }
@@ -290,28 +290,5 @@ public sealed class ScrollView : UiComponent, IInitializePotentialDragHandler, I
         if (MathF.Abs(shift) > 0.001f)
             Content.AnchoredPosition = position;
         Velocity = axis == 0 ? Velocity with { X = 0 } : Velocity with { Y = 0 };
-    }
-
-    /// <summary>The rubber band: the pull shown for an overshoot, approaching the view's size.</summary>
-    private static float RubberDelta(float overStretching, float viewSize) =>
-        (1f - 1f / (MathF.Abs(overStretching) * 0.55f / viewSize + 1f)) * viewSize * MathF.Sign(overStretching);
-
-    /// <summary>A critically damped spring towards the target (seconds of smoothing, units per second).</summary>
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * dt;
-        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * decay;
-        var output = target + (change + temp) * decay;
-        if (target - current > 0f == output > target)
-        {
-            output = target;
-            velocity = 0f;
-        }
-        return output;
     }
 }

@@ -109,4 +109,31 @@ public class LayoutGroupTests
         ui.Frame();
         Assert.Equal(60f, Place(c[2], rect).Top);
     }
+
+    [Fact]
+    public void A_group_can_size_its_rectangle_to_its_children_as_a_scroll_content()
+    {
+        var ui = new UiFixture();
+        var viewport = ui.Rect("viewport", size: new Vector2(400, 300));
+        var view = viewport.GameObject.AddComponent<ScrollView>();
+        var content = ui.Rect("content", viewport, anchorMin: new Vector2(0, 0), anchorMax: new Vector2(0, 1), pivot: new Vector2(0, 1));
+        content.SizeDelta = Vector2.Zero;
+        var strip = content.GameObject.AddComponent<HorizontalLayoutGroup>();
+        strip.Spacing = 20;
+        strip.Padding = new UiPadding(50, 50, 0, 0);
+        strip.ChildForceExpandHeight = true;
+        strip.FitWidthToContent = true;
+        view.Content = content;
+        view.Vertical = false;
+        var cards = Children(ui, content, (200, 10), (200, 10), (200, 10));
+        ui.Frame();
+        Assert.Equal(new Vector2(740, 300), content.Size);
+        Assert.Equal((270f, 0f, 200f, 300f), Place(cards[1], content));
+
+        view.HorizontalNormalizedPosition = 1f;
+        Assert.Equal(-340f, content.AnchoredPosition.X, 2);
+        cards[2].GameObject.SetActive(false);
+        ui.Frame();
+        Assert.Equal(520f, content.Size.X);
+    }
 }
