@@ -25,6 +25,7 @@ public sealed class GridLayoutGroup : LayoutGroup
     /// <summary>Canvas units between columns (x) and rows (y).</summary>
     public Vector2 Spacing { get => _spacing; set { _spacing = value; SetDirty(); } }
 
+    /// <summary>How the number of columns is chosen.</summary>
     public GridConstraint Constraint { get => _constraint; set { _constraint = value; SetDirty(); } }
 
     /// <summary>Columns or rows for the fixed constraints (at least 1).</summary>

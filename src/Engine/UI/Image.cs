@@ -52,12 +52,14 @@ public sealed class Image : Graphic
     /// <summary>The picture drawn now.</summary>
     public UiSprite? ActiveSprite => _overrideSprite ?? _sprite;
 
+    /// <summary>How the picture covers the rectangle.</summary>
     public ImageType Type
     {
         get => _type;
         set => Set(ref _type, value);
     }
 
+    /// <summary>Which way a filled image grows.</summary>
     public FillMethod FillMethod
     {
         get => _fillMethod;

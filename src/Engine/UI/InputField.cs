@@ -17,6 +17,7 @@ public sealed class InputField : Selectable, IUpdatable
     private int _caret;
     private Image? _caretImage;
     private double _blinkStart;
+    private bool _caretStale = true;
 
     /// <summary>Listeners run with the text after each change.</summary>
     public UiEvent<string> OnValueChanged { get; } = new();
@@ -125,13 +126,14 @@ public sealed class InputField : Selectable, IUpdatable
     /// <summary>Moves the caret by a number of characters.</summary>
     public void MoveCaret(int by) => CaretPosition = _caret + by;
 
+    /// <summary>Blinks and places the caret while focused; once per frame.</summary>
     public void Update()
     {
         if (!IsFocused)
             return;
         var on = (int)((Time.UnscaledTime - _blinkStart) / BlinkSeconds) % 2 == 0;
         ShowCaret(on);
-        if (on)
+        if (on && _caretStale)
             PlaceCaret();
     }
 
@@ -155,6 +157,7 @@ public sealed class InputField : Selectable, IUpdatable
             return;
         _text = text;
         _caret = Math.Min(_caret, _text.Length);
+        _caretStale = true;
         Refresh();
         if (notify)
             OnValueChanged.Invoke(_text);
@@ -171,7 +174,11 @@ public sealed class InputField : Selectable, IUpdatable
             Placeholder.Enabled = _text.Length == 0;
     }
 
-    private void RestartBlink() => _blinkStart = GameObject.Host.Time.UnscaledTime;
+    private void RestartBlink()
+    {
+        _blinkStart = GameObject.Host.Time.UnscaledTime;
+        _caretStale = true;
+    }
 
     private void ShowCaret(bool on)
     {
@@ -190,6 +197,7 @@ public sealed class InputField : Selectable, IUpdatable
             _caretImage = caret.AddComponent<Image>();
             _caretImage.RaycastTarget = false;
         }
+        _caretStale = false;
         _caretImage.Color = CaretColor;
         var size = label.ResolvedFontSize;
         var rect = label.RectTransform.Rect;

@@ -29,11 +29,13 @@ public sealed class Label : Graphic
     private int _sizeVersion = -1;
     private float _resolvedSize;
 
+    /// <summary>The text, with rich-text tags when <see cref="RichText"/> is on.</summary>
     public string Text { get => _text; set => Set(ref _text, value ?? ""); }
 
     /// <summary>Size of the font in canvas units when best fit is off.</summary>
     public float FontSize { get => _fontSize; set => Set(ref _fontSize, value); }
 
+    /// <summary>Where the text block sits in the rectangle, and how its lines align.</summary>
     public TextAlignment Alignment { get => _alignment; set => Set(ref _alignment, value); }
 
     /// <summary>Whether lines break at spaces to fit the rectangle's width.</summary>

@@ -45,6 +45,7 @@ public abstract class LayoutGroup : UiComponent
         }
     }
 
+    /// <summary>Canvas units kept free inside the rectangle on each side.</summary>
     public UiPadding Padding
     {
         get => _padding;

@@ -39,10 +39,13 @@ public sealed class ScrollView : UiComponent, IInitializePotentialDragHandler, I
         set => _viewport = value;
     }
 
+    /// <summary>Whether the content moves sideways.</summary>
     public bool Horizontal { get; set; } = true;
 
+    /// <summary>Whether the content moves up and down.</summary>
     public bool Vertical { get; set; } = true;
 
+    /// <summary>What happens at the content's edges.</summary>
     public ScrollMovement MovementType { get; set; } = ScrollMovement.Elastic;
 
     /// <summary>Seconds the elastic spring takes (roughly) to bring the content back.</summary>
@@ -77,15 +80,19 @@ public sealed class ScrollView : UiComponent, IInitializePotentialDragHandler, I
         }
     }
 
+    /// <summary>The horizontal part of <see cref="NormalizedPosition"/>; setting it moves the content and stops its horizontal coasting.</summary>
     public float HorizontalNormalizedPosition { get => GetNormalized(0); set => SetNormalized(0, value); }
 
+    /// <summary>The vertical part of <see cref="NormalizedPosition"/>; setting it moves the content and stops its vertical coasting.</summary>
     public float VerticalNormalizedPosition { get => GetNormalized(1); set => SetNormalized(1, value); }
 
     /// <summary>Stops coasting at once.</summary>
     public void StopMovement() => Velocity = Vector2.Zero;
 
+    /// <summary>A press on the view stops the coasting content.</summary>
     public void OnInitializePotentialDrag(PointerEventData eventData) => Velocity = Vector2.Zero;
 
+    /// <summary>Starts following the pointer from where the drag began.</summary>
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (Content == null || !Viewport.TryScreenToLocalPoint(eventData.Position, out _pointerStart))
@@ -94,6 +101,7 @@ public sealed class ScrollView : UiComponent, IInitializePotentialDragHandler, I
         IsDragging = true;
     }
 
+    /// <summary>Moves the content with the pointer, against the rubber band past an edge when elastic.</summary>
     public void OnDrag(PointerEventData eventData)
     {
         if (!IsDragging || Content == null || !Viewport.TryScreenToLocalPoint(eventData.Position, out var local))
@@ -112,8 +120,10 @@ public sealed class ScrollView : UiComponent, IInitializePotentialDragHandler, I
         SetContentPosition(position);
     }
 
+    /// <summary>Lets the content coast and spring back.</summary>
     public void OnEndDrag(PointerEventData eventData) => IsDragging = false;
 
+    /// <summary>Moves the content by the wheel's notches times <see cref="ScrollSensitivity"/>.</summary>
     public void OnScroll(PointerEventData eventData)
     {
         if (Content == null)

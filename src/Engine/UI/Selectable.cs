@@ -45,14 +45,19 @@ public abstract class Selectable : UiComponent, IPointerDownHandler, IPointerUpH
         }
     }
 
+    /// <summary>How the state shows on the target graphic.</summary>
     public SelectableTransition Transition { get; set; } = SelectableTransition.ColorTint;
 
+    /// <summary>Tint while idle.</summary>
     public Color NormalColor { get; set; } = Color.White;
 
+    /// <summary>Tint while the pointer is over the control.</summary>
     public Color HighlightedColor { get; set; } = new(245, 245, 245);
 
+    /// <summary>Tint while pressed.</summary>
     public Color PressedColor { get; set; } = new(200, 200, 200);
 
+    /// <summary>Tint while not interactable.</summary>
     public Color DisabledColor { get; set; } = new(200, 200, 200, 128);
 
     /// <summary>Picture shown while pressed in <see cref="SelectableTransition.SpriteSwap"/>.</summary>
@@ -70,6 +75,7 @@ public abstract class Selectable : UiComponent, IPointerDownHandler, IPointerUpH
     /// <summary>The own flag and every canvas group above allow interaction.</summary>
     public bool IsInteractable() => _interactable && CanvasGroup.AllowsInteraction(GameObject);
 
+    /// <summary>Enters the pressed look when interactable; called by the pointer routing.</summary>
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (!IsInteractable())
@@ -78,18 +84,21 @@ public abstract class Selectable : UiComponent, IPointerDownHandler, IPointerUpH
         UpdateLook();
     }
 
+    /// <summary>Leaves the pressed look; called by the pointer routing, also when not interactable.</summary>
     public virtual void OnPointerUp(PointerEventData eventData)
     {
         IsPressed = false;
         UpdateLook();
     }
 
+    /// <summary>Shows the highlighted look; called by the pointer routing.</summary>
     public void OnPointerEnter(PointerEventData eventData)
     {
         IsHovered = true;
         UpdateLook();
     }
 
+    /// <summary>Leaves the highlighted look; called by the pointer routing.</summary>
     public void OnPointerExit(PointerEventData eventData)
     {
         IsHovered = false;

@@ -21,8 +21,10 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     /// <summary>Listeners run with the new value each time it changes.</summary>
     public UiEvent<float> OnValueChanged { get; } = new();
 
+    /// <summary>Which way the value grows.</summary>
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 
+    /// <summary>The value at the start; the value is clamped again when it changes.</summary>
     public float MinValue
     {
         get => _min;
@@ -33,6 +35,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         }
     }
 
+    /// <summary>The value at the end; the value is clamped again when it changes.</summary>
     public float MaxValue
     {
         get => _max;
@@ -100,8 +103,10 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
             SetFromScreen(eventData.Position);
     }
 
+    /// <summary>Lets a press on the slider start a drag of it.</summary>
     public void OnInitializePotentialDrag(PointerEventData eventData) { }
 
+    /// <summary>Sets the value from the pointer while dragged.</summary>
     public void OnDrag(PointerEventData eventData)
     {
         if (IsInteractable())

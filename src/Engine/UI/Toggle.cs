@@ -36,6 +36,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     /// <summary>Sets the state without raising the event.</summary>
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
+    /// <summary>Flips the state when interactable (not off when its group needs one on).</summary>
     public void OnPointerClick(PointerEventData eventData)
     {
         if (!IsInteractable())

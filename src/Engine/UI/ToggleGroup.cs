@@ -8,6 +8,7 @@ public sealed class ToggleGroup : UiComponent
     /// <summary>Whether a click may turn off the toggle that is on, leaving none on.</summary>
     public bool AllowSwitchOff { get; set; }
 
+    /// <summary>The toggles in the group.</summary>
     public IReadOnlyList<Toggle> Toggles => _toggles;
 
     /// <summary>The first toggle that is on, or null.</summary>

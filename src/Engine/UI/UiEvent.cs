@@ -7,16 +7,20 @@ public sealed class UiEvent
     private Action[] _snapshot = Array.Empty<Action>();
     private bool _dirty;
 
+    /// <summary>Listeners added and not removed.</summary>
     public int ListenerCount => _listeners.Count;
 
+    /// <summary>Adds a listener after the others.</summary>
     public void AddListener(Action listener)
     {
         _listeners.Add(listener);
         _dirty = true;
     }
 
+    /// <summary>Removes one listener; nothing when it is not there.</summary>
     public void RemoveListener(Action listener) => _dirty |= _listeners.Remove(listener);
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners()
     {
         _listeners.Clear();
@@ -43,16 +47,20 @@ public sealed class UiEvent<T>
     private Action<T>[] _snapshot = Array.Empty<Action<T>>();
     private bool _dirty;
 
+    /// <summary>Listeners added and not removed.</summary>
     public int ListenerCount => _listeners.Count;
 
+    /// <summary>Adds a listener after the others.</summary>
     public void AddListener(Action<T> listener)
     {
         _listeners.Add(listener);
         _dirty = true;
     }
 
+    /// <summary>Removes one listener; nothing when it is not there.</summary>
     public void RemoveListener(Action<T> listener) => _dirty |= _listeners.Remove(listener);
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners()
     {
         _listeners.Clear();

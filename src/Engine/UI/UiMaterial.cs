@@ -20,11 +20,13 @@ public sealed class UiMaterial
     /// <summary>The parameters set so far.</summary>
     public IReadOnlyDictionary<string, Vector4> Values => _values;
 
+    /// <summary>Whether a parameter has been set.</summary>
     public bool HasProperty(string name) => _values.ContainsKey(name);
 
     /// <summary>Sets a scalar parameter (stored as x of a vector).</summary>
     public void SetFloat(string name, float value) => _values[name] = new Vector4(value, 0, 0, 0);
 
+    /// <summary>Sets a vector parameter.</summary>
     public void SetVector(string name, Vector4 value) => _values[name] = value;
 
     /// <summary>A scalar parameter, 0 when not set.</summary>

@@ -10,10 +10,13 @@ public sealed class UiMesh
     /// <summary>Vertices in use; every three make a triangle.</summary>
     public int Count { get; private set; }
 
+    /// <summary>The vertices in use.</summary>
     public ReadOnlySpan<UiMeshVertex> Vertices => _vertices.AsSpan(0, Count);
 
+    /// <summary>Empties the mesh before a rebuild.</summary>
     public void Clear() => Count = 0;
 
+    /// <summary>Adds one triangle.</summary>
     public void AddTriangle(UiMeshVertex a, UiMeshVertex b, UiMeshVertex c)
     {
         if (Count + 3 > _vertices.Length)

@@ -8,12 +8,16 @@ public readonly record struct UiRect(float X, float Y, float Width, float Height
     /// <summary>A rectangle from its minimum corner and size.</summary>
     public UiRect(Vector2 min, Vector2 size) : this(min.X, min.Y, size.X, size.Y) { }
 
+    /// <summary>The minimum corner.</summary>
     public Vector2 Min => new(X, Y);
 
+    /// <summary>The maximum corner.</summary>
     public Vector2 Max => new(X + Width, Y + Height);
 
+    /// <summary>Width and height.</summary>
     public Vector2 Size => new(Width, Height);
 
+    /// <summary>The middle point.</summary>
     public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
 
     /// <summary>A rectangle spanning two corners given in any order.</summary>

@@ -154,6 +154,9 @@ public class ControlTests
         ui.Frame();
         Assert.Equal("PROX", field.Text);
         Assert.Equal(4, field.CaretPosition);
+        // The caret stands after "PROX" in the left-aligned 280-unit label: 4 letters of 36 × 0.55.
+        var caret = label.Transform.Find("Caret")!.GameObject.GetComponent<RectTransform>()!;
+        Assert.Equal(-140f + 4 * 36 * 0.55f, caret.AnchoredPosition.X, 2);
 
         ui.Tap(new Vector2(500, 0));
         Assert.False(field.IsFocused);
