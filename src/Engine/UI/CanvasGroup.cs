@@ -8,6 +8,7 @@ namespace RailHaul.Engine.UI;
 public sealed class CanvasGroup : UiComponent
 {
     private float _alpha = 1f;
+    private bool _interactable = true;
 
     /// <summary>Opacity of the subtree, 0..1 (clamped).</summary>
     public float Alpha
@@ -16,8 +17,19 @@ public sealed class CanvasGroup : UiComponent
         set => _alpha = Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>Whether buttons, sliders, toggles and fields under the group react.</summary>
-    public bool Interactable { get; set; } = true;
+    /// <summary>Whether buttons, sliders, toggles and fields under the group react; a change updates their looks.</summary>
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value)
+                return;
+            _interactable = value;
+            foreach (var selectable in GameObject.GetComponentsInChildren<Selectable>())
+                selectable.RefreshLook();
+        }
+    }
 
     /// <summary>Whether the graphics under the group take the pointer.</summary>
     public bool BlocksRaycasts { get; set; } = true;

@@ -114,6 +114,9 @@ public abstract class Selectable : UiComponent, IPointerDownHandler, IPointerUpH
         UpdateLook();
     }
 
+    /// <summary>Shows the look of the current state again, after something above it changed.</summary>
+    internal void RefreshLook() => UpdateLook();
+
     /// <summary>Puts the state's look on the target graphic.</summary>
     protected void UpdateLook()
     {

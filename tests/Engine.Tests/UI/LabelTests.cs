@@ -1,4 +1,5 @@
 using System.Numerics;
+using RailHaul.Engine.Core;
 using RailHaul.Engine.Rendering;
 using RailHaul.Engine.UI;
 
@@ -19,8 +20,14 @@ public class LabelTests
     [InlineData("<size=80>big</size> words", 300, 100, true, 50)] // the fixed 80 run sets the line's height; at 51 "words" wraps
     public void Best_fit_picks_the_largest_whole_size_that_fits(string text, float width, float height, bool wrap, float expected)
     {
-        var ui = new UiFixture();
-        var label = LabelIn(ui, text, new Vector2(width, height));
+        var headless = new HeadlessHost();
+        headless.Host.Scenes.Register("Ui", _ => { });
+        headless.Host.Scenes.LoadSceneAsync("Ui");
+        headless.Frames(2);
+        var canvas = new GameObject(headless.Host, "Canvas").AddComponent<Canvas>();
+        var rect = new GameObject(headless.Host, "label", canvas.Transform).AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(width, height);
+        var label = rect.GameObject.AddComponent(new Label { Text = text });
         label.Wrap = wrap;
         label.BestFit = true;
         label.MinSize = 10;

@@ -72,6 +72,7 @@ public class PointerRoutingTests
         group.Interactable = false;
         ui.Tap(Vector2.Zero);
         Assert.False(inner.IsInteractable());
+        Assert.Equal(inner.DisabledColor, inner.TargetGraphic!.StateTint);
         group.BlocksRaycasts = false;
         ui.Tap(Vector2.Zero);
         Assert.Equal(new[] { "inner", "below" }, clicks);
