@@ -1,3 +1,4 @@
+using System.Numerics;
 using RailHaul.Engine.Core;
 
 namespace RailHaul.Engine.Rendering;
@@ -5,35 +6,191 @@ namespace RailHaul.Engine.Rendering;
 /// <summary>Something drawn in screen space after the world, such as a UI canvas; lower sort orders draw first.</summary>
 public interface IScreenDrawer
 {
+    /// <summary>Order among screen drawers; lower draws first (further back).</summary>
     int SortOrder { get; }
 
+    /// <summary>Draws in screen pixels; called once per frame after the world.</summary>
     void DrawScreen(IRenderBackend backend);
 }
 
-/// <summary>Collects the visible renderers of the loaded scenes and draws them through the backend.</summary>
+/// <summary>
+/// Draws each frame, last in the frame: cameras with target textures into their textures, then the main
+/// camera's view of the world (visible renderers only, back to front), then the screen drawers.
+/// </summary>
 public sealed class Renderer
 {
-    private readonly GameHost _host;
     private readonly List<IScreenDrawer> _screenDrawers = new();
+    private readonly List<Camera2D> _cameras = new();
+    private readonly List<Renderer2D> _renderers = new();
+    private readonly List<CullingGroup> _cullingGroups = new();
+    private readonly RenderContext _context;
+    private Renderer2D[] _visible = new Renderer2D[256];
+    private long[] _keys = new long[256];
+    private int _layersVersion;
+    private int _sequence;
+    private int _layersSeen;
 
     internal Renderer(GameHost host, IRenderBackend backend)
     {
-        _host = host;
+        Log = host.Log;
         Backend = backend;
+        Pictures = new PictureCache(backend);
+        _context = new RenderContext(backend);
     }
 
+    private Log Log { get; }
+
     public IRenderBackend Backend { get; }
+
+    /// <summary>Code-drawn pictures, made once per key.</summary>
+    public PictureCache Pictures { get; }
+
+    /// <summary>The sorting layer names, back to front.</summary>
+    public SortingLayers SortingLayers { get; } = new();
+
+    /// <summary>The camera that draws the world on the screen: enabled, no target texture, lowest depth; null when none.</summary>
+    public Camera2D? MainCamera
+    {
+        get
+        {
+            Camera2D? best = null;
+            foreach (var camera in _cameras)
+                if (camera.TargetTexture == null && (best == null || camera.Depth < best.Depth))
+                    best = camera;
+            return best;
+        }
+    }
+
+    /// <summary>Renderers enabled and live.</summary>
+    public int RendererCount => _renderers.Count;
+
+    /// <summary>Renderers the main camera drew in the last frame.</summary>
+    public int VisibleLastFrame { get; private set; }
+
+    /// <summary>Frames rendered so far.</summary>
+    public int FramesRendered { get; private set; }
 
     public void AddScreenDrawer(IScreenDrawer drawer) => _screenDrawers.Add(drawer);
 
     public void RemoveScreenDrawer(IScreenDrawer drawer) => _screenDrawers.Remove(drawer);
 
+    /// <summary>Sets a float every shader sees unless its material sets the same name.</summary>
+    public void SetGlobalFloat(string name, float value) => Backend.SetGlobalShaderValue(name, new Vector4(value, 0f, 0f, 0f));
+
+    /// <summary>Sets a vector every shader sees unless its material sets the same name.</summary>
+    public void SetGlobalVector(string name, Vector4 value) => Backend.SetGlobalShaderValue(name, value);
+
+    internal void AddCamera(Camera2D camera) => _cameras.Add(camera);
+
+    internal void RemoveCamera(Camera2D camera) => _cameras.Remove(camera);
+
+    internal void AddRenderer(Renderer2D renderer)
+    {
+        renderer.Sequence = ++_sequence;
+        _renderers.Add(renderer);
+    }
+
+    internal void RemoveRenderer(Renderer2D renderer) => _renderers.Remove(renderer);
+
+    internal void AddCullingGroup(CullingGroup group) => _cullingGroups.Add(group);
+
+    internal void RemoveCullingGroup(CullingGroup group) => _cullingGroups.Remove(group);
+
     internal void Render()
     {
-        _ = _host;
-        Backend.BeginFrame(Color.Black);
+        FramesRendered++;
+        var main = MainCamera;
+        Backend.BeginFrame(main?.BackgroundColor ?? Color.Black);
+        foreach (var camera in _cameras.Where(c => c.TargetTexture != null).OrderBy(c => c.Depth).ToArray())
+        {
+            Backend.BeginRenderTarget(camera.TargetTexture!.Texture, camera.BackgroundColor);
+            DrawWorld(camera, markVisible: false);
+            Backend.EndRenderTarget();
+        }
+        if (main != null)
+        {
+            VisibleLastFrame = DrawWorld(main, markVisible: true);
+            foreach (var group in _cullingGroups.ToArray())
+                Guard(() => group.Evaluate(main.ViewRect), group);
+        }
+        else
+            VisibleLastFrame = 0;
         foreach (var drawer in _screenDrawers.OrderBy(d => d.SortOrder).ToArray())
-            drawer.DrawScreen(Backend);
+            Guard(() => drawer.DrawScreen(Backend), drawer);
         Backend.EndFrame();
+    }
+
+    /// <summary>Culls, sorts and draws the renderers one camera sees; returns how many it drew.</summary>
+    private int DrawWorld(Camera2D camera, bool markVisible)
+    {
+        var view = camera.ViewRect;
+        var replacementTag = camera.ReplacementMaterial != null ? camera.ReplacementTag : null;
+        if (SortingLayers.Names.Count != _layersSeen)
+        {
+            _layersSeen = SortingLayers.Names.Count;
+            _layersVersion++;
+        }
+        var count = 0;
+        foreach (var renderer in _renderers)
+        {
+            if (!camera.DrawsLayer(renderer.GameObject.Layer))
+                continue;
+            if (replacementTag != null && renderer.Material?.Shader.Tag != replacementTag)
+                continue;
+            if (!renderer.Bounds.Overlaps(view))
+                continue;
+            if (count == _visible.Length)
+            {
+                Array.Resize(ref _visible, count * 2);
+                Array.Resize(ref _keys, count * 2);
+            }
+            _visible[count] = renderer;
+            _keys[count] = SortKey(renderer);
+            count++;
+        }
+        Array.Sort(_keys, _visible, 0, count);
+
+        _context.Begin(camera);
+        var frame = FramesRendered;
+        for (var i = 0; i < count; i++)
+        {
+            var renderer = _visible[i];
+            if (markVisible)
+                renderer.LastVisibleFrame = frame;
+            Guard(() => renderer.Draw(_context), renderer);
+            _visible[i] = null!;
+        }
+        return count;
+    }
+
+    // A failing drawer or callback is logged and the frame goes on.
+    private void Guard(Action action, object context)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, context);
+        }
+    }
+
+    // Layer, then order in layer, then enable order, packed so one sort of longs orders the whole frame.
+    private long SortKey(Renderer2D renderer)
+    {
+        if (renderer.LayerVersion != _layersVersion)
+        {
+            renderer.LayerVersion = _layersVersion;
+            if (SortingLayers.Contains(renderer.SortingLayerName))
+                renderer.LayerIndex = SortingLayers.IndexOf(renderer.SortingLayerName);
+            else
+            {
+                renderer.LayerIndex = 0;
+                Log.Error($"Sorting layer \"{renderer.SortingLayerName}\" is not defined; drawn on \"{SortingLayers.DefaultLayer}\".", renderer);
+            }
+        }
+        var order = (long)Math.Clamp(renderer.SortingOrder, short.MinValue, short.MaxValue) - short.MinValue;
+        return ((long)renderer.LayerIndex << 48) | (order << 32) | (uint)renderer.Sequence;
     }
 }

@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace RailHaul.Engine.Rendering;
+
+/// <summary>A colour at a place along a gradient, the offset running 0..1 from start to end.</summary>
+public readonly record struct GradientStop(float Offset, Color Color);
+
+/// <summary>
+/// What a picture shape is filled with: one colour, or a linear or radial gradient in canvas pixels.
+/// A colour converts to a paint on its own, so <c>canvas.FillCircle(c, r, Color.White)</c> reads as it should.
+/// </summary>
+public readonly struct Paint
+{
+    private enum Kind { Solid, Linear, Radial }
+
+    private readonly Kind _kind;
+    private readonly Vector4 _solid;
+    private readonly Vector2 _from;
+    private readonly Vector2 _to;
+    private readonly float _radius;
+    private readonly GradientStop[]? _stops;
+
+    private Paint(Kind kind, Vector4 solid, Vector2 from, Vector2 to, float radius, GradientStop[]? stops)
+    {
+        _kind = kind;
+        _solid = solid;
+        _from = from;
+        _to = to;
+        _radius = radius;
+        _stops = stops;
+    }
+
+    public static implicit operator Paint(Color color) => Solid(color);
+
+    public static Paint Solid(Color color) => new(Kind.Solid, color.ToVector4(), default, default, 0f, null);
+
+    /// <summary>A gradient from one canvas point to another, colours spaced evenly.</summary>
+    public static Paint Linear(Vector2 from, Vector2 to, params Color[] colors) => Linear(from, to, Even(colors));
+
+    /// <summary>A gradient from one canvas point to another through stops; beyond the ends the end colours hold.</summary>
+    public static Paint Linear(Vector2 from, Vector2 to, params GradientStop[] stops) => new(Kind.Linear, default, from, to, 0f, Sorted(stops));
+
+    /// <summary>A gradient from a centre (first colour) out to a radius in pixels (last colour), colours spaced evenly.</summary>
+    public static Paint Radial(Vector2 center, float radius, params Color[] colors) => Radial(center, radius, Even(colors));
+
+    public static Paint Radial(Vector2 center, float radius, params GradientStop[] stops) =>
+        new(Kind.Radial, default, center, default, radius > 0f ? radius : throw new ArgumentOutOfRangeException(nameof(radius), "The radius must be positive."), Sorted(stops));
+
+    /// <summary>Straight (not premultiplied) colour in 0..1 at a canvas point.</summary>
+    internal Vector4 At(Vector2 point)
+    {
+        if (_kind == Kind.Solid)
+            return _solid;
+        float t;
+        if (_kind == Kind.Linear)
+        {
+            var axis = _to - _from;
+            var lengthSquared = axis.LengthSquared();
+            t = lengthSquared > 0f ? Vector2.Dot(point - _from, axis) / lengthSquared : 0f;
+        }
+        else
+            t = Vector2.Distance(point, _from) / _radius;
+        return Sample(_stops!, t);
+    }
+
+    private static Vector4 Sample(GradientStop[] stops, float t)
+    {
+        if (t <= stops[0].Offset)
+            return stops[0].Color.ToVector4();
+        for (var i = 1; i < stops.Length; i++)
+        {
+            if (t > stops[i].Offset)
+                continue;
+            var a = stops[i - 1];
+            var b = stops[i];
+            var span = b.Offset - a.Offset;
+            return Vector4.Lerp(a.Color.ToVector4(), b.Color.ToVector4(), span > 0f ? (t - a.Offset) / span : 1f);
+        }
+        return stops[^1].Color.ToVector4();
+    }
+
+    private static GradientStop[] Even(Color[] colors)
+    {
+        if (colors.Length == 0)
+            throw new ArgumentException("A gradient needs at least one colour.", nameof(colors));
+        var stops = new GradientStop[colors.Length];
+        for (var i = 0; i < colors.Length; i++)
+            stops[i] = new GradientStop(colors.Length == 1 ? 0f : (float)i / (colors.Length - 1), colors[i]);
+        return stops;
+    }
+
+    private static GradientStop[] Sorted(GradientStop[] stops)
+    {
+        if (stops.Length == 0)
+            throw new ArgumentException("A gradient needs at least one stop.", nameof(stops));
+        return stops.OrderBy(s => s.Offset).ToArray();
+    }
+}

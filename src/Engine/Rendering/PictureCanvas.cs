@@ -1,0 +1,203 @@
+using System.Numerics;
+
+namespace RailHaul.Engine.Rendering;
+
+/// <summary>
+/// A pixel canvas that pictures are drawn on by code, once, before they become textures. Coordinates are
+/// pixels from the top left, y down; shapes are anti-aliased and blended over what is already drawn, in the
+/// order drawn. Outlines are centred on the shape's edge.
+/// </summary>
+public sealed class PictureCanvas
+{
+    private readonly Vector4[] _pixels;
+
+    public PictureCanvas(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), $"A canvas of {width}×{height} pixels has no pixels.");
+        Width = width;
+        Height = height;
+        _pixels = new Vector4[width * height];
+    }
+
+    /// <summary>Width in pixels.</summary>
+    public int Width { get; }
+
+    /// <summary>Height in pixels.</summary>
+    public int Height { get; }
+
+    /// <summary>The centre of the canvas in pixels.</summary>
+    public Vector2 Center => new(Width * 0.5f, Height * 0.5f);
+
+    /// <summary>Sets every pixel to a colour, replacing what was drawn.</summary>
+    public void Clear(Color color) => Array.Fill(_pixels, color.ToVector4());
+
+    /// <summary>The colour of one pixel.</summary>
+    public Color GetPixel(int x, int y) => Color.FromVector4(_pixels[y * Width + x]);
+
+    public void FillRect(float x, float y, float width, float height, Paint paint) =>
+        FillRoundedRect(x, y, width, height, 0f, paint);
+
+    public void StrokeRect(float x, float y, float width, float height, float lineWidth, Paint paint) =>
+        StrokeRoundedRect(x, y, width, height, 0f, lineWidth, paint);
+
+    /// <summary>A rectangle with corners rounded by a radius in pixels (clamped to half the shorter side).</summary>
+    public void FillRoundedRect(float x, float y, float width, float height, float radius, Paint paint)
+    {
+        var (center, half, r) = RoundedRectShape(x, y, width, height, radius);
+        Fill(x, y, x + width, y + height, p => Shapes.RoundedRect(p, center, half, r), paint);
+    }
+
+    public void StrokeRoundedRect(float x, float y, float width, float height, float radius, float lineWidth, Paint paint)
+    {
+        var (center, half, r) = RoundedRectShape(x, y, width, height, radius);
+        var m = lineWidth * 0.5f;
+        Stroke(x - m, y - m, x + width + m, y + height + m, p => Shapes.RoundedRect(p, center, half, r), lineWidth, paint);
+    }
+
+    public void FillCircle(Vector2 center, float radius, Paint paint) =>
+        Fill(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius, p => Vector2.Distance(p, center) - radius, paint);
+
+    public void StrokeCircle(Vector2 center, float radius, float lineWidth, Paint paint)
+    {
+        var r = radius + lineWidth * 0.5f;
+        Stroke(center.X - r, center.Y - r, center.X + r, center.Y + r, p => Vector2.Distance(p, center) - radius, lineWidth, paint);
+    }
+
+    /// <summary>An ellipse inside a box: centre and half width and height in pixels.</summary>
+    public void FillEllipse(Vector2 center, Vector2 radii, Paint paint) =>
+        Fill(center.X - radii.X, center.Y - radii.Y, center.X + radii.X, center.Y + radii.Y, p => Shapes.Ellipse(p - center, radii), paint);
+
+    /// <summary>A closed polygon, convex or not (even-odd filling), from its corner points.</summary>
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Paint paint)
+    {
+        if (points.Length < 3)
+            throw new ArgumentException($"A polygon needs 3 points, {points.Length} given.", nameof(points));
+        var copy = points.ToArray();
+        var (min, max) = Extent(copy, 0f);
+        Fill(min.X, min.Y, max.X, max.Y, p => Shapes.Polygon(p, copy), paint);
+    }
+
+    /// <summary>The outline of a closed polygon.</summary>
+    public void StrokePolygon(ReadOnlySpan<Vector2> points, float lineWidth, Paint paint)
+    {
+        if (points.Length < 2)
+            throw new ArgumentException($"A polygon outline needs 2 points, {points.Length} given.", nameof(points));
+        var closed = new Vector2[points.Length + 1];
+        points.CopyTo(closed);
+        closed[^1] = points[0];
+        DrawPolyline(closed, lineWidth, paint);
+    }
+
+    /// <summary>A straight line with round ends, its width in pixels.</summary>
+    public void DrawLine(Vector2 from, Vector2 to, float lineWidth, Paint paint) => DrawPolyline(new[] { from, to }, lineWidth, paint);
+
+    /// <summary>Connected lines through points, with round joints and ends.</summary>
+    public void DrawPolyline(ReadOnlySpan<Vector2> points, float lineWidth, Paint paint)
+    {
+        if (points.Length < 2)
+            throw new ArgumentException($"A line needs 2 points, {points.Length} given.", nameof(points));
+        var copy = points.ToArray();
+        var half = lineWidth * 0.5f;
+        var (min, max) = Extent(copy, half + 1f);
+        Fill(min.X, min.Y, max.X, max.Y, p => Shapes.Polyline(p, copy) - half, paint);
+    }
+
+    /// <summary>
+    /// Covers the whole canvas with smooth value noise that tiles at the canvas edges, blending from
+    /// <paramref name="low"/> to <paramref name="high"/>: <paramref name="cellSize"/> is the size in pixels of the
+    /// coarsest features, each of <paramref name="octaves"/> layers has half the size and half the strength.
+    /// </summary>
+    public void FillNoise(Color low, Color high, float cellSize, int octaves = 4, int seed = 1)
+    {
+        var noise = new TilingNoise(Width, Height, cellSize, octaves, seed);
+        var a = low.ToVector4();
+        var b = high.ToVector4();
+        for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
+                Blend(y * Width + x, Vector4.Lerp(a, b, noise.At(x + 0.5f, y + 0.5f)), 1f);
+    }
+
+    /// <summary>The pixels as RGBA bytes, top row first, ready for a texture.</summary>
+    public byte[] ToRgba()
+    {
+        var bytes = new byte[_pixels.Length * 4];
+        for (var i = 0; i < _pixels.Length; i++)
+        {
+            var c = _pixels[i].W > 0f ? _pixels[i] : BleedColour(i);
+            bytes[i * 4] = ToByte(c.X);
+            bytes[i * 4 + 1] = ToByte(c.Y);
+            bytes[i * 4 + 2] = ToByte(c.Z);
+            bytes[i * 4 + 3] = ToByte(_pixels[i].W);
+        }
+        return bytes;
+    }
+
+    // A transparent pixel takes its neighbours' colour, so bilinear filtering does not darken shape edges.
+    private Vector4 BleedColour(int index)
+    {
+        int x = index % Width, y = index / Width;
+        var sum = Vector4.Zero;
+        var count = 0;
+        for (var dy = -1; dy <= 1; dy++)
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                int nx = x + dx, ny = y + dy;
+                if (nx < 0 || ny < 0 || nx >= Width || ny >= Height)
+                    continue;
+                var n = _pixels[ny * Width + nx];
+                if (n.W <= 0f)
+                    continue;
+                sum += n;
+                count++;
+            }
+        return count == 0 ? Vector4.Zero : sum / count;
+    }
+
+    private void Fill(float minX, float minY, float maxX, float maxY, Func<Vector2, float> distance, Paint paint) =>
+        Cover(minX, minY, maxX, maxY, p => Math.Clamp(0.5f - distance(p), 0f, 1f), paint);
+
+    private void Stroke(float minX, float minY, float maxX, float maxY, Func<Vector2, float> distance, float lineWidth, Paint paint) =>
+        Cover(minX, minY, maxX, maxY, p => Math.Clamp(lineWidth * 0.5f + 0.5f - MathF.Abs(distance(p)), 0f, 1f), paint);
+
+    private void Cover(float minX, float minY, float maxX, float maxY, Func<Vector2, float> coverage, Paint paint)
+    {
+        var x0 = Math.Max(0, (int)MathF.Floor(minX - 1f));
+        var y0 = Math.Max(0, (int)MathF.Floor(minY - 1f));
+        var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(maxX + 1f));
+        var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(maxY + 1f));
+        for (var y = y0; y <= y1; y++)
+            for (var x = x0; x <= x1; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var c = coverage(p);
+                if (c > 0f)
+                    Blend(y * Width + x, paint.At(p), c);
+            }
+    }
+
+    private void Blend(int index, Vector4 source, float coverage)
+    {
+        var sa = source.W * coverage;
+        var d = _pixels[index];
+        var outA = sa + d.W * (1f - sa);
+        if (outA <= 0f)
+            return;
+        var rgb = (new Vector3(source.X, source.Y, source.Z) * sa + new Vector3(d.X, d.Y, d.Z) * (d.W * (1f - sa))) / outA;
+        _pixels[index] = new Vector4(rgb, outA);
+    }
+
+    private static (Vector2 Center, Vector2 Half, float Radius) RoundedRectShape(float x, float y, float width, float height, float radius)
+    {
+        var half = new Vector2(width * 0.5f, height * 0.5f);
+        return (new Vector2(x, y) + half, half, Math.Clamp(radius, 0f, Math.Min(half.X, half.Y)));
+    }
+
+    private static (Vector2 Min, Vector2 Max) Extent(Vector2[] points, float margin)
+    {
+        var rect = WorldRect.Enclosing(points);
+        return (rect.Min - new Vector2(margin), rect.Max + new Vector2(margin));
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
+}
