@@ -157,7 +157,14 @@ public sealed class Renderer
             var renderer = _visible[i];
             if (markVisible)
                 renderer.LastVisibleFrame = frame;
-            Guard(() => renderer.Draw(_context), renderer);
+            try
+            {
+                renderer.Draw(_context);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, renderer);
+            }
             _visible[i] = null!;
         }
         return count;

@@ -1,0 +1,46 @@
+using Raylib_cs;
+using RailHaul.Engine.Core;
+
+namespace RailHaul.Engine.Desktop;
+
+/// <summary>
+/// Runs the host's frames in the window: each frame handles the window keys, applies the target frame rate
+/// (vsync stays off; -1 or 0 means uncapped) and runs one frame of the loop, which draws and shows itself.
+/// Stops when the window is closed, the game quits or a frame budget is spent.
+/// </summary>
+public sealed class DesktopFrameDriver
+{
+    private readonly GameHost _host;
+    private readonly DesktopWindow _window;
+    private int _appliedFrameRate = int.MinValue;
+
+    public DesktopFrameDriver(GameHost host, DesktopWindow window)
+    {
+        _host = host;
+        _window = window;
+    }
+
+    /// <summary>Frames run so far.</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>Runs frames until the window closes or the game quits, or until <paramref name="maxFrames"/> (when not negative).</summary>
+    public void Run(int maxFrames = -1)
+    {
+        while ((maxFrames < 0 || FramesRun < maxFrames) && !_host.QuitRequested && !_window.CloseRequested)
+            RunFrame();
+    }
+
+    /// <summary>Runs one frame in the window.</summary>
+    public void RunFrame()
+    {
+        _window.HandleWindowKeys();
+        var rate = _host.Time.TargetFrameRate;
+        if (rate != _appliedFrameRate)
+        {
+            _appliedFrameRate = rate;
+            Raylib.SetTargetFPS(rate > 0 ? rate : 0);
+        }
+        _host.Loop.RunFrame();
+        FramesRun++;
+    }
+}

@@ -1,0 +1,241 @@
+using System.Numerics;
+using Raylib_cs;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Rendering;
+using Color = RailHaul.Engine.Rendering.Color;
+using Material = RailHaul.Engine.Rendering.Material;
+using RlColor = Raylib_cs.Color;
+
+namespace RailHaul.Engine.Desktop;
+
+/// <summary>
+/// Draws the engine's triangles and text into the Raylib window through rlgl's batches, with the shipped font,
+/// and captures frames for screenshots. Used only on the thread that opened the window.
+/// </summary>
+public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
+{
+    // Vertices per submission, so one call never overflows rlgl's batch (a multiple of 3).
+    private const int ChunkVertices = 3 * 1000;
+
+    private readonly Dictionary<int, Texture2D> _textures = new();
+    private readonly Dictionary<int, RenderTexture2D> _targets = new();
+    private readonly Dictionary<string, Vector4> _globals = new(StringComparer.Ordinal);
+    private readonly Stack<(int X, int Y, int W, int H)> _clips = new();
+    private readonly RaylibShaders _shaders;
+    private Font _font;
+    private Material? _material;
+    private int _materialVersion;
+    private RaylibShaders.Compiled? _program;
+    private bool _inTarget;
+    private bool _captureRequested;
+
+    /// <summary>Loads the font; the window must be open.</summary>
+    public RaylibRenderBackend(WindowOptions options, Log log)
+    {
+        _shaders = new RaylibShaders(log);
+        var codepoints = FontCodepoints.All();
+        if (File.Exists(options.FontPath))
+            _font = Raylib.LoadFontEx(options.FontPath, options.FontBakeSize, codepoints, codepoints.Length);
+        if (_font.Texture.Id == 0)
+        {
+            log.Error($"Font \"{options.FontPath}\" could not be loaded; texts use Raylib's built-in font.");
+            _font = Raylib.GetFontDefault();
+        }
+        else
+            Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        Rlgl.DisableBackfaceCulling(); // mirrored sprites turn their triangles around
+    }
+
+    public int ScreenWidth => Raylib.GetScreenWidth();
+
+    public int ScreenHeight => Raylib.GetScreenHeight();
+
+    /// <summary>The frame captured at the end of the frame after <see cref="RequestCapture"/>, or null.</summary>
+    public ScreenCapture? LastCapture { get; private set; }
+
+    /// <summary>Asks for the pixels of the next frame drawn; they land in <see cref="LastCapture"/>.</summary>
+    public void RequestCapture() => _captureRequested = true;
+
+    public void BeginFrame(Color clear)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(ToRl(clear));
+    }
+
+    public unsafe void EndFrame()
+    {
+        UseMaterial(null);
+        while (_clips.Count > 0)
+            PopClip();
+        if (_captureRequested)
+        {
+            _captureRequested = false;
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            var bytes = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+            LastCapture = new ScreenCapture(image.Width, image.Height, bytes);
+            Raylib.UnloadImage(image);
+        }
+        Raylib.EndDrawing();
+    }
+
+    public unsafe TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool smooth = true)
+    {
+        if (rgba.Length != width * height * 4)
+            throw new ArgumentException($"CreateTexture: {rgba.Length} bytes given for {width}×{height} RGBA.", nameof(rgba));
+        Texture2D texture;
+        fixed (byte* data = rgba)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        _textures[(int)texture.Id] = texture;
+        return new TextureHandle((int)texture.Id, width, height);
+    }
+
+    public TextureHandle CreateRenderTarget(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), $"CreateRenderTarget: {width}×{height} is not a size.");
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        _targets[(int)target.Texture.Id] = target;
+        return new TextureHandle((int)target.Texture.Id, width, height);
+    }
+
+    public void DestroyTexture(TextureHandle texture)
+    {
+        if (_textures.Remove(texture.Id, out var t))
+            Raylib.UnloadTexture(t);
+        else if (_targets.Remove(texture.Id, out var target))
+            Raylib.UnloadRenderTexture(target);
+    }
+
+    public void BeginRenderTarget(TextureHandle target, Color clear)
+    {
+        if (_inTarget)
+            throw new InvalidOperationException("BeginRenderTarget: render targets do not nest.");
+        if (!_targets.TryGetValue(target.Id, out var rt))
+            throw new ArgumentException($"BeginRenderTarget: texture {target.Id} is not a render target.", nameof(target));
+        UseMaterial(null);
+        _inTarget = true;
+        Raylib.BeginTextureMode(rt);
+        Raylib.ClearBackground(ToRl(clear));
+    }
+
+    public void EndRenderTarget()
+    {
+        UseMaterial(null);
+        _inTarget = false;
+        Raylib.EndTextureMode();
+    }
+
+    public void DrawTriangles(ReadOnlySpan<Vertex> vertices, TextureHandle texture, Material? material = null)
+    {
+        UseMaterial(material);
+        // Render targets are stored bottom row first, so their pictures are sampled upside down.
+        var flipV = _targets.ContainsKey(texture.Id);
+        var id = texture.IsNone ? Rlgl.GetTextureIdDefault() : (uint)texture.Id;
+        for (var start = 0; start + 3 <= vertices.Length; start += ChunkVertices)
+        {
+            var chunk = vertices.Slice(start, Math.Min(ChunkVertices, vertices.Length - start) / 3 * 3);
+            Rlgl.CheckRenderBatchLimit(chunk.Length);
+            Rlgl.SetTexture(id);
+            Rlgl.Begin(DrawMode.Triangles);
+            foreach (ref readonly var v in chunk)
+            {
+                Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
+                Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    public void DrawText(string text, Vector2 position, float size, Color color, float rotationDegrees = 0f)
+    {
+        UseMaterial(null);
+        Raylib.DrawTextPro(_font, text, position, Vector2.Zero, rotationDegrees, size, 0f, ToRl(color));
+    }
+
+    public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(_font, text, size, 0f);
+
+    public void PushClip(int x, int y, int width, int height)
+    {
+        if (_clips.Count > 0)
+        {
+            var outer = _clips.Peek();
+            var x1 = Math.Min(x + width, outer.X + outer.W);
+            var y1 = Math.Min(y + height, outer.Y + outer.H);
+            x = Math.Max(x, outer.X);
+            y = Math.Max(y, outer.Y);
+            width = Math.Max(0, x1 - x);
+            height = Math.Max(0, y1 - y);
+        }
+        _clips.Push((x, y, width, height));
+        Raylib.BeginScissorMode(x, y, width, height);
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count == 0)
+            throw new InvalidOperationException("PopClip: no clip is pushed.");
+        _clips.Pop();
+        if (_clips.Count > 0)
+        {
+            var c = _clips.Peek();
+            Raylib.BeginScissorMode(c.X, c.Y, c.W, c.H);
+        }
+        else
+            Raylib.EndScissorMode();
+    }
+
+    public void SetGlobalShaderValue(string name, Vector4 value)
+    {
+        _globals[name] = value;
+        _material = null; // values are applied when a material is next taken up
+    }
+
+    /// <summary>Switches the shader program when the material (or its values) differ from what is bound.</summary>
+    private void UseMaterial(Material? material)
+    {
+        if (material == _material && (material == null || material.Version == _materialVersion))
+            return;
+        _material = material;
+        _materialVersion = material?.Version ?? 0;
+        var program = material == null ? null : _shaders.Get(material.Shader);
+        if (program == null)
+        {
+            if (_program != null)
+                Raylib.EndShaderMode();
+            _program = null;
+            return;
+        }
+        Raylib.BeginShaderMode(program.Program); // draws what was batched with the previous values
+        _program = program;
+        foreach (var (name, value) in _globals)
+            if (!material!.HasProperty(name))
+                program.Set(name, value);
+        foreach (var (name, value) in material!.Values)
+            program.Set(name, value);
+    }
+
+    private static RlColor ToRl(Color c) => new(c.R, c.G, c.B, c.A);
+
+    public void Dispose()
+    {
+        _shaders.Dispose();
+        foreach (var t in _textures.Values)
+            Raylib.UnloadTexture(t);
+        foreach (var t in _targets.Values)
+            Raylib.UnloadRenderTexture(t);
+        _textures.Clear();
+        _targets.Clear();
+        if (_font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            Raylib.UnloadFont(_font);
+    }
+}

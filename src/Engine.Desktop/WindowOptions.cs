@@ -1,0 +1,21 @@
+namespace RailHaul.Engine.Desktop;
+
+/// <summary>How the desktop window opens: title, size in pixels, resizable.</summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = "RailHaul";
+
+    /// <summary>Initial width in pixels.</summary>
+    public int Width { get; init; } = 1280;
+
+    /// <summary>Initial height in pixels.</summary>
+    public int Height { get; init; } = 720;
+
+    public bool Resizable { get; init; } = true;
+
+    /// <summary>The TrueType font text is drawn with.</summary>
+    public string FontPath { get; init; } = Path.Combine(AppContext.BaseDirectory, "Resources", "Fonts", "DejaVuSans.ttf");
+
+    /// <summary>Pixel size the font's glyphs are baked at: the largest size drawn; smaller sizes are filtered down.</summary>
+    public int FontBakeSize { get; init; } = 96;
+}

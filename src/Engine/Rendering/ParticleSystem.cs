@@ -1,0 +1,183 @@
+using System.Numerics;
+using RailHaul.Engine.Core;
+
+namespace RailHaul.Engine.Rendering;
+
+/// <summary>
+/// Simple particles for smoke, steam, sparks and weather: emitted from the object's position at a rate while
+/// emission is on, each with a start size, colour, speed, rotation and lifetime, moving in world space under
+/// gravity and fading from the start colour to the end colour. Runs on scaled time, so it stands still at time
+/// scale 0. Particles already emitted live out their lifetime when emission stops.
+/// </summary>
+public sealed class ParticleSystem : Renderer2D, IUpdatable
+{
+    private static readonly Vector2[] Corners = { new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f) };
+    private static readonly Vector2[] Uvs = { new(0f, 1f), new(1f, 1f), new(1f, 0f), new(0f, 0f) };
+
+    private Particle[] _particles = new Particle[64];
+    private Rng _random = new(1);
+    private int _seed = 1;
+    private float _emitDebt;
+
+    /// <summary>Seed of the system's own random source, so particles never disturb the game's random draws.</summary>
+    public int Seed
+    {
+        get => _seed;
+        set
+        {
+            _seed = value;
+            _random = new Rng(value);
+        }
+    }
+
+    /// <summary>The picture of one particle; a plain square without one.</summary>
+    public Picture? Picture { get; set; }
+
+    /// <summary>Whether new particles are emitted by rate.</summary>
+    public bool EmissionEnabled { get; set; } = true;
+
+    /// <summary>Particles emitted per second of game time while emission is on.</summary>
+    public float RateOverTime { get; set; } = 10f;
+
+    /// <summary>Most particles alive at once; emission beyond it is dropped.</summary>
+    public int MaxParticles { get; set; } = 1000;
+
+    /// <summary>Seconds a particle lives.</summary>
+    public MinMax StartLifetime { get; set; } = new(1f, 1f);
+
+    /// <summary>Metres per second at emission.</summary>
+    public MinMax StartSpeed { get; set; } = new(1f, 1f);
+
+    /// <summary>Width and height of a particle in metres at emission.</summary>
+    public MinMax StartSize { get; set; } = new(0.2f, 0.2f);
+
+    /// <summary>Z rotation in degrees at emission.</summary>
+    public MinMax StartRotation { get; set; } = new(0f, 0f);
+
+    /// <summary>Turning speed in degrees per second.</summary>
+    public MinMax AngularVelocity { get; set; } = new(0f, 0f);
+
+    public Color StartColor { get; set; } = Color.White;
+
+    /// <summary>The colour at the end of life, blended from the start colour.</summary>
+    public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
+
+    /// <summary>Size at the end of life as a multiple of the start size.</summary>
+    public float EndSizeMultiplier { get; set; } = 1f;
+
+    /// <summary>Direction of emission in degrees relative to the object's rotation; 90 is up.</summary>
+    public float Direction { get; set; } = 90f;
+
+    /// <summary>Full width of the emission cone in degrees.</summary>
+    public float Spread { get; set; } = 30f;
+
+    /// <summary>Acceleration in metres per second squared, world space (negative y falls).</summary>
+    public Vector2 Gravity { get; set; }
+
+    /// <summary>Particles alive now.</summary>
+    public int ParticleCount { get; private set; }
+
+    public override WorldRect Bounds
+    {
+        get
+        {
+            if (ParticleCount == 0)
+                return WorldRect.FromCenter(Transform.Position, Vector2.Zero);
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            for (var i = 0; i < ParticleCount; i++)
+            {
+                var half = new Vector2(_particles[i].Size * 0.75f);
+                min = Vector2.Min(min, _particles[i].Position - half);
+                max = Vector2.Max(max, _particles[i].Position + half);
+            }
+            return new WorldRect(min, max);
+        }
+    }
+
+    /// <summary>Emits a number of particles at once, emission on or off.</summary>
+    public void Emit(int count)
+    {
+        var origin = Transform.Position;
+        var baseAngle = Transform.Rotation + Direction;
+        for (var n = 0; n < count && ParticleCount < MaxParticles; n++)
+        {
+            if (ParticleCount == _particles.Length)
+                Array.Resize(ref _particles, _particles.Length * 2);
+            var angle = (baseAngle + (_random.Value - 0.5f) * Spread) * MathF.PI / 180f;
+            var lifetime = Math.Max(1e-3f, StartLifetime.Lerp(_random.Value));
+            _particles[ParticleCount++] = new Particle
+            {
+                Position = origin,
+                Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * StartSpeed.Lerp(_random.Value),
+                Size = StartSize.Lerp(_random.Value),
+                Rotation = StartRotation.Lerp(_random.Value),
+                AngularVelocity = AngularVelocity.Lerp(_random.Value),
+                Lifetime = lifetime,
+            };
+        }
+    }
+
+    /// <summary>Removes every particle.</summary>
+    public void Clear()
+    {
+        ParticleCount = 0;
+        _emitDebt = 0f;
+    }
+
+    /// <summary>Advances the particles by the frame's scaled seconds and emits by rate.</summary>
+    public void Update()
+    {
+        var dt = Time.DeltaTime;
+        if (dt <= 0f)
+            return;
+        for (var i = 0; i < ParticleCount;)
+        {
+            ref var p = ref _particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime)
+            {
+                _particles[i] = _particles[--ParticleCount];
+                continue;
+            }
+            p.Velocity += Gravity * dt;
+            p.Position += p.Velocity * dt;
+            p.Rotation += p.AngularVelocity * dt;
+            i++;
+        }
+        if (!EmissionEnabled || RateOverTime <= 0f)
+        {
+            _emitDebt = 0f;
+            return;
+        }
+        _emitDebt += RateOverTime * dt;
+        var whole = (int)_emitDebt;
+        _emitDebt -= whole;
+        Emit(whole);
+    }
+
+    protected internal override void Draw(RenderContext context)
+    {
+        var texture = Picture?.Texture ?? TextureHandle.None;
+        var material = context.MaterialFor(Material);
+        for (var i = 0; i < ParticleCount; i++)
+        {
+            ref readonly var p = ref _particles[i];
+            var t = p.Age / p.Lifetime;
+            var size = p.Size * (1f + (EndSizeMultiplier - 1f) * t);
+            var m = Matrix3x2.CreateScale(size) * Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position);
+            context.DrawQuad(m, Corners, Uvs, Color.Lerp(StartColor, EndColor, t), texture, material);
+        }
+    }
+
+    private struct Particle
+    {
+        public Vector2 Position;
+        public Vector2 Velocity;
+        public float Size;
+        public float Rotation;
+        public float AngularVelocity;
+        public float Age;
+        public float Lifetime;
+    }
+}
