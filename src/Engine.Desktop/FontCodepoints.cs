@@ -12,7 +12,8 @@ internal static class FontCodepoints
         var codepoints = new List<int>();
         AddRange(codepoints, 0x20, 0x7E);
         AddRange(codepoints, 0xA0, 0xFF);
-        AddRange(codepoints, 0x400, 0x4FF);
+        AddRange(codepoints, 0x400, 0x482);
+        AddRange(codepoints, 0x48A, 0x4FF); // U+0483–U+0489 are combining marks the texts do not use
         AddRange(codepoints, 0x2010, 0x2027);
         AddRange(codepoints, 0x2030, 0x203A);
         AddRange(codepoints, 0x2190, 0x2195);

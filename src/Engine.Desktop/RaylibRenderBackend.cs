@@ -139,21 +139,44 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         // Render targets are stored bottom row first, so their pictures are sampled upside down.
         var flipV = _targets.ContainsKey(texture.Id);
         var id = texture.IsNone ? Rlgl.GetTextureIdDefault() : (uint)texture.Id;
+        // rlgl keeps a texture only across draws of its default quad mode, so triangles go in as quads: a
+        // rectangle's two triangles as one quad, any other triangle with its last corner repeated.
         for (var start = 0; start + 3 <= vertices.Length; start += ChunkVertices)
         {
             var chunk = vertices.Slice(start, Math.Min(ChunkVertices, vertices.Length - start) / 3 * 3);
-            Rlgl.CheckRenderBatchLimit(chunk.Length);
+            Rlgl.CheckRenderBatchLimit(chunk.Length * 4 / 3 + 4);
             Rlgl.SetTexture(id);
-            Rlgl.Begin(DrawMode.Triangles);
-            foreach (ref readonly var v in chunk)
+            Rlgl.Begin(DrawMode.Quads);
+            var i = 0;
+            while (i + 3 <= chunk.Length)
             {
-                Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
-                Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y);
-                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+                if (i + 6 <= chunk.Length && chunk[i + 3] == chunk[i] && chunk[i + 4] == chunk[i + 2])
+                {
+                    Emit(chunk[i], flipV);
+                    Emit(chunk[i + 1], flipV);
+                    Emit(chunk[i + 2], flipV);
+                    Emit(chunk[i + 5], flipV);
+                    i += 6;
+                }
+                else
+                {
+                    Emit(chunk[i], flipV);
+                    Emit(chunk[i + 1], flipV);
+                    Emit(chunk[i + 2], flipV);
+                    Emit(chunk[i + 2], flipV);
+                    i += 3;
+                }
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
+    }
+
+    private static void Emit(in Vertex v, bool flipV)
+    {
+        Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
+        Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
     public void DrawText(string text, Vector2 position, float size, Color color, float rotationDegrees = 0f)

@@ -1,24 +1,71 @@
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Desktop;
 
 namespace RailHaul;
 
+/// <summary>The executable: reads the command line, builds the host with its backends and runs the frames.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        var frames = -1;
-        for (var i = 0; i < args.Length; i++)
-            if (args[i] == "--frames" && i + 1 < args.Length)
-                frames = int.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
-
-        var host = new GameHost(new HostOptions());
-        for (var frame = 0; frames < 0 || frame < frames; frame++)
+        var command = CommandLine.Parse(args, out var error);
+        if (command == null)
         {
-            host.Loop.RunFrame();
-            if (host.QuitRequested)
-                break;
+            Console.Error.WriteLine("RailHaul: " + error);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
         }
+        var dataFolder = UserDataFolder.Resolve(command.DataDir);
+        using var logFile = new FileLogSink(Path.Combine(dataFolder, "RailHaul.log"));
+        var sinks = new ILogSink[] { new ConsoleLogSink(), logFile };
+        return command.Headless ? RunHeadless(command, sinks) : RunWindowed(command, sinks);
+    }
+
+    private static int RunHeadless(CommandLine command, ILogSink[] sinks)
+    {
+        var host = new GameHost(new HostOptions { LogSinks = sinks });
+        Start(host);
+        for (var frame = 0; frame < command.Frames && !host.QuitRequested; frame++)
+            host.Loop.RunFrame();
         host.Quit();
         return 0;
+    }
+
+    private static int RunWindowed(CommandLine command, ILogSink[] sinks)
+    {
+        var log = new Log(sinks);
+        var windowOptions = new WindowOptions();
+        using var window = DesktopWindow.TryOpen(windowOptions, out var failure);
+        if (window == null)
+        {
+            log.Error("RailHaul: " + failure + ".");
+            return 1;
+        }
+        using var renderer = new RaylibRenderBackend(windowOptions, log);
+        var host = new GameHost(new HostOptions { LogSinks = sinks, RenderBackend = renderer });
+        Start(host);
+        var driver = new DesktopFrameDriver(host, window);
+        var exitCode = 0;
+        if (command.ScreenshotPath == null)
+            driver.Run(command.Frames);
+        else
+        {
+            driver.Run(command.Frames - 1);
+            renderer.RequestCapture();
+            driver.RunFrame();
+            if (renderer.LastCapture?.SavePng(command.ScreenshotPath) != true)
+            {
+                log.Error($"RailHaul: the screenshot could not be written to \"{command.ScreenshotPath}\".");
+                exitCode = 1;
+            }
+        }
+        host.Quit();
+        return exitCode;
+    }
+
+    private static void Start(GameHost host)
+    {
+        SplashScene.Register(host);
+        host.Scenes.LoadSceneAsync(SplashScene.Name);
     }
 }

@@ -1,0 +1,76 @@
+using System.Numerics;
+using RailHaul.Engine.Rendering;
+
+namespace RailHaul;
+
+/// <summary>The splash scene's pictures, drawn once by code into the picture cache.</summary>
+internal static class SplashArt
+{
+    public static readonly Color SkyTop = Color.FromHex("#3B6EA8");
+    public static readonly Color SkyHorizon = Color.FromHex("#F4C27A");
+    public static readonly Color Ink = Color.FromHex("#2B2A33");
+    public static readonly Color FarHills = Color.FromHex("#7E9C8A");
+    public static readonly Color NearHills = Color.FromHex("#4E7452");
+    public static readonly Color Grass = Color.FromHex("#6F9E4A");
+
+    public static Picture Sky(PictureCache pictures) => pictures.Get("Splash/Sky", 8, 256, c =>
+        c.FillRect(0, 0, 8, 256, Paint.Linear(Vector2.Zero, new Vector2(0, 256), SkyTop, Color.FromHex("#8FB3D1"), SkyHorizon)));
+
+    public static Picture Sun(PictureCache pictures) => pictures.Get("Splash/Sun", 128, 128, c =>
+    {
+        c.FillCircle(c.Center, 64, Paint.Radial(c.Center, 64, new GradientStop(0f, Color.FromHex("#FFF3C4")), new GradientStop(0.45f, Color.FromHex("#FFE08A")), new GradientStop(1f, Color.FromHex("#FFE08A").WithAlpha(0f))));
+    });
+
+    public static Picture Rail(PictureCache pictures) => pictures.Get("Splash/Rail", 64, 32, c =>
+    {
+        c.FillRoundedRect(8, 10, 16, 22, 3, Color.FromHex("#6B4A32"));
+        c.FillRoundedRect(40, 10, 16, 22, 3, Color.FromHex("#6B4A32"));
+        c.FillRect(0, 6, 64, 6, Color.FromHex("#5A5F66"));
+        c.FillRect(0, 6, 64, 2, Color.FromHex("#A9B0B8"));
+    });
+
+    public static Picture Ground(PictureCache pictures) => pictures.Get("Splash/Ground", 64, 64, c =>
+        c.FillNoise(NearHills, Color.FromHex("#5D8560"), 32, octaves: 3, seed: 7));
+
+    public static Picture Puff(PictureCache pictures) => pictures.Get("Splash/Puff", 64, 64, c =>
+        c.FillCircle(c.Center, 31, Paint.Radial(c.Center, 31, Color.White, Color.White.WithAlpha(0.6f), Color.White.WithAlpha(0f))));
+
+    /// <summary>A side view of a steam locomotive, 512×256 pixels, wheels left out (they turn on their own).</summary>
+    public static Picture Locomotive(PictureCache pictures) => pictures.Get("Splash/Locomotive", 512, 256, c =>
+    {
+        var body = Color.FromHex("#B8423A");
+        var trim = Color.FromHex("#E8B04B");
+        c.FillRoundedRect(60, 90, 300, 90, 40, Paint.Linear(new Vector2(0, 90), new Vector2(0, 180), Color.FromHex("#D0574C"), body));
+        c.StrokeRoundedRect(60, 90, 300, 90, 40, 6, Ink);
+        c.FillRect(110, 92, 10, 86, trim);
+        c.FillRect(220, 92, 10, 86, trim);
+        c.FillPolygon(new Vector2[] { new(80, 90), new(100, 30), new(130, 30), new(140, 90) }, Ink);
+        c.FillRoundedRect(72, 22, 76, 18, 6, Ink);
+        c.FillRoundedRect(180, 60, 40, 34, 14, trim);
+        c.StrokeRoundedRect(180, 60, 40, 34, 14, 5, Ink);
+        c.FillRoundedRect(340, 30, 130, 150, 14, body);
+        c.StrokeRoundedRect(340, 30, 130, 150, 14, 6, Ink);
+        c.FillRoundedRect(325, 18, 160, 24, 10, Ink);
+        c.FillRoundedRect(365, 55, 80, 55, 10, Color.FromHex("#FCE7B2"));
+        c.StrokeRoundedRect(365, 55, 80, 55, 10, 5, Ink);
+        c.FillRect(40, 180, 450, 22, Ink);
+        c.FillPolygon(new Vector2[] { new(10, 202), new(60, 150), new(60, 202) }, Color.FromHex("#5A5F66"));
+        c.StrokePolygon(new Vector2[] { new(10, 202), new(60, 150), new(60, 202) }, 5, Ink);
+        c.FillCircle(new Vector2(52, 135), 14, Color.FromHex("#FFF1A8"));
+        c.StrokeCircle(new Vector2(52, 135), 14, 5, Ink);
+    });
+
+    public static Picture Wheel(PictureCache pictures) => pictures.Get("Splash/Wheel", 128, 128, c =>
+    {
+        var center = c.Center;
+        c.FillCircle(center, 60, Ink);
+        c.FillCircle(center, 48, Color.FromHex("#C9463D"));
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4f;
+            c.DrawLine(center, center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 46, 7, Ink);
+        }
+        c.FillCircle(center, 12, Color.FromHex("#E8B04B"));
+        c.StrokeCircle(center, 12, 4, Ink);
+    });
+}

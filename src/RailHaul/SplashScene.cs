@@ -1,0 +1,87 @@
+using System.Numerics;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Rendering;
+
+namespace RailHaul;
+
+/// <summary>
+/// The "Splash" scene the executable shows until the game's own start-up takes over: a locomotive facing the
+/// way routes run (+x), with turning wheels and smoke, bobbing on a track under a sky gradient, hills behind, and the title.
+/// </summary>
+internal static class SplashScene
+{
+    public const string Name = "Splash";
+
+    public static void Register(GameHost host)
+    {
+        host.Renderer.SortingLayers.Add("Sky", "Hills", "Train", "Front");
+        host.Scenes.Register(Name, _ => Build(host));
+    }
+
+    private static void Build(GameHost host)
+    {
+        var pictures = host.Renderer.Pictures;
+        new GameObject(host, "Main Camera").AddComponent(new Camera2D { OrthographicSize = 5f, BackgroundColor = SplashArt.SkyTop });
+
+        Sprite(host, "Sky", SplashArt.Sky(pictures), Vector2.Zero, "Sky", 0, size: new Vector2(60f, 10.5f));
+        Sprite(host, "Sun", SplashArt.Sun(pictures), new Vector2(5.5f, 1.6f), "Sky", 1, size: new Vector2(3.2f, 3.2f));
+
+        Hills(host, "Far hills", SplashArt.FarHills, -0.6f, 1.3f, 3.3f, 0);
+        Hills(host, "Near hills", SplashArt.NearHills, -2.2f, 0.9f, 2.1f, 1, SplashArt.Ground(pictures));
+
+        var track = new GameObject(host, "Track").AddComponent(new SplineStripRenderer
+        {
+            Picture = SplashArt.Rail(pictures), Width = 0.45f, SortingLayerName = "Hills", SortingOrder = 5,
+        });
+        track.SetPoints(new[] { new Vector2(-30f, -3.1f), new Vector2(30f, -3.1f) });
+
+        var locomotive = new GameObject(host, "Locomotive");
+        locomotive.Transform.LocalPosition = new Vector2(-1.5f, -1.55f);
+        locomotive.AddComponent(new Bobbing { Amplitude = 0.04f, Period = 0.5f });
+        var body = new GameObject(host, "Body", locomotive.Transform);
+        body.AddComponent(new SpriteRenderer { Picture = SplashArt.Locomotive(pictures), Size = new Vector2(5f, 2.5f), FlipX = true, SortingLayerName = "Train" });
+        foreach (var x in new[] { -1.65f, -0.65f, 0.35f, 1.35f })
+        {
+            var wheel = new GameObject(host, "Wheel", locomotive.Transform);
+            wheel.Transform.LocalPosition = new Vector2(x, -1.05f);
+            wheel.AddComponent(new SpriteRenderer { Picture = SplashArt.Wheel(pictures), Size = new Vector2(0.9f, 0.9f), SortingLayerName = "Train", SortingOrder = 1 });
+            wheel.AddComponent(new Spin { DegreesPerSecond = -220f });
+        }
+        var chimney = new GameObject(host, "Smoke", locomotive.Transform);
+        chimney.Transform.LocalPosition = new Vector2(1.4f, 1.1f);
+        chimney.AddComponent(new ParticleSystem
+        {
+            Picture = SplashArt.Puff(pictures), RateOverTime = 9f, StartLifetime = new MinMax(1.6f, 2.4f), StartSpeed = new MinMax(0.9f, 1.4f),
+            StartSize = new MinMax(0.35f, 0.55f), EndSizeMultiplier = 3.2f, StartRotation = new MinMax(0f, 360f), AngularVelocity = new MinMax(-40f, 40f),
+            StartColor = Color.FromHex("#F2F2F2").WithAlpha(0.85f), EndColor = Color.FromHex("#D9D4CC").WithAlpha(0f),
+            Direction = 95f, Spread = 25f, Gravity = new Vector2(-0.6f, 0.1f), SortingLayerName = "Front",
+        });
+
+        var title = new GameObject(host, "Title");
+        title.Transform.LocalPosition = new Vector2(0f, 3.3f);
+        title.AddComponent(new TextRenderer { Text = "RailHaul", FontSize = 1.3f, Color = Color.FromHex("#FFF6E0"), SortingLayerName = "Front", SortingOrder = 1 });
+        var shadow = new GameObject(host, "Title shadow");
+        shadow.Transform.LocalPosition = new Vector2(0.06f, 3.24f);
+        shadow.AddComponent(new TextRenderer { Text = "RailHaul", FontSize = 1.3f, Color = SplashArt.Ink.WithAlpha(0.6f), SortingLayerName = "Front" });
+    }
+
+    private static void Sprite(GameHost host, string name, Picture picture, Vector2 position, string layer, int order, Vector2? size = null)
+    {
+        var go = new GameObject(host, name);
+        go.Transform.LocalPosition = position;
+        go.AddComponent(new SpriteRenderer { Picture = picture, Size = size, SortingLayerName = layer, SortingOrder = order });
+    }
+
+    private static void Hills(GameHost host, string name, Color color, float baseHeight, float amplitude, float wavelength, int order, Picture? fill = null)
+    {
+        var points = new List<Vector2>();
+        for (var x = -30f; x <= 30f; x += wavelength * 0.5f)
+            points.Add(new Vector2(x, baseHeight + amplitude * 0.5f * (1f + MathF.Sin(x / wavelength * MathF.PI + order))));
+        var strip = new GameObject(host, name).AddComponent(new SplineStripRenderer
+        {
+            Color = SplashArt.Grass, Width = 0.18f, Smoothness = 6, FillBottom = -6f, FillColor = fill != null ? Color.White : color, FillPicture = fill,
+            SortingLayerName = "Hills", SortingOrder = order,
+        });
+        strip.SetPoints(points);
+    }
+}
