@@ -22,6 +22,7 @@ public static class BenchRunner
         AudioInputBenchmarks.Register();
         PhysicsBenchmarks.Register();
         UiBenchmarks.Register();
+        RenderBenchmarks.Register();
         var chosen = args.Length == 0 ? All : All.Where(b => args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase))).ToList();
         foreach (var benchmark in chosen)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Rendering;
@@ -16,12 +17,15 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     // Vertices per submission, so one call never overflows rlgl's batch (a multiple of 3).
     private const int ChunkVertices = 3 * 1000;
+    private const int BatchBuffers = 8;
+    private const int BatchQuads = 8192;
 
     private readonly Dictionary<int, Texture2D> _textures = new();
     private readonly Dictionary<int, RenderTexture2D> _targets = new();
     private readonly Dictionary<string, Vector4> _globals = new(StringComparer.Ordinal);
     private readonly Stack<(int X, int Y, int W, int H)> _clips = new();
     private readonly RaylibShaders _shaders;
+    private unsafe RenderBatch* _batch;
     private Font _font;
     private Material? _material;
     private int _materialVersion;
@@ -30,7 +34,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private bool _captureRequested;
 
     /// <summary>Loads the font; the window must be open.</summary>
-    public RaylibRenderBackend(WindowOptions options, Log log)
+    public unsafe RaylibRenderBackend(WindowOptions options, Log log)
     {
         _shaders = new RaylibShaders(log);
         var codepoints = FontCodepoints.All();
@@ -44,6 +48,10 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         else
             Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
         Rlgl.DisableBackfaceCulling(); // mirrored sprites turn their triangles around
+        // Several vertex buffers in turn: refilling the one the GPU still reads from would wait for it to finish.
+        _batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
+        *_batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
+        Rlgl.SetRenderBatchActive(_batch);
     }
 
     public int ScreenWidth => Raylib.GetScreenWidth();
@@ -94,6 +102,16 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         _textures[(int)texture.Id] = texture;
         return new TextureHandle((int)texture.Id, width, height);
+    }
+
+    public unsafe void UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (rgba.Length != width * height * 4)
+            throw new ArgumentException($"UpdateTexture: {rgba.Length} bytes given for {width}×{height} RGBA.", nameof(rgba));
+        if (!_textures.TryGetValue(texture.Id, out var t))
+            throw new ArgumentException($"UpdateTexture: texture {texture.Id} is not a picture texture.", nameof(texture));
+        fixed (byte* data = rgba)
+            Raylib.UpdateTextureRec(t, new Rectangle(x, y, width, height), data);
     }
 
     public TextureHandle CreateRenderTarget(int width, int height)
@@ -249,8 +267,15 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     private static RlColor ToRl(Color c) => new(c.R, c.G, c.B, c.A);
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
+        if (_batch != null)
+        {
+            Rlgl.SetRenderBatchActive(null);
+            Rlgl.UnloadRenderBatch(*_batch);
+            NativeMemory.Free(_batch);
+            _batch = null;
+        }
         _shaders.Dispose();
         foreach (var t in _textures.Values)
             Raylib.UnloadTexture(t);

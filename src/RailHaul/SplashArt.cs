@@ -27,10 +27,10 @@ internal static class SplashArt
         c.FillRoundedRect(40, 10, 16, 22, 3, Color.FromHex("#6B4A32"));
         c.FillRect(0, 6, 64, 6, Color.FromHex("#5A5F66"));
         c.FillRect(0, 6, 64, 2, Color.FromHex("#A9B0B8"));
-    });
+    }, repeat: true);
 
     public static Picture Ground(PictureCache pictures) => pictures.Get("Splash/Ground", 64, 64, c =>
-        c.FillNoise(NearHills, Color.FromHex("#5D8560"), 32, octaves: 3, seed: 7));
+        c.FillNoise(NearHills, Color.FromHex("#5D8560"), 32, octaves: 3, seed: 7), repeat: true);
 
     public static Picture Puff(PictureCache pictures) => pictures.Get("Splash/Puff", 64, 64, c =>
         c.FillCircle(c.Center, 31, Paint.Radial(c.Center, 31, Color.White, Color.White.WithAlpha(0.6f), Color.White.WithAlpha(0f))));

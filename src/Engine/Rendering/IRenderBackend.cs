@@ -24,6 +24,9 @@ public interface IRenderBackend
     /// <summary>Uploads RGBA pixels (row-major, top row first) as a texture; smooth picks bilinear filtering.</summary>
     TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool smooth = true);
 
+    /// <summary>Replaces a rectangle of a texture's pixels (RGBA, top row first); position and size in pixels.</summary>
+    void UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba);
+
     /// <summary>Makes a texture that drawing can be redirected into (see <see cref="BeginRenderTarget"/>); size in pixels.</summary>
     TextureHandle CreateRenderTarget(int width, int height);
 

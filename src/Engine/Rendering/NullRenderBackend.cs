@@ -75,6 +75,14 @@ public sealed class NullRenderBackend : IRenderBackend
         return new TextureHandle(_nextTexture++, width, height);
     }
 
+    public void UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (rgba.Length != width * height * 4)
+            throw new ArgumentException($"UpdateTexture: {rgba.Length} bytes given for {width}×{height} RGBA.", nameof(rgba));
+        if (x < 0 || y < 0 || x + width > texture.Width || y + height > texture.Height)
+            throw new ArgumentOutOfRangeException(nameof(x), $"UpdateTexture: {width}×{height} at ({x}, {y}) is outside the {texture.Width}×{texture.Height} texture.");
+    }
+
     public TextureHandle CreateRenderTarget(int width, int height)
     {
         if (width <= 0 || height <= 0)

@@ -12,8 +12,8 @@ namespace RailHaul.Engine.Rendering;
 public sealed class ParticleSystem : Renderer2D, IUpdatable
 {
     private static readonly Vector2[] Corners = { new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f) };
-    private static readonly Vector2[] Uvs = { new(0f, 1f), new(1f, 1f), new(1f, 0f), new(0f, 0f) };
 
+    private readonly Vector2[] _uvs = new Vector2[4];
     private Particle[] _particles = new Particle[64];
     private Rng _random = new(1);
     private int _seed = 1;
@@ -160,13 +160,17 @@ public sealed class ParticleSystem : Renderer2D, IUpdatable
     {
         var texture = Picture?.Texture ?? TextureHandle.None;
         var material = context.MaterialFor(Material);
+        _uvs[0] = Picture?.Uv(0f, 1f) ?? new Vector2(0f, 1f);
+        _uvs[1] = Picture?.Uv(1f, 1f) ?? new Vector2(1f, 1f);
+        _uvs[2] = Picture?.Uv(1f, 0f) ?? new Vector2(1f, 0f);
+        _uvs[3] = Picture?.Uv(0f, 0f) ?? new Vector2(0f, 0f);
         for (var i = 0; i < ParticleCount; i++)
         {
             ref readonly var p = ref _particles[i];
             var t = p.Age / p.Lifetime;
             var size = p.Size * (1f + (EndSizeMultiplier - 1f) * t);
             var m = Matrix3x2.CreateScale(size) * Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position);
-            context.DrawQuad(m, Corners, Uvs, Color.Lerp(StartColor, EndColor, t), texture, material);
+            context.DrawQuad(m, Corners, _uvs, Color.Lerp(StartColor, EndColor, t), texture, material);
         }
     }
 

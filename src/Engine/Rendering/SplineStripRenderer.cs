@@ -40,13 +40,13 @@ public sealed class SplineStripRenderer : Renderer2D
         _dirty = true;
     }
 
-    /// <summary>The edge picture; a plain strip in <see cref="Color"/> without one.</summary>
+    /// <summary>The edge picture, made with repeat so it can tile; a plain strip in <see cref="Color"/> without one.</summary>
     public Picture? Picture
     {
         get => _picture;
         set
         {
-            _picture = value;
+            _picture = Repeatable(value);
             _dirty = true;
         }
     }
@@ -81,8 +81,14 @@ public sealed class SplineStripRenderer : Renderer2D
         set { _fillBottom = value; _dirty = true; }
     }
 
-    /// <summary>The fill's picture, repeated every <see cref="FillTileSize"/> metres; plain <see cref="FillColor"/> without one.</summary>
-    public Picture? FillPicture { get; set; }
+    private Picture? _fillPicture;
+
+    /// <summary>The fill's picture, made with repeat, tiled every <see cref="FillTileSize"/> metres; plain <see cref="FillColor"/> without one.</summary>
+    public Picture? FillPicture
+    {
+        get => _fillPicture;
+        set => _fillPicture = Repeatable(value);
+    }
 
     public Color FillColor { get; set; } = Color.White;
 
@@ -213,6 +219,11 @@ public sealed class SplineStripRenderer : Renderer2D
             mesh.Add(FillVertex(b));
         }
     }
+
+    private static Picture? Repeatable(Picture? picture) =>
+        picture == null || picture.OwnsTexture
+            ? picture
+            : throw new ArgumentException($"Picture \"{picture.Key}\" shares an atlas texture and cannot repeat along a strip; make it with repeat: true.", nameof(picture));
 
     private Vertex FillVertex(Vector2 p) => new(p, new Vector2(p.X / _fillTile, -p.Y / _fillTile), Color.White);
 }

@@ -52,10 +52,10 @@ public sealed class SpriteRenderer : Renderer2D
         FillCorners();
         float u0 = FlipX ? 1f : 0f, u1 = 1f - u0;
         float v0 = FlipY ? 0f : 1f, v1 = 1f - v0; // v runs down the texture, y up the world
-        _uvs[0] = new Vector2(u0, v0);
-        _uvs[1] = new Vector2(u1, v0);
-        _uvs[2] = new Vector2(u1, v1);
-        _uvs[3] = new Vector2(u0, v1);
+        _uvs[0] = Picture.Uv(u0, v0);
+        _uvs[1] = Picture.Uv(u1, v0);
+        _uvs[2] = Picture.Uv(u1, v1);
+        _uvs[3] = Picture.Uv(u0, v1);
         context.DrawQuad(Transform.LocalToWorld, _corners, _uvs, Color, Picture.Texture, context.MaterialFor(Material));
     }
 

@@ -27,6 +27,45 @@ public class PictureTests
     }
 
     [Fact]
+    public void Small_smooth_pictures_share_an_atlas_page_while_repeating_large_or_sharp_ones_get_their_own_texture()
+    {
+        var scene = new RenderScene();
+        var pictures = scene.Host.Renderer.Pictures;
+        var a = pictures.Get("A", 100, 50, c => c.Clear(Color.White));
+        var b = pictures.Get("B", 60, 60, c => c.Clear(Color.White));
+        Assert.Equal(a.Texture, b.Texture);
+        Assert.False(a.OwnsTexture);
+        Assert.Equal(100, a.Width);
+        Assert.Equal(50, a.Height);
+        // Their rectangles on the page do not overlap.
+        Assert.True(a.UvMax.X <= b.UvMin.X || b.UvMax.X <= a.UvMin.X || a.UvMax.Y <= b.UvMin.Y || b.UvMax.Y <= a.UvMin.Y);
+        Assert.Equal(100f / 2048f, a.UvMax.X - a.UvMin.X, 5);
+
+        var tiled = pictures.Get("Rail", 64, 32, c => c.Clear(Color.White), repeat: true);
+        var sharp = pictures.Get("Pixel", 16, 16, c => c.Clear(Color.White), smooth: false);
+        var large = pictures.Get("Sky", 1024, 8, c => c.Clear(Color.White));
+        Assert.All(new[] { tiled, sharp, large }, p => Assert.True(p.OwnsTexture));
+        Assert.Equal(new Vector2(0f, 0f), tiled.UvMin);
+        Assert.Equal(new Vector2(1f, 1f), tiled.UvMax);
+
+        var strip = new SplineStripRenderer();
+        strip.Picture = tiled;
+        var error = Assert.Throws<ArgumentException>(() => strip.Picture = a);
+        Assert.Contains("\"A\"", error.Message);
+    }
+
+    [Fact]
+    public void A_full_atlas_page_is_followed_by_a_new_one()
+    {
+        var scene = new RenderScene();
+        var pictures = scene.Host.Renderer.Pictures;
+        // 512 + 4 padding: three fit across a 2048 page and three rows fit down it, so the tenth opens a page.
+        var placed = Enumerable.Range(0, 10).Select(i => pictures.Get("Big" + i, 512, 512, c => c.Clear(Color.White))).ToArray();
+        Assert.Single(placed[..9].Select(p => p.Texture).Distinct());
+        Assert.NotEqual(placed[0].Texture, placed[9].Texture);
+    }
+
+    [Fact]
     public void Filled_shapes_cover_their_inside_leave_their_outside_and_soften_the_edge()
     {
         var c = new PictureCanvas(40, 40);

@@ -28,10 +28,10 @@ internal sealed class RenderScene
 
     private readonly Dictionary<int, string> _names = new();
 
-    /// <summary>A plain picture of its own texture, so draws can be told apart by texture.</summary>
+    /// <summary>A plain picture with a texture of its own (not on an atlas page), so draws can be told apart by texture.</summary>
     public Picture Picture(string key, int size = 8)
     {
-        var picture = Host.Renderer.Pictures.Get(key, size, size, c => c.Clear(Color.White));
+        var picture = Host.Renderer.Pictures.Get(key, size, size, c => c.Clear(Color.White), repeat: true);
         _names[picture.Texture.Id] = key;
         return picture;
     }

@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace RailHaul.Engine.Rendering;
+
+/// <summary>
+/// Packs small smooth pictures onto shared texture pages in rows, so sprites of different pictures draw in one
+/// batch. Each picture is surrounded by a copy of its edge pixels, so filtering never samples a neighbour.
+/// </summary>
+internal sealed class PictureAtlas
+{
+    /// <summary>Page size in pixels, both ways.</summary>
+    public const int PageSize = 2048;
+
+    /// <summary>Largest side in pixels of a picture that goes onto a page.</summary>
+    public const int MaxPictureSize = 512;
+
+    private const int Padding = 2;
+
+    private readonly IRenderBackend _backend;
+    private readonly List<Page> _pages = new();
+
+    public PictureAtlas(IRenderBackend backend) => _backend = backend;
+
+    public static bool Fits(int width, int height) => width <= MaxPictureSize && height <= MaxPictureSize;
+
+    /// <summary>Places the pixels on a page and returns the picture over them.</summary>
+    public Picture Add(string key, int width, int height, byte[] rgba, float pixelsPerUnit)
+    {
+        int w = width + 2 * Padding, h = height + 2 * Padding;
+        int x = 0, y = 0;
+        var page = _pages.FirstOrDefault(p => p.TryAdd(w, h, out x, out y));
+        if (page == null)
+        {
+            page = NewPage();
+            page.TryAdd(w, h, out x, out y);
+        }
+        _backend.UpdateTexture(page.Texture, x, y, w, h, Extrude(rgba, width, height));
+        var uvMin = new Vector2((x + Padding) / (float)PageSize, (y + Padding) / (float)PageSize);
+        var uvMax = new Vector2((x + Padding + width) / (float)PageSize, (y + Padding + height) / (float)PageSize);
+        return new Picture(key, page.Texture, pixelsPerUnit, width, height, uvMin, uvMax, ownsTexture: false);
+    }
+
+    private Page NewPage()
+    {
+        var page = new Page(_backend.CreateTexture(PageSize, PageSize, new byte[PageSize * PageSize * 4]));
+        _pages.Add(page);
+        return page;
+    }
+
+    private static byte[] Extrude(byte[] rgba, int width, int height)
+    {
+        int w = width + 2 * Padding, h = height + 2 * Padding;
+        var result = new byte[w * h * 4];
+        for (var y = 0; y < h; y++)
+        {
+            var sy = Math.Clamp(y - Padding, 0, height - 1);
+            for (var x = 0; x < w; x++)
+            {
+                var sx = Math.Clamp(x - Padding, 0, width - 1);
+                Array.Copy(rgba, (sy * width + sx) * 4, result, (y * w + x) * 4, 4);
+            }
+        }
+        return result;
+    }
+
+    /// <summary>One texture page filled row by row, left to right.</summary>
+    private sealed class Page
+    {
+        private int _rowY;
+        private int _rowHeight;
+        private int _cursorX;
+
+        public Page(TextureHandle texture) => Texture = texture;
+
+        public TextureHandle Texture { get; }
+
+        /// <summary>Takes room for a rectangle at the end of the row, or at the start of a new row; false when the page is full.</summary>
+        public bool TryAdd(int width, int height, out int x, out int y)
+        {
+            (x, y) = (0, 0);
+            if (_cursorX + width > PageSize)
+            {
+                _rowY += _rowHeight;
+                _rowHeight = 0;
+                _cursorX = 0;
+            }
+            if (width > PageSize || _rowY + Math.Max(_rowHeight, height) > PageSize)
+                return false;
+            (x, y) = (_cursorX, _rowY);
+            _cursorX += width;
+            _rowHeight = Math.Max(_rowHeight, height);
+            return true;
+        }
+    }
+}
