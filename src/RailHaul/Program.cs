@@ -38,7 +38,7 @@ public static class Program
         using var window = DesktopWindow.TryOpen(windowOptions, out var failure);
         if (window == null)
         {
-            log.Error("RailHaul: " + failure + ".");
+            log.Error($"RailHaul: no window ({failure}); --headless --frames N runs without one.");
             return 1;
         }
         using var renderer = new RaylibRenderBackend(windowOptions, log);
