@@ -1,5 +1,6 @@
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Desktop;
+using RailHaul.Engine.Platform;
 
 namespace RailHaul;
 
@@ -15,8 +16,8 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
-        var dataFolder = UserDataFolder.Resolve(command.DataDir);
-        using var logFile = new FileLogSink(Path.Combine(dataFolder, "RailHaul.log"));
+        var dataFolder = UserDataFolder.Resolve(command.DataDir).Create();
+        using var logFile = new FileLogSink(dataFolder.LogFile);
         var sinks = new ILogSink[] { new ConsoleLogSink(), logFile };
         return command.Headless ? RunHeadless(command, sinks) : RunWindowed(command, sinks);
     }
