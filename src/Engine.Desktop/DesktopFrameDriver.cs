@@ -14,6 +14,7 @@ public sealed class DesktopFrameDriver
     private readonly DesktopWindow _window;
     private int _appliedFrameRate = int.MinValue;
 
+    /// <summary>A driver of the host's frames in an open window.</summary>
     public DesktopFrameDriver(GameHost host, DesktopWindow window)
     {
         _host = host;

@@ -16,6 +16,7 @@ public sealed class DesktopWindow : IDisposable
         _open = true;
     }
 
+    /// <summary>What the window was opened with.</summary>
     public WindowOptions Options { get; }
 
     /// <summary>True when the player asked the window to close.</summary>

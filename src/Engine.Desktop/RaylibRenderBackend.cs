@@ -54,8 +54,10 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.SetRenderBatchActive(_batch);
     }
 
+    /// <inheritdoc />
     public int ScreenWidth => Raylib.GetScreenWidth();
 
+    /// <inheritdoc />
     public int ScreenHeight => Raylib.GetScreenHeight();
 
     /// <summary>The frame captured at the end of the frame after <see cref="RequestCapture"/>, or null.</summary>
@@ -64,12 +66,14 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Asks for the pixels of the next frame drawn; they land in <see cref="LastCapture"/>.</summary>
     public void RequestCapture() => _captureRequested = true;
 
+    /// <inheritdoc />
     public void BeginFrame(Color clear)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToRl(clear));
     }
 
+    /// <inheritdoc />
     public unsafe void EndFrame()
     {
         UseMaterial(null);
@@ -88,6 +92,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <inheritdoc />
     public unsafe TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool smooth = true)
     {
         if (rgba.Length != width * height * 4)
@@ -104,6 +109,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         return new TextureHandle((int)texture.Id, width, height);
     }
 
+    /// <inheritdoc />
     public unsafe void UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
     {
         if (rgba.Length != width * height * 4)
@@ -114,6 +120,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             Raylib.UpdateTextureRec(t, new Rectangle(x, y, width, height), data);
     }
 
+    /// <inheritdoc />
     public TextureHandle CreateRenderTarget(int width, int height)
     {
         if (width <= 0 || height <= 0)
@@ -124,6 +131,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         return new TextureHandle((int)target.Texture.Id, width, height);
     }
 
+    /// <inheritdoc />
     public void DestroyTexture(TextureHandle texture)
     {
         if (_textures.Remove(texture.Id, out var t))
@@ -132,6 +140,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             Raylib.UnloadRenderTexture(target);
     }
 
+    /// <inheritdoc />
     public void BeginRenderTarget(TextureHandle target, Color clear)
     {
         if (_inTarget)
@@ -144,6 +153,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib.ClearBackground(ToRl(clear));
     }
 
+    /// <inheritdoc />
     public void EndRenderTarget()
     {
         UseMaterial(null);
@@ -151,6 +161,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib.EndTextureMode();
     }
 
+    /// <inheritdoc />
     public void DrawTriangles(ReadOnlySpan<Vertex> vertices, TextureHandle texture, Material? material = null)
     {
         UseMaterial(material);
@@ -197,14 +208,17 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
+    /// <inheritdoc />
     public void DrawText(string text, Vector2 position, float size, Color color, float rotationDegrees = 0f)
     {
         UseMaterial(null);
         Raylib.DrawTextPro(_font, text, position, Vector2.Zero, rotationDegrees, size, 0f, ToRl(color));
     }
 
+    /// <inheritdoc />
     public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(_font, text, size, 0f);
 
+    /// <inheritdoc />
     public void PushClip(int x, int y, int width, int height)
     {
         if (_clips.Count > 0)
@@ -221,6 +235,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib.BeginScissorMode(x, y, width, height);
     }
 
+    /// <inheritdoc />
     public void PopClip()
     {
         if (_clips.Count == 0)
@@ -235,6 +250,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             Raylib.EndScissorMode();
     }
 
+    /// <inheritdoc />
     public void SetGlobalShaderValue(string name, Vector4 value)
     {
         _globals[name] = value;

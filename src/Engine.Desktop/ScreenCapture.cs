@@ -7,6 +7,7 @@ namespace RailHaul.Engine.Desktop;
 /// <summary>The pixels of one drawn frame: RGBA, top row first, size in pixels.</summary>
 public sealed class ScreenCapture
 {
+    /// <summary>Wraps captured RGBA pixels of a size in pixels.</summary>
     public ScreenCapture(int width, int height, byte[] rgba)
     {
         Width = width;
@@ -14,10 +15,13 @@ public sealed class ScreenCapture
         Rgba = rgba;
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
+    /// <summary>The pixels, RGBA, top row first.</summary>
     public byte[] Rgba { get; }
 
     /// <summary>The colour at a pixel, (0, 0) at the top left.</summary>

@@ -3,6 +3,7 @@ namespace RailHaul.Engine.Desktop;
 /// <summary>How the desktop window opens: title, size in pixels, resizable.</summary>
 public sealed record WindowOptions
 {
+    /// <summary>The window title.</summary>
     public string Title { get; init; } = "RailHaul";
 
     /// <summary>Initial width in pixels.</summary>
@@ -11,6 +12,7 @@ public sealed record WindowOptions
     /// <summary>Initial height in pixels.</summary>
     public int Height { get; init; } = 720;
 
+    /// <summary>Whether the player can resize the window.</summary>
     public bool Resizable { get; init; } = true;
 
     /// <summary>The TrueType font text is drawn with.</summary>

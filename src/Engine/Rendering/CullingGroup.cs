@@ -18,6 +18,7 @@ public sealed class CullingGroup : IDisposable
     private bool[] _visible = Array.Empty<bool>();
     private bool _disposed;
 
+    /// <summary>Makes an empty group evaluated after every rendered frame of the host.</summary>
     public CullingGroup(GameHost host)
     {
         _renderer = host.Renderer;
@@ -27,6 +28,7 @@ public sealed class CullingGroup : IDisposable
     /// <summary>Raised with a sphere's index and whether it just became visible; called after the frame's world is drawn.</summary>
     public event Action<int, bool>? StateChanged;
 
+    /// <summary>Spheres watched.</summary>
     public int Count => _spheres.Length;
 
     /// <summary>Replaces the watched spheres; all start invisible.</summary>

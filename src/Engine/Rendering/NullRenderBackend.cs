@@ -19,6 +19,7 @@ public sealed class NullRenderBackend : IRenderBackend
     private int _triangles;
     private TextureHandle? _target;
 
+    /// <summary>A headless screen of a size in pixels.</summary>
     public NullRenderBackend(int width = 1920, int height = 1080)
     {
         ScreenWidth = width;
@@ -49,6 +50,7 @@ public sealed class NullRenderBackend : IRenderBackend
     /// <summary>Global shader values as last set.</summary>
     public IReadOnlyDictionary<string, Vector4> GlobalShaderValues => _globals;
 
+    /// <inheritdoc />
     public void BeginFrame(Color clear)
     {
         _triangles = 0;
@@ -56,6 +58,7 @@ public sealed class NullRenderBackend : IRenderBackend
         _texts.Clear();
     }
 
+    /// <inheritdoc />
     public void EndFrame()
     {
         TrianglesLastFrame = _triangles;
@@ -67,6 +70,7 @@ public sealed class NullRenderBackend : IRenderBackend
             throw new InvalidOperationException("EndFrame: a render target was not ended.");
     }
 
+    /// <inheritdoc />
     public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool smooth = true)
     {
         if (rgba.Length != width * height * 4)
@@ -75,6 +79,7 @@ public sealed class NullRenderBackend : IRenderBackend
         return new TextureHandle(_nextTexture++, width, height);
     }
 
+    /// <inheritdoc />
     public void UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
     {
         if (rgba.Length != width * height * 4)
@@ -83,6 +88,7 @@ public sealed class NullRenderBackend : IRenderBackend
             throw new ArgumentOutOfRangeException(nameof(x), $"UpdateTexture: {width}×{height} at ({x}, {y}) is outside the {texture.Width}×{texture.Height} texture.");
     }
 
+    /// <inheritdoc />
     public TextureHandle CreateRenderTarget(int width, int height)
     {
         if (width <= 0 || height <= 0)
@@ -91,8 +97,10 @@ public sealed class NullRenderBackend : IRenderBackend
         return new TextureHandle(_nextTexture++, width, height);
     }
 
+    /// <inheritdoc />
     public void DestroyTexture(TextureHandle texture) { }
 
+    /// <inheritdoc />
     public void BeginRenderTarget(TextureHandle target, Color clear)
     {
         if (_target != null)
@@ -100,21 +108,28 @@ public sealed class NullRenderBackend : IRenderBackend
         _target = target;
     }
 
+    /// <inheritdoc />
     public void EndRenderTarget() => _target = null;
 
+    /// <inheritdoc />
     public void DrawTriangles(ReadOnlySpan<Vertex> vertices, TextureHandle texture, Material? material = null)
     {
         _triangles += vertices.Length / 3;
         _draws.Add(texture);
     }
 
+    /// <inheritdoc />
     public void DrawText(string text, Vector2 position, float size, Color color, float rotationDegrees = 0f) => _texts.Add(text);
 
+    /// <inheritdoc />
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.55f, size * 1.2f);
 
+    /// <inheritdoc />
     public void PushClip(int x, int y, int width, int height) => _clipDepth++;
 
+    /// <inheritdoc />
     public void PopClip() => _clipDepth--;
 
+    /// <inheritdoc />
     public void SetGlobalShaderValue(string name, Vector4 value) => _globals[name] = value;
 }

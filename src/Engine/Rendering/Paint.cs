@@ -30,8 +30,10 @@ public readonly struct Paint
         _stops = stops;
     }
 
+    /// <summary>A colour as a solid paint.</summary>
     public static implicit operator Paint(Color color) => Solid(color);
 
+    /// <summary>One colour everywhere.</summary>
     public static Paint Solid(Color color) => new(Kind.Solid, color.ToVector4(), default, default, 0f, null);
 
     /// <summary>A gradient from one canvas point to another, colours spaced evenly.</summary>
@@ -43,6 +45,7 @@ public readonly struct Paint
     /// <summary>A gradient from a centre (first colour) out to a radius in pixels (last colour), colours spaced evenly.</summary>
     public static Paint Radial(Vector2 center, float radius, params Color[] colors) => Radial(center, radius, Even(colors));
 
+    /// <summary>A gradient from a centre out to a radius in pixels through stops; beyond the radius the last colour holds.</summary>
     public static Paint Radial(Vector2 center, float radius, params GradientStop[] stops) =>
         new(Kind.Radial, default, center, default, radius > 0f ? radius : throw new ArgumentOutOfRangeException(nameof(radius), "The radius must be positive."), Sorted(stops));
 

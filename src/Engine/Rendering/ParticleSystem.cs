@@ -57,6 +57,7 @@ public sealed class ParticleSystem : Renderer2D, IUpdatable
     /// <summary>Turning speed in degrees per second.</summary>
     public MinMax AngularVelocity { get; set; } = new(0f, 0f);
 
+    /// <summary>The colour at emission, blended to the end colour over each particle's life.</summary>
     public Color StartColor { get; set; } = Color.White;
 
     /// <summary>The colour at the end of life, blended from the start colour.</summary>
@@ -77,6 +78,7 @@ public sealed class ParticleSystem : Renderer2D, IUpdatable
     /// <summary>Particles alive now.</summary>
     public int ParticleCount { get; private set; }
 
+    /// <summary>The box around the living particles, in metres; a point at the emitter when none live.</summary>
     public override WorldRect Bounds
     {
         get

@@ -21,6 +21,7 @@ public sealed class PictureCache
     /// <summary>Pictures held.</summary>
     public int Count => _pictures.Count;
 
+    /// <summary>True when a picture is held under the key.</summary>
     public bool Contains(string key) => _pictures.ContainsKey(key);
 
     /// <summary>

@@ -11,6 +11,7 @@ public sealed class PictureCanvas
 {
     private readonly Vector4[] _pixels;
 
+    /// <summary>A transparent canvas of a size in pixels.</summary>
     public PictureCanvas(int width, int height)
     {
         if (width <= 0 || height <= 0)
@@ -35,9 +36,11 @@ public sealed class PictureCanvas
     /// <summary>The colour of one pixel.</summary>
     public Color GetPixel(int x, int y) => Color.FromVector4(_pixels[y * Width + x]);
 
+    /// <summary>Fills a rectangle given by its top left corner and size in pixels.</summary>
     public void FillRect(float x, float y, float width, float height, Paint paint) =>
         FillRoundedRect(x, y, width, height, 0f, paint);
 
+    /// <summary>Outlines a rectangle; the line width is in pixels.</summary>
     public void StrokeRect(float x, float y, float width, float height, float lineWidth, Paint paint) =>
         StrokeRoundedRect(x, y, width, height, 0f, lineWidth, paint);
 
@@ -48,6 +51,7 @@ public sealed class PictureCanvas
         Fill(x, y, x + width, y + height, p => Shapes.RoundedRect(p, center, half, r), paint);
     }
 
+    /// <summary>Outlines a rounded rectangle; radius and line width in pixels.</summary>
     public void StrokeRoundedRect(float x, float y, float width, float height, float radius, float lineWidth, Paint paint)
     {
         var (center, half, r) = RoundedRectShape(x, y, width, height, radius);
@@ -55,9 +59,11 @@ public sealed class PictureCanvas
         Stroke(x - m, y - m, x + width + m, y + height + m, p => Shapes.RoundedRect(p, center, half, r), lineWidth, paint);
     }
 
+    /// <summary>Fills a circle; centre and radius in pixels.</summary>
     public void FillCircle(Vector2 center, float radius, Paint paint) =>
         Fill(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius, p => Vector2.Distance(p, center) - radius, paint);
 
+    /// <summary>Outlines a circle; radius and line width in pixels.</summary>
     public void StrokeCircle(Vector2 center, float radius, float lineWidth, Paint paint)
     {
         var r = radius + lineWidth * 0.5f;

@@ -12,6 +12,7 @@ public sealed class RenderContext
 
     internal RenderContext(IRenderBackend backend) => Backend = backend;
 
+    /// <summary>The device drawn through.</summary>
     public IRenderBackend Backend { get; }
 
     /// <summary>The camera drawing this pass.</summary>

@@ -8,6 +8,7 @@ public sealed class RenderTexture : IDisposable
 {
     private readonly IRenderBackend _backend;
 
+    /// <summary>Makes a render target of a size in pixels on the backend.</summary>
     public RenderTexture(IRenderBackend backend, int width, int height)
     {
         _backend = backend;
@@ -15,13 +16,16 @@ public sealed class RenderTexture : IDisposable
         Picture = new Picture("[render texture]", Texture, 100f);
     }
 
+    /// <summary>The backend texture drawn into.</summary>
     public TextureHandle Texture { get; private set; }
 
     /// <summary>The texture as a picture for sprites and images (100 pixels per metre).</summary>
     public Picture Picture { get; private set; }
 
+    /// <summary>Width in pixels.</summary>
     public int Width => Texture.Width;
 
+    /// <summary>Height in pixels.</summary>
     public int Height => Texture.Height;
 
     /// <summary>Makes the texture a new size in pixels; what was drawn into it is lost.</summary>

@@ -40,6 +40,7 @@ public sealed class Renderer
 
     private Log Log { get; }
 
+    /// <summary>The device every frame is drawn through.</summary>
     public IRenderBackend Backend { get; }
 
     /// <summary>Code-drawn pictures, made once per key.</summary>
@@ -70,8 +71,10 @@ public sealed class Renderer
     /// <summary>Frames rendered so far.</summary>
     public int FramesRendered { get; private set; }
 
+    /// <summary>Adds a drawer called each frame after the world, in sort order.</summary>
     public void AddScreenDrawer(IScreenDrawer drawer) => _screenDrawers.Add(drawer);
 
+    /// <summary>Stops calling a screen drawer.</summary>
     public void RemoveScreenDrawer(IScreenDrawer drawer) => _screenDrawers.Remove(drawer);
 
     /// <summary>Sets a float every shader sees unless its material sets the same name.</summary>

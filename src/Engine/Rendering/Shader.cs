@@ -9,6 +9,7 @@ namespace RailHaul.Engine.Rendering;
 /// </summary>
 public sealed class Shader
 {
+    /// <summary>A shader of a name and GLSL 3.30 fragment source.</summary>
     public Shader(string name, string fragmentSource)
     {
         Name = name;

@@ -30,5 +30,6 @@ public sealed class SortingLayers
         return index >= 0 ? index : throw new ArgumentException($"Sorting layer \"{name}\" is not defined.", nameof(name));
     }
 
+    /// <summary>True when the layer is defined.</summary>
     public bool Contains(string name) => _names.Contains(name);
 }

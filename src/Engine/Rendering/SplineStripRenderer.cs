@@ -51,6 +51,7 @@ public sealed class SplineStripRenderer : Renderer2D
         }
     }
 
+    /// <summary>Multiplies the edge picture; the strip's colour without one.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Strip width across the line in metres, centred on it.</summary>
@@ -90,6 +91,7 @@ public sealed class SplineStripRenderer : Renderer2D
         set => _fillPicture = Repeatable(value);
     }
 
+    /// <summary>Multiplies the fill picture; the fill's colour without one.</summary>
     public Color FillColor { get; set; } = Color.White;
 
     /// <summary>Metres per repeat of the fill picture, both ways.</summary>
@@ -109,6 +111,7 @@ public sealed class SplineStripRenderer : Renderer2D
         }
     }
 
+    /// <summary>The box around the strip and its fill, in metres.</summary>
     public override WorldRect Bounds
     {
         get

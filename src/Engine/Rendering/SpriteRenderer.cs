@@ -32,6 +32,7 @@ public sealed class SpriteRenderer : Renderer2D
     /// <summary>The drawn size in metres before the object's scale.</summary>
     public Vector2 DrawnSize => Size ?? Picture?.Size ?? Vector2.Zero;
 
+    /// <summary>The box around the turned and scaled rectangle, in metres.</summary>
     public override WorldRect Bounds
     {
         get

@@ -15,6 +15,7 @@ public sealed class TextRenderer : Renderer2D
     private Vector2 _measured = Vector2.Zero;
     private string? _measuredText;
 
+    /// <summary>The line shown; null reads as empty.</summary>
     public string Text
     {
         get => _text;
@@ -24,6 +25,7 @@ public sealed class TextRenderer : Renderer2D
     /// <summary>Height of a line in metres before the object's scale.</summary>
     public float FontSize { get; set; } = 1f;
 
+    /// <summary>The text colour.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>The point of the text box on the object's position; centre by default, (0, 0.5) for left aligned.</summary>
@@ -43,6 +45,7 @@ public sealed class TextRenderer : Renderer2D
         }
     }
 
+    /// <summary>A box in metres holding the text at any rotation.</summary>
     public override WorldRect Bounds
     {
         get

@@ -5,10 +5,13 @@ namespace RailHaul.Engine.Rendering;
 /// <summary>An axis-aligned rectangle in world metres (y up), used for bounds and camera views.</summary>
 public readonly record struct WorldRect(Vector2 Min, Vector2 Max)
 {
+    /// <summary>The middle, in metres.</summary>
     public Vector2 Center => (Min + Max) * 0.5f;
 
+    /// <summary>Width and height in metres.</summary>
     public Vector2 Size => Max - Min;
 
+    /// <summary>A rectangle from its centre and half its size, in metres.</summary>
     public static WorldRect FromCenter(Vector2 center, Vector2 halfSize) => new(center - halfSize, center + halfSize);
 
     /// <summary>The smallest rectangle holding every point; empty input gives a zero rectangle at the origin.</summary>
@@ -30,6 +33,7 @@ public readonly record struct WorldRect(Vector2 Min, Vector2 Max)
     public bool Overlaps(WorldRect other) =>
         Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
 
+    /// <summary>True when the point (metres) lies inside or on the edge.</summary>
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 
     /// <summary>Grown by a margin in metres on every side.</summary>
