@@ -29,6 +29,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private Font _font;
     private Material? _material;
     private int _materialVersion;
+    private int _globalsVersion;
+    private int _appliedGlobalsVersion;
     private RaylibShaders.Compiled? _program;
     private bool _inTarget;
     private bool _captureRequested;
@@ -254,16 +256,19 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void SetGlobalShaderValue(string name, Vector4 value)
     {
         _globals[name] = value;
-        _material = null; // values are applied when a material is next taken up
+        _globalsVersion++; // applied when a material is next taken up
     }
 
     /// <summary>Switches the shader program when the material (or its values) differ from what is bound.</summary>
     private void UseMaterial(Material? material)
     {
-        if (material == _material && (material == null || material.Version == _materialVersion))
+        if (material == _material && (material == null || (material.Version == _materialVersion && _globalsVersion == _appliedGlobalsVersion)))
             return;
         _material = material;
         _materialVersion = material?.Version ?? 0;
+        _appliedGlobalsVersion = _globalsVersion;
+        // What is batched was drawn with the old values; the same program keeps its uniforms across materials.
+        Rlgl.DrawRenderBatchActive();
         var program = material == null ? null : _shaders.Get(material.Shader);
         if (program == null)
         {
@@ -272,7 +277,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             _program = null;
             return;
         }
-        Raylib.BeginShaderMode(program.Program); // draws what was batched with the previous values
+        Raylib.BeginShaderMode(program.Program);
         _program = program;
         foreach (var (name, value) in _globals)
             if (!material!.HasProperty(name))

@@ -57,7 +57,10 @@ public class WindowTests
         AssertNear(Red, shot.GetPixel(640 + 252, 360 - 144));   // x 3.5 m
         var grey = shot.GetPixel(640, 360 + 216);               // red through the greyscale material
         Assert.True(Math.Abs(grey.R - grey.G) < 8 && Math.Abs(grey.G - grey.B) < 8, $"expected grey, got {grey}");
+        AssertNear(Red, shot.GetPixel(640 + 144, 360 + 216));   // the same shader with "_Amount" 0 in another material
         AssertNear(Background, shot.GetPixel(1260, 700));
+        AssertNear(Green, shot.GetPixel(640 - 432, 360 + 216 - 36)); // the render texture, right way up
+        AssertNear(Red, shot.GetPixel(640 - 432, 360 + 216 + 36));
         Assert.True(CountDiffering(shot, new Rectangle(440, 40, 400, 100), Background) > 500, "the title text left no pixels");
         Assert.Empty(logs.Errors);
 
@@ -83,17 +86,32 @@ public class WindowTests
         Sprite(host, green, new Vector2(-2f, 0f), new Vector2(2f, 2f), order: 1);
         Sprite(host, red, new Vector2(-3f, 0f), new Vector2(2f, 2f), order: 0);
         Sprite(host, halves, new Vector2(3f, 2f), new Vector2(2f, 2f)).FlipX = true;
-        Sprite(host, red, new Vector2(0f, -3f), new Vector2(1f, 1f)).Material = Greyscale();
+        var greyscale = new Shader("Greyscale", GreyscaleSource);
+        Sprite(host, red, new Vector2(0f, -3f), new Vector2(1f, 1f)).Material = Greyscale(greyscale, 1f);
+        Sprite(host, red, new Vector2(2f, -3f), new Vector2(1f, 1f)).Material = Greyscale(greyscale, 0f);
+
+        // A second camera far off draws a top-green, bottom-red square into a texture shown on the left.
+        var topBottom = pictures.Get("Test/TopBottom", 16, 16, c =>
+        {
+            c.FillRect(0, 0, 16, 8, Green);
+            c.FillRect(0, 8, 16, 8, Red);
+        }, smooth: false);
+        Sprite(host, topBottom, new Vector2(100f, 0f), new Vector2(2f, 2f));
+        var target = new RenderTexture(host.Renderer.Backend, 128, 128);
+        var offCamera = new GameObject(host, "Texture camera");
+        offCamera.Transform.LocalPosition = new Vector2(100f, 0f);
+        offCamera.AddComponent(new Camera2D { OrthographicSize = 1f, TargetTexture = target, BackgroundColor = Color.Black });
+        Sprite(host, target.Picture, new Vector2(-6f, -3f), new Vector2(2f, 2f));
 
         var title = new GameObject(host, "Title");
         title.Transform.LocalPosition = new Vector2(0f, 3.8f);
         title.AddComponent(new TextRenderer { Text = "RailHaul — Железная дорога", FontSize = 0.8f, Color = Color.White });
     }
 
-    private static Material Greyscale()
+    private static Material Greyscale(Shader shader, float amount)
     {
-        var material = new Material(new Shader("Greyscale", GreyscaleSource));
-        material.SetFloat("_Amount", 1f);
+        var material = new Material(shader);
+        material.SetFloat("_Amount", amount);
         return material;
     }
 

@@ -5,7 +5,8 @@ namespace RailHaul.Engine.Rendering;
 /// <summary>
 /// Something drawn in the world: it registers with the host's renderer while enabled and live, is left out
 /// when its <see cref="Bounds"/> miss the camera's view, and is drawn back to front by sorting layer, then by
-/// <see cref="SortingOrder"/>, then in the order renderers were enabled.
+/// <see cref="SortingOrder"/> (orders beyond ±32767 sort as those bounds), then in the order renderers were
+/// enabled. A subclass that overrides OnEnable or OnDisable calls the base, which registers it.
 /// </summary>
 public abstract class Renderer2D : Component
 {
