@@ -12,6 +12,8 @@ public sealed class Transform
     private Vector2 _localPosition;
     private float _localRotation;
     private Vector2 _localScale = Vector2.One;
+    private float _rotationCachedFor = float.NaN;
+    private Matrix3x2 _rotationCache;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -56,9 +58,18 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix3x2.CreateScale(_localScale)
-                        * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
-                        * Matrix3x2.CreateTranslation(_localPosition);
+            // The same product as scale × rotation × translation, with the rotation's sine and cosine kept
+            // until the angle changes: culling asks every renderer for its matrix every frame.
+            if (_localRotation != _rotationCachedFor)
+            {
+                _rotationCache = Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f);
+                _rotationCachedFor = _localRotation;
+            }
+            var r = _rotationCache;
+            var local = new Matrix3x2(
+                _localScale.X * r.M11, _localScale.X * r.M12,
+                _localScale.Y * r.M21, _localScale.Y * r.M22,
+                _localPosition.X, _localPosition.Y);
             return Parent == null ? local : local * Parent.LocalToWorld;
         }
     }
