@@ -14,6 +14,7 @@ internal static class RenderBenchmarks
     public static void Register()
     {
         BenchRunner.Add(new Benchmark("render, 2000 sprites + 200 labels, headless", "engine share of the frame", HeadlessSetUp));
+        BenchRunner.Add(new Benchmark("render, 5 km route of 10000 sprites, 1 in 50 seen", "<= 1 ms", RouteSetUp));
         var missing = DesktopWindow.MissingDisplayReason();
         if (missing != null)
         {
@@ -31,6 +32,38 @@ internal static class RenderBenchmarks
         Load(headless.Host);
         headless.Frames(3);
         return () => headless.Frame();
+    }
+
+    // Track pieces, trees and props every half metre along 5 km, in small hierarchies as route chunks are.
+    private static Action RouteSetUp()
+    {
+        var headless = new HeadlessHost();
+        var host = headless.Host;
+        host.Scenes.Register("Route", _ =>
+        {
+            new GameObject(host, "Camera").AddComponent(new Camera2D { OrthographicSize = 5f });
+            var picture = host.Renderer.Pictures.Get("Route/Piece", 32, 32, c => c.Clear(Color.White));
+            for (var chunk = 0; chunk < 1000; chunk++)
+            {
+                var root = new GameObject(host, "Chunk");
+                root.Transform.LocalPosition = new Vector2(chunk * 5f, 0f);
+                for (var i = 0; i < 10; i++)
+                {
+                    var piece = new GameObject(host, "Piece", root.Transform);
+                    piece.Transform.LocalPosition = new Vector2(i * 0.5f, (i % 3) * 0.4f);
+                    piece.AddComponent(new SpriteRenderer { Picture = picture, Size = new Vector2(0.5f, 0.5f) });
+                }
+            }
+        });
+        host.Scenes.LoadSceneAsync("Route");
+        headless.Frames(3);
+        var x = 0f;
+        return () =>
+        {
+            x = (x + 37f) % 5000f;
+            host.Renderer.MainCamera!.Transform.Position = new Vector2(x, 0f);
+            headless.Frame();
+        };
     }
 
     private static Action WindowSetUp()
