@@ -7,8 +7,9 @@ namespace RailHaul.Engine.Rendering;
 public readonly record struct BoundingSphere(Vector2 Center, float Radius);
 
 /// <summary>
-/// Watches bounding spheres against the main camera's view after each rendered frame and reports each change
-/// of a sphere's visibility, so whole groups of renderers can be switched on and off cheaply.
+/// Watches bounding spheres against a camera's view (the main camera unless <see cref="TargetCamera"/> is set)
+/// after each rendered frame and reports each change of a sphere's visibility, so whole groups of renderers can
+/// be switched on and off cheaply.
 /// New spheres start invisible. Dispose releases the group.
 /// </summary>
 public sealed class CullingGroup : IDisposable
@@ -30,6 +31,9 @@ public sealed class CullingGroup : IDisposable
 
     /// <summary>Spheres watched.</summary>
     public int Count => _spheres.Length;
+
+    /// <summary>The camera whose view decides visibility; the main camera when null.</summary>
+    public Camera2D? TargetCamera { get; set; }
 
     /// <summary>Replaces the watched spheres; all start invisible.</summary>
     public void SetBoundingSpheres(ReadOnlySpan<BoundingSphere> spheres)

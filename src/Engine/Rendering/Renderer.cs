@@ -110,14 +110,13 @@ public sealed class Renderer
             DrawWorld(camera, markVisible: false);
             Backend.EndRenderTarget();
         }
-        if (main != null)
+        VisibleLastFrame = main != null ? DrawWorld(main, markVisible: true) : 0;
+        foreach (var group in _cullingGroups.ToArray())
         {
-            VisibleLastFrame = DrawWorld(main, markVisible: true);
-            foreach (var group in _cullingGroups.ToArray())
-                Guard(() => group.Evaluate(main.ViewRect), group);
+            var camera = group.TargetCamera is { IsActiveAndEnabled: true } target ? target : main;
+            if (camera != null)
+                Guard(() => group.Evaluate(camera.ViewRect), group);
         }
-        else
-            VisibleLastFrame = 0;
         foreach (var drawer in _screenDrawers.OrderBy(d => d.SortOrder).ToArray())
             Guard(() => drawer.DrawScreen(Backend), drawer);
         Backend.EndFrame();

@@ -78,6 +78,12 @@ public class EffectsTests
         scene.Headless.Frame();
         Assert.Equal(new[] { (0, false), (1, false), (2, true) }, changes);
         Assert.True(group.IsVisible(2));
+        changes.Clear();
+
+        // A camera of its own: the group follows it, not the main camera.
+        group.TargetCamera = new GameObject(scene.Host, "Culling camera").AddComponent(new Camera2D { OrthographicSize = 5f, Depth = 10 });
+        scene.Headless.Frame();
+        Assert.Equal(new[] { (0, true), (1, true), (2, false) }, changes);
     }
 
     [Fact]
