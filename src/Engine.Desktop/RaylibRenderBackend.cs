@@ -26,7 +26,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly Stack<(int X, int Y, int W, int H)> _clips = new();
     private readonly RaylibShaders _shaders;
     private unsafe RenderBatch* _batch;
-    private Font _font;
+    private readonly RaylibFont _font;
     private Material? _material;
     private int _materialVersion;
     private int _globalsVersion;
@@ -39,16 +39,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public unsafe RaylibRenderBackend(WindowOptions options, Log log)
     {
         _shaders = new RaylibShaders(log);
-        var codepoints = FontCodepoints.All();
-        if (File.Exists(options.FontPath))
-            _font = Raylib.LoadFontEx(options.FontPath, options.FontBakeSize, codepoints, codepoints.Length);
-        if (_font.Texture.Id == 0)
-        {
-            log.Error($"Font \"{options.FontPath}\" could not be loaded; texts use Raylib's built-in font.");
-            _font = Raylib.GetFontDefault();
-        }
-        else
-            Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        _font = new RaylibFont(options, log);
         Rlgl.DisableBackfaceCulling(); // mirrored sprites turn their triangles around
         // Several vertex buffers in turn: refilling the one the GPU still reads from would wait for it to finish.
         _batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
@@ -214,11 +205,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void DrawText(string text, Vector2 position, float size, Color color, float rotationDegrees = 0f)
     {
         UseMaterial(null);
-        Raylib.DrawTextPro(_font, text, position, Vector2.Zero, rotationDegrees, size, 0f, ToRl(color));
+        _font.Draw(text, position, size, ToRl(color), rotationDegrees);
     }
 
     /// <inheritdoc />
-    public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(_font, text, size, 0f);
+    public Vector2 MeasureText(string text, float size) => _font.Measure(text, size);
 
     /// <inheritdoc />
     public void PushClip(int x, int y, int width, int height)
@@ -304,7 +295,6 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             Raylib.UnloadRenderTexture(t);
         _textures.Clear();
         _targets.Clear();
-        if (_font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-            Raylib.UnloadFont(_font);
+        _font.Dispose();
     }
 }
