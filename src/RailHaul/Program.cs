@@ -43,7 +43,11 @@ public static class Program
             return 1;
         }
         using var renderer = new RaylibRenderBackend(windowOptions, log);
-        var host = new GameHost(new HostOptions { LogSinks = sinks, RenderBackend = renderer });
+        using var audio = new RaylibAudioBackend();
+        var host = new GameHost(new HostOptions
+        {
+            LogSinks = sinks, RenderBackend = renderer, AudioBackend = audio, InputBackend = new RaylibInputBackend(),
+        });
         Start(host);
         var driver = new DesktopFrameDriver(host, window);
         var exitCode = 0;
