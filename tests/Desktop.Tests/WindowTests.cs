@@ -38,6 +38,9 @@ public class WindowTests
         var host = new GameHost(new HostOptions { RenderBackend = backend, LogSinks = new ILogSink[] { logs } });
         Assert.Equal(1280, backend.ScreenWidth);
         Assert.Equal(720, backend.ScreenHeight);
+        // Glyphs the font was not loaded with fall back to "?"; Cyrillic and the dash must be real glyphs.
+        Assert.True(backend.MeasureText("Ж", 40).X > 1.3f * backend.MeasureText("?", 40).X, "Cyrillic glyphs are missing from the font");
+        Assert.True(backend.MeasureText("—", 40).X > 1.3f * backend.MeasureText("?", 40).X, "the em dash is missing from the font");
 
         host.Scenes.Register("Known", _ => BuildKnownScene(host));
         host.Scenes.LoadSceneAsync("Known");
