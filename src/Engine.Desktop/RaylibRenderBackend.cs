@@ -88,14 +88,21 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <inheritdoc />
     public unsafe TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool smooth = true)
     {
-        if (rgba.Length != width * height * 4)
+        if (!rgba.IsEmpty && rgba.Length != width * height * 4)
             throw new ArgumentException($"CreateTexture: {rgba.Length} bytes given for {width}×{height} RGBA.", nameof(rgba));
         Texture2D texture;
-        fixed (byte* data = rgba)
+        if (rgba.IsEmpty)
         {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
+            var blank = Raylib.GenImageColor(width, height, new RlColor(0, 0, 0, 0));
+            texture = Raylib.LoadTextureFromImage(blank);
+            Raylib.UnloadImage(blank);
         }
+        else
+            fixed (byte* data = rgba)
+            {
+                var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                texture = Raylib.LoadTextureFromImage(image);
+            }
         Raylib.SetTextureFilter(texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         _textures[(int)texture.Id] = texture;

@@ -21,7 +21,10 @@ public interface IRenderBackend
     /// <summary>Ends the frame and shows it; called once per frame by the renderer.</summary>
     void EndFrame();
 
-    /// <summary>Uploads RGBA pixels (row-major, top row first) as a texture; smooth picks bilinear filtering.</summary>
+    /// <summary>
+    /// Uploads RGBA pixels (row-major, top row first) as a texture, or makes it fully transparent when
+    /// <paramref name="rgba"/> is empty; smooth picks bilinear filtering.
+    /// </summary>
     TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool smooth = true);
 
     /// <summary>Replaces a rectangle of a texture's pixels (RGBA, top row first); position and size in pixels.</summary>

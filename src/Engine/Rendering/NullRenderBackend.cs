@@ -73,7 +73,7 @@ public sealed class NullRenderBackend : IRenderBackend
     /// <inheritdoc />
     public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool smooth = true)
     {
-        if (rgba.Length != width * height * 4)
+        if (!rgba.IsEmpty && rgba.Length != width * height * 4)
             throw new ArgumentException($"CreateTexture: {rgba.Length} bytes given for {width}×{height} RGBA.", nameof(rgba));
         TexturesCreated++;
         return new TextureHandle(_nextTexture++, width, height);

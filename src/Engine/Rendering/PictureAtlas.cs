@@ -42,7 +42,7 @@ internal sealed class PictureAtlas
 
     private Page NewPage()
     {
-        var page = new Page(_backend.CreateTexture(PageSize, PageSize, new byte[PageSize * PageSize * 4]));
+        var page = new Page(_backend.CreateTexture(PageSize, PageSize, ReadOnlySpan<byte>.Empty));
         _pages.Add(page);
         return page;
     }
