@@ -58,7 +58,17 @@ internal sealed class RecordingBackend : IRenderBackend, IUiMaterialBackend
 
     public void DestroyTexture(TextureHandle texture) { }
 
-    public void DrawTriangles(ReadOnlySpan<Vertex> vertices, TextureHandle texture) => Triangles.Add(vertices.ToArray());
+    public void UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba) { }
+
+    public TextureHandle CreateRenderTarget(int width, int height) => new(2, width, height);
+
+    public void BeginRenderTarget(TextureHandle target, Color clear) { }
+
+    public void EndRenderTarget() { }
+
+    public void SetGlobalShaderValue(string name, Vector4 value) { }
+
+    public void DrawTriangles(ReadOnlySpan<Vertex> vertices, TextureHandle texture, Material? material = null) => Triangles.Add(vertices.ToArray());
 
     public void DrawText(string text, Vector2 position, float size, Color color, float rotationDegrees = 0) => Texts.Add((text, position, size, color));
 
