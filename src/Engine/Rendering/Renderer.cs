@@ -24,6 +24,9 @@ public sealed class Renderer
     private readonly List<Renderer2D> _renderers = new();
     private readonly List<CullingGroup> _cullingGroups = new();
     private readonly RenderContext _context;
+    private readonly List<Camera2D> _passCameras = new();
+    private readonly List<CullingGroup> _passGroups = new();
+    private readonly List<IScreenDrawer> _passDrawers = new();
     private Renderer2D[] _visible = new Renderer2D[256];
     private long[] _keys = new long[256];
     private int _layersVersion;
@@ -104,22 +107,70 @@ public sealed class Renderer
         FramesRendered++;
         var main = MainCamera;
         Backend.BeginFrame(main?.BackgroundColor ?? Color.Black);
-        foreach (var camera in _cameras.Where(c => c.TargetTexture != null).OrderBy(c => c.Depth).ToArray())
+
+        _passCameras.Clear();
+        foreach (var camera in _cameras)
+            if (camera.TargetTexture != null)
+                _passCameras.Add(camera);
+        StableSort(_passCameras, static c => c.Depth);
+        foreach (var camera in _passCameras)
         {
             Backend.BeginRenderTarget(camera.TargetTexture!.Texture, camera.BackgroundColor);
             DrawWorld(camera, markVisible: false);
             Backend.EndRenderTarget();
         }
+
         VisibleLastFrame = main != null ? DrawWorld(main, markVisible: true) : 0;
-        foreach (var group in _cullingGroups.ToArray())
+
+        _passGroups.Clear();
+        _passGroups.AddRange(_cullingGroups);
+        foreach (var group in _passGroups)
         {
             var camera = group.TargetCamera is { IsActiveAndEnabled: true } target ? target : main;
-            if (camera != null)
-                Guard(() => group.Evaluate(camera.ViewRect), group);
+            if (camera == null)
+                continue;
+            try
+            {
+                group.Evaluate(camera.ViewRect);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, group);
+            }
         }
-        foreach (var drawer in _screenDrawers.OrderBy(d => d.SortOrder).ToArray())
-            Guard(() => drawer.DrawScreen(Backend), drawer);
+
+        _passDrawers.Clear();
+        _passDrawers.AddRange(_screenDrawers);
+        StableSort(_passDrawers, static d => d.SortOrder);
+        foreach (var drawer in _passDrawers)
+        {
+            try
+            {
+                drawer.DrawScreen(Backend);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, drawer);
+            }
+        }
         Backend.EndFrame();
+    }
+
+    // Insertion sort: the lists are short, ties keep their order, and nothing is allocated per frame.
+    private static void StableSort<T>(List<T> items, Func<T, int> key)
+    {
+        for (var i = 1; i < items.Count; i++)
+        {
+            var item = items[i];
+            var k = key(item);
+            var j = i - 1;
+            while (j >= 0 && key(items[j]) > k)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
     }
 
     /// <summary>Culls, sorts and draws the renderers one camera sees; returns how many it drew.</summary>
@@ -170,19 +221,6 @@ public sealed class Renderer
             _visible[i] = null!;
         }
         return count;
-    }
-
-    // A failing drawer or callback is logged and the frame goes on.
-    private void Guard(Action action, object context)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, context);
-        }
     }
 
     // Layer, then order in layer, then enable order, packed so one sort of longs orders the whole frame.

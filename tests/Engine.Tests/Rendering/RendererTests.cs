@@ -124,6 +124,27 @@ public class RendererTests
         Assert.Contains(scene.Headless.Logs.Errors, e => e.Message.Contains("drawing failed"));
     }
 
+    [Fact]
+    public void Drawing_an_unchanged_world_allocates_nothing()
+    {
+        var scene = new RenderScene();
+        scene.Host.Renderer.SortingLayers.Add("Front");
+        for (var i = 0; i < 300; i++)
+            scene.Sprite("s" + i % 5, new Vector2(i % 17 - 8, i % 9 - 4), i % 2 == 0 ? "Front" : SortingLayers.DefaultLayer, i % 3);
+        new GameObject(scene.Host, "Label").AddComponent(new TextRenderer { Text = "Станция" });
+        new GameObject(scene.Host, "Smoke").AddComponent(new ParticleSystem { EmissionEnabled = false }).Emit(20);
+        new GameObject(scene.Host, "Track").AddComponent(new SplineStripRenderer { FillBottom = -3f })
+            .SetPoints(new[] { new Vector2(-8f, 0f), new Vector2(0f, 1f), new Vector2(8f, 0f) });
+        using var group = new CullingGroup(scene.Host);
+        group.SetBoundingSpheres(new BoundingSphere[] { new(Vector2.Zero, 1f) });
+        scene.Headless.Frames(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+            scene.Host.Renderer.Render();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private sealed class Throwing : Renderer2D
     {
         public override WorldRect Bounds => WorldRect.FromCenter(Transform.Position, Vector2.One);
