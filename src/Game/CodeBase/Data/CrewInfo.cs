@@ -1,4 +1,5 @@
 using CodeBase.Infostructure.Services.SaveLoadService.Serialization;
+using CodeBase.StaticData;
 
 namespace CodeBase.Data;
 
@@ -18,6 +19,13 @@ public class CrewInfo
     public CrewInfo()
     {
         crewMembers = new Dictionary<int, CrewMember> { [0] = new CrewMember() };
+        currentCrewMemberValue = crewMembers[0];
+    }
+
+    /// <summary>Driver 0 built on its person record with the given perks, active and current.</summary>
+    public CrewInfo(Crew_person_data_sm driverZero, List<PerkClass> perks)
+    {
+        crewMembers = new Dictionary<int, CrewMember> { [0] = new CrewMember(driverZero, perks) };
         currentCrewMemberValue = crewMembers[0];
     }
 

@@ -1,4 +1,5 @@
 using CodeBase.Infostructure.Services.SaveLoadService.Serialization;
+using CodeBase.StaticData;
 
 namespace CodeBase.Data.Train;
 
@@ -21,6 +22,20 @@ public class TrainData
     /// <summary>Per locomotive id, ads watched towards unlocking it.</summary>
     public Dictionary<int, RewardCount> trainAdsInProgress = new();
 
+    public TrainData()
+    {
+    }
+
+    /// <summary>Owns the locomotive of the static record alone and makes it current.</summary>
+    public TrainData(Train_data_sm first)
+    {
+        openedTrains[first.id_data] = new StoredTrain(first);
+        currentId = first.id_data;
+    }
+
+    /// <summary>Raised with the id of a locomotive a store purchase opened.</summary>
+    public static event Action<int>? OnShopTrainBuy;
+
     /// <summary>Raised with the new current locomotive on every set of <see cref="currentTrain"/>.</summary>
     public event Action<StoredTrain?>? OnTrainChange;
 
@@ -42,6 +57,38 @@ public class TrainData
         {
             currentTrainValue = value;
             OnTrainChange?.Invoke(value);
+        }
+    }
+
+    /// <summary>
+    /// Owns a new locomotive of the record under the id, unless it is owned already. Bought in the game it becomes
+    /// current; bought from the store it becomes current only when <paramref name="activeScene"/> is the map, and
+    /// the purchase is announced either way.
+    /// </summary>
+    public void OpenNewTrain(int id, Train_data_sm trainData, bool FromShop, string? activeScene)
+    {
+        if (openedTrains.ContainsKey(id))
+            return;
+        openedTrains[id] = new StoredTrain(trainData);
+        if (!FromShop)
+        {
+            currentId = id;
+            return;
+        }
+        if (activeScene == "Map")
+            currentId = id;
+        OnShopTrainBuy?.Invoke(id);
+    }
+
+    /// <summary>Sets the four detail levels of the current locomotive back to 0 (a workshop test action).</summary>
+    public void ResetCurrentTrain()
+    {
+        if (currentTrain == null)
+            return;
+        foreach (var detail in currentTrain.trainDetails.details.Values)
+        {
+            while (detail.GetCurrentLevel() > 0)
+                detail.RemoveLevel();
         }
     }
 
