@@ -33,6 +33,12 @@ public interface ILocalization
     /// </summary>
     bool TryGetTranslation(string term, out string translation);
 
+    /// <summary>
+    /// The term in the table of the language with that code alone, without the fallback; false with an empty
+    /// text when that language is not on offer or lacks the term.
+    /// </summary>
+    bool TryGetTranslationIn(string languageCode, string term, out string translation);
+
     /// <summary>The term's translation as <see cref="TryGetTranslation"/> finds it, or the empty text.</summary>
     string GetTranslation(string term);
 }

@@ -104,6 +104,18 @@ public sealed class Localization : ILocalization
     }
 
     /// <inheritdoc />
+    public bool TryGetTranslationIn(string languageCode, string term, out string translation)
+    {
+        if (_tables.TryGetValue(languageCode, out var table) && table.Terms.TryGetValue(term, out var text))
+        {
+            translation = text;
+            return true;
+        }
+        translation = "";
+        return false;
+    }
+
+    /// <inheritdoc />
     public string GetTranslation(string term) => TryGetTranslation(term, out var text) ? text : "";
 
     private static void Require(string path, string field, string? value)
