@@ -65,6 +65,10 @@ public class SceneServiceTests
         public readonly List<string> Scenes = new();
 
         public void SetLoadingScene(string sceneName) => Scenes.Add(sceneName);
+
+        public string GetNextAdvice(string nextScene) => "";
+
+        public string? GetNextSceneName() => Scenes.LastOrDefault();
     }
 
     private sealed class FakeStateMachine : IGameStateMachine

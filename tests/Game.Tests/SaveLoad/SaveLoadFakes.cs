@@ -1,3 +1,4 @@
+using System.Reflection;
 using CodeBase.Data;
 using CodeBase.Infostructure.Factory;
 using CodeBase.Infostructure.Services.DataServices;
@@ -53,20 +54,34 @@ internal sealed class StampingWriter : Component, ISavedProgress
     }
 }
 
-/// <summary>The four data services whose after-load steps the save service runs.</summary>
-internal sealed class FakeDataServices : ITrackService, ICrewService, IMissionService, ITrainInfoService
+/// <summary>
+/// A data service whose after-load step the save service runs: the calls named in <c>recorded</c> go to the log
+/// (with a bool or enum argument after a blank), every other member answers with its type's default. The
+/// interfaces can grow without this fake following them.
+/// </summary>
+internal class RecordingService : DispatchProxy
 {
-    private readonly CallLog _log;
+    private CallLog _log = null!;
+    private Dictionary<string, string> _recorded = null!;
 
-    public FakeDataServices(CallLog log) => _log = log;
+    public static T Create<T>(CallLog log, Dictionary<string, string> recorded) where T : class
+    {
+        var proxy = Create<T, RecordingService>();
+        var recorder = (RecordingService)(object)proxy;
+        recorder._log = log;
+        recorder._recorded = recorded;
+        return proxy;
+    }
 
-    public void SetStartMapWindow(MapStartWindow windows) => _log.Calls.Add("SetStartMapWindow " + windows);
-
-    public void UpdateProgress() => _log.Calls.Add("CrewUpdateProgress");
-
-    public void CheckGivenMissions() => _log.Calls.Add("CheckGivenMissions");
-
-    public void LoadTrains() => _log.Calls.Add("LoadTrains");
+    protected override object? Invoke(MethodInfo? method, object?[]? args)
+    {
+        if (_recorded.TryGetValue(method!.Name, out var call))
+            _log.Calls.Add(args is { Length: 1 } && args[0] is Enum or bool ? call + " " + args[0] : call);
+        var type = method.ReturnType;
+        if (type == typeof(Task))
+            return Task.CompletedTask;
+        return type.IsValueType && type != typeof(void) ? Activator.CreateInstance(type) : null;
+    }
 }
 
 /// <summary>The tutorial module: hands the joined data straight back through its save event, as the module does.</summary>

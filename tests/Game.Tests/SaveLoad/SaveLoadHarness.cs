@@ -1,4 +1,5 @@
 using CodeBase.Data;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.Infostructure.Services.SaveLoadService;
 using RailHaul.Engine.Core;
@@ -17,8 +18,11 @@ internal sealed class SaveLoadHarness
         Factory = new FakeGameFactory(Log, Progress, Headless.Host);
         Cloud = new FakeCloud(Log);
         Scenes = new FakeSceneService(Log);
-        var data = new FakeDataServices(Log);
-        Service = new SaveLoadService(Progress, Factory, Scenes, Cloud, data, data, data, data, new FakeTutorial(Log),
+        var track = RecordingService.Create<ITrackService>(Log, new() { ["SetStartMapWindow"] = "SetStartMapWindow" });
+        var crew = RecordingService.Create<ICrewService>(Log, new() { ["UpdateProgress"] = "CrewUpdateProgress" });
+        var missions = RecordingService.Create<IMissionService>(Log, new() { ["CheckGivenMissions"] = "CheckGivenMissions" });
+        var trains = RecordingService.Create<ITrainInfoService>(Log, new() { ["LoadTrains"] = "LoadTrains" });
+        Service = new SaveLoadService(Progress, Factory, Scenes, Cloud, track, crew, missions, trains, new FakeTutorial(Log),
             Store, Headless.Host, new SaveLoadSettings());
     }
 
