@@ -5,4 +5,14 @@ public class RewardCount
 {
     public int watchDone;
     public int watchNeed;
+
+    public RewardCount()
+    {
+    }
+
+    public RewardCount(int watchDone, int watchNeed)
+    {
+        this.watchDone = watchDone;
+        this.watchNeed = watchNeed;
+    }
 }
