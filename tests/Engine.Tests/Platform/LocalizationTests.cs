@@ -25,6 +25,19 @@ public class LocalizationTests : IDisposable
         return Localization.Load(new DataAssets(_resources), start);
     }
 
+    [Theory]
+    [InlineData("ru", "hello", true, "Привет")]
+    [InlineData("en", "hello", true, "Hello")]
+    [InlineData("ru", "only_en", false, "")]
+    [InlineData("de", "hello", false, "")]
+    public void Looks_a_term_up_in_one_language_alone(string code, string term, bool found, string text)
+    {
+        var loc = LoadTwo("en");
+        Assert.Equal(found, loc.TryGetTranslationIn(code, term, out var translation));
+        Assert.Equal(text, translation);
+        Assert.Equal("English", loc.CurrentLanguage);
+    }
+
     [Fact]
     public void Looks_terms_up_in_the_current_language_then_english()
     {
