@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace CodeBase.Infostructure.Services.DataServices;
 
 /// <summary>The spends of the wallet: a negative result is refused unless overdraft is asked for.</summary>
