@@ -1,3 +1,4 @@
+using RailHaul.Engine.Platform;
 using Raylib_cs;
 
 namespace RailHaul.Engine.Desktop;
@@ -21,6 +22,13 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>True when the player asked the window to close.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>The refresh rate of the monitor the window is on, as a whole number of hertz over 1.</summary>
+    public RefreshRate RefreshRate()
+    {
+        var hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return new RefreshRate(hz > 0 ? (uint)hz : 60u, 1u);
+    }
 
     /// <summary>Why a window cannot be opened here, or null when a display is there to try.</summary>
     public static string? MissingDisplayReason() =>

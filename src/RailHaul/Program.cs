@@ -1,6 +1,8 @@
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Desktop;
 using RailHaul.Engine.Platform;
+using RailHaul.Engine.Timing;
+using Scenes;
 
 namespace RailHaul;
 
@@ -19,20 +21,25 @@ public static class Program
         var dataFolder = UserDataFolder.Resolve(command.DataDir).Create();
         using var logFile = new FileLogSink(dataFolder.LogFile);
         var sinks = new ILogSink[] { new ConsoleLogSink(), logFile };
-        return command.Headless ? RunHeadless(command, sinks) : RunWindowed(command, sinks);
+        return command.Headless ? RunHeadless(command, sinks, dataFolder.Path) : RunWindowed(command, sinks, dataFolder.Path);
     }
 
-    private static int RunHeadless(CommandLine command, ILogSink[] sinks)
+    private static int RunHeadless(CommandLine command, ILogSink[] sinks, string dataFolder)
     {
-        var host = new GameHost(new HostOptions { LogSinks = sinks });
-        Start(host);
+        // Headless frames are 1/60 s each on a manual clock, so N frames are N/60 s of game time however fast they run.
+        var clock = new ManualClock(new SystemUtcClock().UtcNow);
+        var host = new GameHost(new HostOptions { LogSinks = sinks, RealClock = clock, UtcClock = clock });
+        GameLauncher.Start(GameLauncher.DesktopPlatform(host, dataFolder));
         for (var frame = 0; frame < command.Frames && !host.QuitRequested; frame++)
+        {
+            clock.Advance(1.0 / 60.0);
             host.Loop.RunFrame();
+        }
         host.Quit();
         return 0;
     }
 
-    private static int RunWindowed(CommandLine command, ILogSink[] sinks)
+    private static int RunWindowed(CommandLine command, ILogSink[] sinks, string dataFolder)
     {
         var log = new Log(sinks);
         var windowOptions = new WindowOptions();
@@ -48,7 +55,7 @@ public static class Program
         {
             LogSinks = sinks, RenderBackend = renderer, AudioBackend = audio, InputBackend = new RaylibInputBackend(),
         });
-        Start(host);
+        GameLauncher.Start(GameLauncher.DesktopPlatform(host, dataFolder, window.RefreshRate));
         var driver = new DesktopFrameDriver(host, window);
         var exitCode = 0;
         if (command.ScreenshotPath == null)
@@ -66,11 +73,5 @@ public static class Program
         }
         host.Quit();
         return exitCode;
-    }
-
-    private static void Start(GameHost host)
-    {
-        SplashScene.Register(host);
-        host.Scenes.LoadSceneAsync(SplashScene.Name);
     }
 }

@@ -24,14 +24,13 @@ public sealed class GameContent
     {
         var host = _platform.Host;
         host.Templates.Register(Bootstrapper.TemplatePath, root => root.AddComponent(new Bootstrapper { Platform = _platform }));
-        host.Scenes.Register(Splash, BuildSplash);
+        host.Renderer.SortingLayers.Add(SplashScene.SortingLayers);
+        host.Scenes.Register(Splash, _ => SplashScene.Build(host));
         host.Scenes.Register(Loader, _ => { });
         host.Scenes.Register(Map, scene => BuildPlayable(scene, Map));
         host.Scenes.Register(Cargoload, scene => BuildPlayable(scene, Cargoload));
         host.Scenes.Register(Gameplay, scene => BuildPlayable(scene, Gameplay));
     }
-
-    private void BuildSplash(Scene scene) => new GameObject(_platform.Host, "GameRunner").AddComponent<GameRunner>();
 
     private void BuildPlayable(Scene scene, string name)
     {

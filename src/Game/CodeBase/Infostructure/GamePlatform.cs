@@ -1,3 +1,4 @@
+using CodeBase.Infostructure.Services.DataServices;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
 
@@ -36,6 +37,9 @@ public sealed class GamePlatform
 
     /// <summary>The one HTTP client of the process (the online time check).</summary>
     public HttpClient Http { get; }
+
+    /// <summary>The icon kinds of the registered car templates.</summary>
+    public CarTemplateKinds CarTemplateKinds { get; } = new();
 
     /// <summary>The host quality level in use, picked from the memory size at start-up.</summary>
     public int QualityLevel { get; set; }

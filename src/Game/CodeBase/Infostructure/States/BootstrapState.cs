@@ -1,4 +1,11 @@
 using CodeBase.Infostructure.AssetManagement;
+using CodeBase.Infostructure.Factory;
+using CodeBase.Infostructure.Services.AdsServices;
+using CodeBase.Infostructure.Services.AdviceService;
+using CodeBase.Infostructure.Services.GPGSService;
+using CodeBase.Infostructure.Services.ProgressService;
+using CodeBase.Infostructure.Services.SceneService;
+using CodeBase.Logic.Notification;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.StaticData;
@@ -45,9 +52,43 @@ public class BootstrapState : IPayloadedState<string>
 
     private void RegisterServices()
     {
-        _services.RegisterSingle<IAssets>(new AssetManager(_platform.Host));
+        var host = _platform.Host;
+        _services.RegisterSingle<IAssets>(new AssetManager(host));
         RegisterStaticData();
+        RegisterExternalServices();
+        _services.RegisterSingle<IUIFactory>(new UIFactory(_services.Single<IAssets>(), _services.Single<IStaticDataService>()));
+        RegisterDataServices();
+        RegisterAddServices();
+        _services.RegisterSingle<IAdviceService>(new AdviceService(_services.Single<IProgressService>(), _services.Single<IStaticDataService>(),
+            _platform.Preferences, _platform.Localization, host.Log));
+        _services.RegisterSingle<IGPGSService>(new GPGSService(new FolderSaveSlots(Path.Combine(_platform.DataFolder, CloudFolder)),
+            _services.Single<IProgressService>(), host, Environment.MachineName, Environment.UserName));
+        _services.RegisterSingle<IGameFactory>(new GameFactory(_services.Single<IStaticDataService>(), _services.Single<IAssets>(),
+            _services.Single<IProgressService>(), host));
+        _services.RegisterSingle<ISceneService>(new SceneService(_sceneLoader, _stateMachine, _services.Single<IUIFactory>(),
+            _services.Single<IAdviceService>()));
     }
+
+    /// <summary>The folder under the user's data folder that stands in for the cloud saved-games slots.</summary>
+    public const string CloudFolder = "CloudSaves";
+
+    private void RegisterExternalServices() => _ = new PushNotification(_platform.Host.Log);
+
+    private void RegisterDataServices()
+    {
+        var host = _platform.Host;
+        var staticData = _services.Single<IStaticDataService>();
+        _services.RegisterSingle<IProgressService>(new ProgressService());
+        var progress = _services.Single<IProgressService>();
+        _services.RegisterSingle<ICrewService>(new CrewService(staticData, progress, host.Log));
+        _services.RegisterSingle<IMapInfoService>(new MapInfoService(staticData, progress, _platform.Localization, host.Log));
+        _services.RegisterSingle<IMoneyService>(new MoneyService(staticData, progress, host.Log));
+        _services.RegisterSingle<ISettingsService>(new SettingsService(progress));
+        _services.RegisterSingle<ITrainInfoService>(new TrainInfoService(progress, staticData, _platform.CarTemplateKinds,
+            _platform.Localization, host.Log));
+    }
+
+    private void RegisterAddServices() => _services.RegisterSingle<IFacebookService>(new FacebookService(_platform.Host.Log));
 
     private void RegisterStaticData()
     {

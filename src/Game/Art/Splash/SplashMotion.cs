@@ -1,7 +1,7 @@
 using System.Numerics;
 using RailHaul.Engine.Core;
 
-namespace RailHaul;
+namespace Art.Splash;
 
 /// <summary>Bobs its object up and down around where it started, on game time.</summary>
 internal sealed class Bobbing : Component, IUpdatable

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RailHaul.Engine.Rendering;
 
-namespace RailHaul;
+namespace Art.Splash;
 
 /// <summary>The splash scene's pictures, drawn once by code into the picture cache.</summary>
 internal static class SplashArt

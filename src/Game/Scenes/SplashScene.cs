@@ -1,25 +1,23 @@
 using System.Numerics;
+using Art.Splash;
+using CodeBase.Infostructure;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Rendering;
 
-namespace RailHaul;
+namespace Scenes;
 
 /// <summary>
-/// The "Splash" scene the executable shows until the game's own start-up takes over: a locomotive facing the
-/// way routes run (+x), with turning wheels and smoke, bobbing on a track under a sky gradient, hills behind, and the title.
+/// The "Splash" scene, shown while the game starts: a locomotive facing the way routes run (+x), with turning
+/// wheels and smoke, bobbing on a track under a sky gradient, hills behind, and the title. Its runner starts the game.
 /// </summary>
 internal static class SplashScene
 {
-    public const string Name = "Splash";
+    /// <summary>Sorting layers of the splash, back to front.</summary>
+    public static readonly string[] SortingLayers = { "Sky", "Hills", "Train", "Front" };
 
-    public static void Register(GameHost host)
+    public static void Build(GameHost host)
     {
-        host.Renderer.SortingLayers.Add("Sky", "Hills", "Train", "Front");
-        host.Scenes.Register(Name, _ => Build(host));
-    }
-
-    private static void Build(GameHost host)
-    {
+        new GameObject(host, "GameRunner").AddComponent<GameRunner>();
         var pictures = host.Renderer.Pictures;
         new GameObject(host, "Main Camera").AddComponent(new Camera2D { OrthographicSize = 5f, BackgroundColor = SplashArt.SkyTop });
 

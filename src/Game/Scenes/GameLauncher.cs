@@ -1,0 +1,34 @@
+using System.Reflection;
+using CodeBase.Infostructure;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Platform;
+
+namespace Scenes;
+
+/// <summary>
+/// Starts the game on a host: gathers the platform facilities (preferences and logs in the user's data folder,
+/// localisation, device facts, URL opener, HTTP), registers the content and loads the start scene.
+/// </summary>
+public static class GameLauncher
+{
+    public const string AppIdentifier = "RailHaul";
+
+    /// <summary>The platform of a desktop run, with its files in <paramref name="dataFolder"/>.</summary>
+    public static GamePlatform DesktopPlatform(GameHost host, string dataFolder, Func<RefreshRate>? refreshRate = null) =>
+        new(host,
+            new FilePreferenceStore(dataFolder, host.Log, host.UtcClock),
+            dataFolder,
+            Localization.Load(host.Assets),
+            new DesktopDeviceFacts(AppIdentifier, refreshRate),
+            new XdgUrlOpener(host.Log),
+            new HttpClient { DefaultRequestHeaders = { { "User-Agent", AppIdentifier + "/" + Version } } });
+
+    /// <summary>Registers the game's scenes and templates and asks for the start scene, the splash.</summary>
+    public static void Start(GamePlatform platform, string startScene = GameContent.Splash)
+    {
+        new GameContent(platform).Install();
+        platform.Host.Scenes.LoadSceneAsync(startScene);
+    }
+
+    private static string Version => typeof(GameLauncher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "1.0";
+}
