@@ -1,0 +1,113 @@
+using RailHaul.Engine.Audio;
+using RailHaul.Engine.Audio.Synthesis;
+using RailHaul.Engine.Core;
+
+namespace Art.Sound;
+
+/// <summary>
+/// Every sound of the game, synthesised once when the set is made and kept as clips under their resource paths
+/// ("Audio/UI/Click"), the names the static data and the templates refer to them by.
+/// </summary>
+public sealed class SoundSet
+{
+    /// <summary>Rate of every clip, Hz.</summary>
+    public const int SampleRate = 44100;
+
+    public const string MapMusic = "Audio/Music/Map";
+    public const string CargoMusic = "Audio/Music/Cargoload";
+    public const string GameplayMusic = "Audio/Music/Gameplay";
+    public const string GameplayNightMusic = "Audio/Music/GameplayNight";
+
+    public const string Click = "Audio/UI/Click";
+    public const string ClickUnavailable = "Audio/UI/ClickUnavailable";
+    public const string Purchase = "Audio/UI/Purchase";
+    public const string Upgrade = "Audio/UI/Upgrade";
+    public const string Coins = "Audio/UI/Coins";
+    public const string CoinsMany = "Audio/UI/CoinsMany";
+    public const string LevelUp = "Audio/UI/LevelUp";
+
+    public const string Horn = "Audio/Trains/Horn";
+    public const string Brake = "Audio/Trains/Brake";
+    public const string BrakeStop = "Audio/Trains/BrakeStop";
+    public const string WheelKnock1 = "Audio/Trains/WheelKnock1";
+    public const string WheelKnock2 = "Audio/Trains/WheelKnock2";
+    public const string Slide = "Audio/Trains/Slide";
+    public const string Chooh = "Audio/Trains/Chooh";
+    public const string Sand = "Audio/Trains/Sand";
+    public const string Water = "Audio/Trains/Water";
+    public const string ScrapeBackground = "Audio/Trains/ScrabBackground";
+    public const string Scrape1 = "Audio/Trains/Scrab1";
+    public const string Scrape2 = "Audio/Trains/Scrab2";
+    public const string Transmition = "Audio/Trains/Transmition";
+    public const string Toggle = "Audio/Trains/Toggle";
+    public const string LampSignal = "Audio/Trains/LampSignal";
+    public const string EngineBang = "Audio/Trains/EngineBang";
+    public const string Crane = "Audio/Cargo/Crane";
+
+    private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+
+    /// <summary>Synthesises every clip; about a fifth of a second of work, done once at start.</summary>
+    public SoundSet()
+    {
+        const int rate = SampleRate;
+        Add(MapMusic, MusicLoops.Map(rate));
+        Add(CargoMusic, MusicLoops.Cargo(rate));
+        Add(GameplayMusic, MusicLoops.Gameplay(rate));
+        Add(GameplayNightMusic, MusicLoops.GameplayNight(rate));
+
+        Add(Click, UiSounds.Click(rate));
+        Add(ClickUnavailable, UiSounds.ClickUnavailable(rate));
+        Add(Purchase, UiSounds.Purchase(rate));
+        Add(Upgrade, UiSounds.Upgrade(rate));
+        Add(Coins, UiSounds.Coins(rate));
+        Add(CoinsMany, UiSounds.CoinsMany(rate));
+        Add(LevelUp, UiSounds.LevelUp(rate));
+
+        // Each locomotive has its own engine and horn: smaller ones run higher and quicker.
+        AddLocomotive("Sparrow", 48, 7, new[] { 466.2, 554.4, 698.5 });
+        AddLocomotive("Workhorse", 40, 5.5, new[] { 311.1, 370.0, 466.2 });
+        AddLocomotive("Mammoth", 32, 4, new[] { 207.7, 261.6, 311.1 });
+        Add(Horn, TrainSounds.Horn(new[] { 311.1, 370.0, 466.2 }, rate));
+        Add(Brake, TrainSounds.Brake(rate));
+        Add(BrakeStop, TrainSounds.BrakeStop(rate));
+        Add(WheelKnock1, TrainSounds.WheelKnock(85, 2200, 101, rate));
+        Add(WheelKnock2, TrainSounds.WheelKnock(95, 2600, 102, rate));
+        Add(Slide, TrainSounds.Slide(rate));
+        Add(Chooh, TrainSounds.Chooh(rate));
+        Add(Sand, TrainSounds.Sand(rate));
+        Add(Water, TrainSounds.Water(rate));
+        Add(ScrapeBackground, TrainSounds.ScrapeBackground(rate));
+        Add(Scrape1, TrainSounds.Scrape(2400, 111, rate));
+        Add(Scrape2, TrainSounds.Scrape(3100, 112, rate));
+        Add(Transmition, TrainSounds.Transmition(rate));
+        Add(Toggle, TrainSounds.Toggle(rate));
+        Add(LampSignal, TrainSounds.LampSignal(rate));
+        Add(EngineBang, TrainSounds.EngineBang(rate));
+        Add(Crane, TrainSounds.Crane(rate));
+    }
+
+    /// <summary>Every path with a clip.</summary>
+    public IEnumerable<string> Paths => _clips.Keys;
+
+    /// <summary>The clip under a resource path.</summary>
+    /// <exception cref="AssetNotFoundException">No sound has that path.</exception>
+    public AudioClip Get(string path) =>
+        _clips.TryGetValue(path, out var clip) ? clip : throw new AssetNotFoundException(path, "sound");
+
+    /// <summary>The clip under a resource path, or null.</summary>
+    public AudioClip? Find(string path) => _clips.GetValueOrDefault(path);
+
+    /// <summary>The engine loop of a locomotive ("Audio/Trains/SparrowEngine").</summary>
+    public static string EnginePath(string locomotive) => $"Audio/Trains/{locomotive}Engine";
+
+    /// <summary>The horn of a locomotive ("Audio/Trains/SparrowHorn").</summary>
+    public static string HornPath(string locomotive) => $"Audio/Trains/{locomotive}Horn";
+
+    private void AddLocomotive(string name, double engineHz, double beatsPerSecond, double[] hornChord)
+    {
+        Add(EnginePath(name), TrainSounds.Engine(engineHz, beatsPerSecond, SampleRate));
+        Add(HornPath(name), TrainSounds.Horn(hornChord, SampleRate));
+    }
+
+    private void Add(string path, SoundBuffer sound) => _clips.Add(path, sound.ToClip(path));
+}

@@ -1,0 +1,73 @@
+using Art.Sound;
+using CodeBase.Infostructure.Factory;
+using CodeBase.Infostructure.Utils;
+using RailHaul.Engine.Audio;
+using RailHaul.Engine.Core;
+
+namespace Scripts.Sound;
+
+/// <summary>Synthesises the sound set and registers the templates that play it: the audio manager and the click sounds.</summary>
+public static class AudioContent
+{
+    /// <summary>The click sound of <see cref="AudioShot"/>.</summary>
+    public const string ClickSoundPath = "Prefabs/Sound/Click";
+
+    /// <summary>The click sound of <see cref="AudioShot"/> on a button that cannot be used now.</summary>
+    public const string UnavailableClickSoundPath = "Prefabs/Sound/ClickUnavailable";
+
+    /// <summary>The music source's level; the mixer's groups do the switching.</summary>
+    public const float MusicVolume = 0.5f;
+
+    /// <summary>Registers everything; call once before the first scene loads. The audio is returned for the other templates that play sounds.</summary>
+    public static GameAudio Install(GameHost host)
+    {
+        var audio = new GameAudio(new SoundSet());
+        host.Templates.Register(GameFactory.AudioManagerPath, root => BuildAudioManager(root, audio));
+        host.Templates.Register(ClickSoundPath, root => BuildOneShot(root, audio.Sounds.Get(SoundSet.Click), audio.UIGroup));
+        host.Templates.Register(UnavailableClickSoundPath, root => BuildOneShot(root, audio.Sounds.Get(SoundSet.ClickUnavailable), audio.UIGroup));
+        return audio;
+    }
+
+    /// <summary>
+    /// The persistent music player: it starts on the map's loop, so the splash already has music and the first
+    /// change to the map goes on without a fade; the gameplay has a day and a night loop to pick from.
+    /// </summary>
+    private static void BuildAudioManager(GameObject root, GameAudio audio)
+    {
+        var sounds = audio.Sounds;
+        var music = root.AddComponent(new AudioSource
+        {
+            Clip = sounds.Get(SoundSet.MapMusic),
+            Loop = true,
+            PlayOnAwake = true,
+            Volume = MusicVolume,
+            BypassReverbZones = true,
+            OutputAudioMixerGroup = audio.MusicGroup,
+        });
+        root.AddComponent(new AudioManager
+        {
+            m_AudioMixer = audio.Mixer,
+            m_MusicGroup = audio.MusicGroup,
+            m_EffectGroup = audio.EffectGroup,
+            m_UIGroup = audio.UIGroup,
+            m_Music = music,
+            m_MusicSettings = new[]
+            {
+                Entry(sounds.Get(SoundSet.MapMusic), MusicTrigger.Map, "Map"),
+                Entry(sounds.Get(SoundSet.CargoMusic), MusicTrigger.Cargo, "Cargoload"),
+                Entry(sounds.Get(SoundSet.GameplayMusic), MusicTrigger.Gameplay, "Gameplay"),
+                Entry(sounds.Get(SoundSet.GameplayNightMusic), MusicTrigger.Gameplay, "Gameplay"),
+            },
+        });
+    }
+
+    /// <summary>A sound that plays as soon as it is made and removes itself when it has finished, in real time.</summary>
+    private static void BuildOneShot(GameObject root, AudioClip clip, AudioMixerGroup group)
+    {
+        root.AddComponent(new AudioSource { Clip = clip, PlayOnAwake = true, BypassReverbZones = true, OutputAudioMixerGroup = group });
+        root.AddComponent(new Destroyer { time = clip.Length, realtime = true });
+    }
+
+    private static SceneMusic Entry(AudioClip clip, MusicTrigger trigger, string scene) =>
+        new() { MusicClip = clip, MusicTrigger = trigger, Scenes = new[] { scene } };
+}
