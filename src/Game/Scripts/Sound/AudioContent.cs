@@ -18,10 +18,13 @@ public static class AudioContent
     /// <summary>The music source's level; the mixer's groups do the switching.</summary>
     public const float MusicVolume = 0.5f;
 
-    /// <summary>Registers everything; call once before the first scene loads. The audio is returned for the other templates that play sounds.</summary>
-    public static GameAudio Install(GameHost host)
+    /// <summary>Synthesises the sound set and registers everything; call once before the first scene loads. The audio is returned for the other templates that play sounds.</summary>
+    public static GameAudio Install(GameHost host) => Install(host, new SoundSet());
+
+    /// <summary>Registers everything over a sound set already made.</summary>
+    public static GameAudio Install(GameHost host, SoundSet sounds)
     {
-        var audio = new GameAudio(new SoundSet());
+        var audio = new GameAudio(sounds);
         host.Templates.Register(GameFactory.AudioManagerPath, root => BuildAudioManager(root, audio));
         host.Templates.Register(ClickSoundPath, root => BuildOneShot(root, audio.Sounds.Get(SoundSet.Click), audio.UIGroup));
         host.Templates.Register(UnavailableClickSoundPath, root => BuildOneShot(root, audio.Sounds.Get(SoundSet.ClickUnavailable), audio.UIGroup));

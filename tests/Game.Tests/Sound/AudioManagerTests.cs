@@ -1,0 +1,216 @@
+using Art.Sound;
+using CodeBase.Infostructure.Factory;
+using RailHaul.Engine.Core;
+using Scripts.Sound;
+
+namespace RailHaul.Game.Tests.Sound;
+
+[Collection("Statics")]
+public class AudioManagerTests
+{
+    private const float Volume = AudioContent.MusicVolume;
+
+    [Fact]
+    public void Initialize_applies_the_saved_switches_keeps_the_object_and_a_second_manager_does_nothing()
+    {
+        using var sound = new SoundFixture(music: false, sound: true);
+        sound.Manager.Initialize();
+
+        Assert.Same(sound.Manager, AudioManager.Instance);
+        Assert.Equal(-80f, sound.Level(GameAudio.MusicVolume));
+        Assert.Equal(0f, sound.Level(GameAudio.EffectsVolume));
+        Assert.Equal(0f, sound.Level(GameAudio.UIVolume));
+        Assert.Equal(SceneManager.PersistentSceneName, sound.Manager.GameObject.Scene.Name);
+        Assert.Equal(Volume, sound.Manager.DefaultMusicVolume);
+        Assert.Same(sound.Clip(SoundSet.MapMusic), sound.Music.Clip);
+        Assert.True(sound.Music.IsPlaying);
+
+        var second = sound.Host.Templates.Instantiate(GameFactory.AudioManagerPath).GetComponent<AudioManager>()!;
+        second.Initialize();
+        second.Initialize();
+        sound.Scenes.LoadStartScene("Cargoload");
+        Assert.Same(sound.Manager, AudioManager.Instance);
+        Assert.NotNull(sound.Manager.MusicSwitchSequence);
+        Assert.Null(second.MusicSwitchSequence);
+    }
+
+    [Fact]
+    public void A_scene_change_fades_out_over_1_75_s_swaps_the_clip_and_fades_in_over_1_75_s_even_while_paused()
+    {
+        using var sound = new SoundFixture();
+        sound.Manager.Initialize();
+        sound.Host.Time.TimeScale = 0f;
+
+        sound.Scenes.LoadStartScene("Cargoload");
+        sound.Run(0.875);
+        Assert.Equal(Volume / 2, sound.Music.Volume, 3);
+        Assert.Same(sound.Clip(SoundSet.MapMusic), sound.Music.Clip);
+
+        sound.Run(0.875);
+        Assert.Equal(0f, sound.Music.Volume, 3);
+        Assert.Same(sound.Clip(SoundSet.CargoMusic), sound.Music.Clip);
+        Assert.True(sound.Music.IsPlaying);
+
+        sound.Run(1.75);
+        Assert.Equal(Volume, sound.Music.Volume, 3);
+        Assert.Null(sound.Manager.MusicSwitchSequence);
+    }
+
+    [Fact]
+    public void A_trigger_switch_fades_0_35_s_each_way_and_ignores_the_current_clip_and_an_unlisted_trigger()
+    {
+        using var sound = new SoundFixture();
+        sound.Manager.Initialize();
+
+        sound.Manager.SwitchMusicWithTrigger(MusicTrigger.Map);
+        sound.Manager.SwitchMusicWithTrigger(MusicTrigger.Default);
+        Assert.Null(sound.Manager.MusicSwitchSequence);
+
+        sound.Manager.SwitchMusicWithTrigger(MusicTrigger.Gameplay);
+        sound.Headless.Frames(5);
+        Assert.Equal(Volume * (1 - 0.3125f / 0.35f), sound.Music.Volume, 3);
+        Assert.Same(sound.Clip(SoundSet.MapMusic), sound.Music.Clip);
+        sound.Headless.Frames(1);
+        Assert.Same(sound.Clip(SoundSet.GameplayMusic), sound.Music.Clip);
+        Assert.Equal(Volume * 0.025f / 0.35f, sound.Music.Volume, 3);
+        sound.Headless.Frames(6);
+        Assert.Equal(Volume, sound.Music.Volume, 3);
+        Assert.Null(sound.Manager.MusicSwitchSequence);
+    }
+
+    [Fact]
+    public void A_change_to_a_scene_whose_clip_is_playing_or_without_music_leaves_the_music_alone()
+    {
+        using var sound = new SoundFixture();
+        sound.Manager.Initialize();
+
+        sound.Scenes.LoadStartScene("Map");
+        sound.Scenes.LoadSceneWithLoader("Loader");
+        sound.Scenes.LoadSceneWithLoader("map");
+        sound.Run(1);
+
+        Assert.Null(sound.Manager.MusicSwitchSequence);
+        Assert.Equal(Volume, sound.Music.Volume);
+        Assert.Same(sound.Clip(SoundSet.MapMusic), sound.Music.Clip);
+    }
+
+    [Fact]
+    public void A_second_change_while_fading_out_drops_the_first_clip_and_fades_from_the_lower_volume_in_proportion()
+    {
+        using var sound = new SoundFixture();
+        sound.Manager.Initialize();
+        var gameplay = new[] { sound.Clip(SoundSet.GameplayMusic), sound.Clip(SoundSet.GameplayNightMusic) };
+
+        sound.Scenes.LoadStartScene("Cargoload");
+        sound.Run(0.875);
+        Assert.Equal(Volume / 2, sound.Music.Volume, 3);
+
+        // Half the volume left: both fades of the next change take half the time, 0.875 s each.
+        sound.Scenes.LoadStartScene("Gameplay");
+        sound.Run(0.4375);
+        Assert.Equal(Volume / 4, sound.Music.Volume, 3);
+        Assert.Same(sound.Clip(SoundSet.MapMusic), sound.Music.Clip);
+        sound.Run(0.4375);
+        Assert.Contains(sound.Music.Clip, gameplay);
+        sound.Run(0.875);
+        Assert.Equal(Volume, sound.Music.Volume, 3);
+        Assert.Null(sound.Manager.MusicSwitchSequence);
+    }
+
+    [Fact]
+    public void A_slider_change_cuts_the_fade_off_and_when_the_next_clip_is_current_the_cut_off_volume_stays()
+    {
+        using var sound = new SoundFixture();
+        sound.Manager.Initialize();
+
+        sound.Scenes.LoadSceneWithLoader("Cargoload");
+        sound.Run(0.875);
+        sound.Scenes.LoadSceneWithLoader("Map");
+        sound.Run(5);
+
+        Assert.Null(sound.Manager.MusicSwitchSequence);
+        Assert.Same(sound.Clip(SoundSet.MapMusic), sound.Music.Clip);
+        Assert.Equal(Volume / 2, sound.Music.Volume, 3);
+
+        // The next change to another scene starts from that volume: half the times, back up to the default.
+        sound.Scenes.LoadSceneWithLoader("Cargoload");
+        sound.Run(0.875);
+        Assert.Same(sound.Clip(SoundSet.CargoMusic), sound.Music.Clip);
+        sound.Run(0.875);
+        Assert.Equal(Volume, sound.Music.Volume, 3);
+    }
+
+    [Fact]
+    public void A_scene_listed_by_two_entries_picks_each_about_half_of_the_time()
+    {
+        using var sound = new SoundFixture();
+        sound.Manager.m_OffMusicTimer = sound.Manager.m_OnMusicTimer = 0.001f;
+        sound.Manager.Initialize();
+        var day = 0;
+        const int changes = 400;
+        for (var i = 0; i < changes; i++)
+        {
+            sound.Scenes.LoadStartScene("Gameplay");
+            sound.Headless.Frames(3);
+            if (sound.Music.Clip == sound.Clip(SoundSet.GameplayMusic))
+                day++;
+            sound.Scenes.LoadStartScene("Map");
+            sound.Headless.Frames(3);
+        }
+        Assert.InRange(day, changes / 2 - 45, changes / 2 + 45);
+    }
+
+    [Theory]
+    // music, sound, paused → music, effects and UI levels in dB
+    [InlineData(true, true, false, 0f, 0f, 0f)]
+    [InlineData(true, true, true, 0f, -80f, 0f)]
+    [InlineData(false, true, true, -80f, -80f, 0f)]
+    [InlineData(true, false, false, 0f, -80f, -80f)]
+    [InlineData(false, false, true, -80f, -80f, -80f)]
+    public void The_mixer_follows_the_switches_and_the_pause_mutes_only_the_effects(bool music, bool on, bool paused,
+        float musicDb, float effectsDb, float uiDb)
+    {
+        using var sound = new SoundFixture(music: !music, sound: !on);
+        sound.Manager.Initialize();
+
+        sound.Settings.ChangeMusic(music);
+        sound.Settings.ChangeSound(on);
+        sound.Manager.TimeChanged(paused);
+
+        Assert.Equal(musicDb, sound.Level(GameAudio.MusicVolume));
+        Assert.Equal(effectsDb, sound.Level(GameAudio.EffectsVolume));
+        Assert.Equal(uiDb, sound.Level(GameAudio.UIVolume));
+        Assert.Equal(effectsDb < 0 ? 0f : 1f, sound.Audio.EffectGroup.EffectiveGain);
+    }
+
+    [Fact]
+    public void Resuming_restores_every_group_to_the_saved_switches_not_to_what_it_was_before_the_pause()
+    {
+        using var sound = new SoundFixture();
+        sound.Manager.Initialize();
+        sound.Manager.TimeChanged(true);
+        sound.Audio.Mixer.SetFloat(GameAudio.UIVolume, -30f);
+        sound.Settings.Music = false;
+
+        sound.Manager.TimeChanged(false);
+
+        Assert.Equal(-80f, sound.Level(GameAudio.MusicVolume));
+        Assert.Equal(0f, sound.Level(GameAudio.EffectsVolume));
+        Assert.Equal(0f, sound.Level(GameAudio.UIVolume));
+    }
+
+    [Fact]
+    public void With_the_music_switched_off_a_cross_fade_still_runs_silently()
+    {
+        using var sound = new SoundFixture(music: false);
+        sound.Manager.Initialize();
+
+        sound.Scenes.LoadStartScene("Cargoload");
+        sound.Run(3.5);
+
+        Assert.Equal(-80f, sound.Level(GameAudio.MusicVolume));
+        Assert.Equal(0f, sound.Audio.MusicGroup.EffectiveGain);
+        Assert.Same(sound.Clip(SoundSet.CargoMusic), sound.Music.Clip);
+        Assert.Equal(Volume, sound.Music.Volume, 3);
+    }
+}

@@ -1,0 +1,67 @@
+using Art.Sound;
+using CodeBase.Infostructure.Factory;
+using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Infostructure.Services.SceneService;
+using RailHaul.Engine.Audio;
+using RailHaul.Engine.Core;
+using RailHaul.Game.Tests.Infostructure;
+using Scripts.Sound;
+
+namespace RailHaul.Game.Tests.Sound;
+
+/// <summary>
+/// A headless host with the audio templates installed over the shipped sound set, fake settings and scene
+/// service in the container, and the audio manager made from its template. Frames are 1/16 s, so the fade times
+/// in the tests are whole frames. Disposing destroys the manager, so the next test can initialise its own.
+/// </summary>
+internal sealed class SoundFixture : IDisposable
+{
+    /// <summary>Synthesised once for the whole test run: clips never change.</summary>
+    public static readonly Lazy<SoundSet> Sounds = new(() => new SoundSet());
+
+    public const float Frame = 0.0625f;
+
+    public SoundFixture(bool music = true, bool sound = true)
+    {
+        Headless = TestHost.WithScene();
+        Headless.FrameSeconds = Frame;
+        Settings = new FakeSettings { Music = music, Sound = sound };
+        Scenes = new FakeSceneService(Host);
+        AllServices.Container.RegisterSingle<ISettingsService>(Settings);
+        AllServices.Container.RegisterSingle<ISceneService>(Scenes);
+        Audio = AudioContent.Install(Host, Sounds.Value);
+        Manager = Host.Templates.Instantiate(GameFactory.AudioManagerPath).GetComponent<AudioManager>()!;
+    }
+
+    public HeadlessHost Headless { get; }
+
+    public GameHost Host => Headless.Host;
+
+    public FakeSettings Settings { get; }
+
+    public FakeSceneService Scenes { get; }
+
+    public GameAudio Audio { get; }
+
+    public AudioManager Manager { get; }
+
+    public AudioSource Music => Manager.m_Music;
+
+    public AudioClip Clip(string path) => Sounds.Value.Get(path);
+
+    public float Level(string parameter)
+    {
+        Assert.True(Audio.Mixer.GetFloat(parameter, out var decibels), parameter);
+        return decibels;
+    }
+
+    /// <summary>Runs frames covering <paramref name="seconds"/>.</summary>
+    public void Run(double seconds) => Headless.Frames((int)Math.Round(seconds / Frame));
+
+    public void Dispose()
+    {
+        Host.Destroy(Manager.GameObject);
+        Headless.Frame();
+    }
+}
