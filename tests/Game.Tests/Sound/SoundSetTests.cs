@@ -1,0 +1,92 @@
+using Art.Sound;
+using RailHaul.Engine.Audio;
+using RailHaul.Game.Tests.StaticData;
+
+namespace RailHaul.Game.Tests.Sound;
+
+public class SoundSetTests
+{
+    private static SoundSet Sounds => SoundFixture.Sounds.Value;
+
+    private static readonly string[] Loops =
+    {
+        SoundSet.MapMusic, SoundSet.CargoMusic, SoundSet.GameplayMusic, SoundSet.GameplayNightMusic,
+        SoundSet.EnginePath("Sparrow"), SoundSet.EnginePath("Workhorse"), SoundSet.EnginePath("Mammoth"),
+        SoundSet.Sand, SoundSet.Water, SoundSet.ScrapeBackground, SoundSet.Crane,
+    };
+
+    private static float[] Samples(AudioClip clip)
+    {
+        var samples = new float[clip.SampleFrames * clip.Channels];
+        clip.GetData(samples, 0);
+        return samples;
+    }
+
+    [Fact]
+    public void Every_sound_the_static_data_names_is_in_the_set()
+    {
+        var data = StaticDataFixture.LoadShipped();
+        var named = data.ForAudioData().elements.SelectMany(e => e.clip)
+            .Concat(data.ForTrains().SelectMany(t => new[] { t.engineSound, t.BeepSound }))
+            .Where(path => path.Length > 0)
+            .ToList();
+        Assert.NotEmpty(named);
+        Assert.All(named, path => Assert.NotNull(Sounds.Find(path)));
+    }
+
+    [Fact]
+    public void Every_clip_is_finite_audible_and_well_below_full_scale()
+    {
+        Assert.All(Sounds.Paths, path =>
+        {
+            var samples = Samples(Sounds.Get(path));
+            Assert.All(samples, s => Assert.True(float.IsFinite(s)));
+            var peak = samples.Max(MathF.Abs);
+            Assert.InRange(peak, 0.2f, 0.7f);
+        });
+    }
+
+    [Fact]
+    public void The_music_loops_are_short_and_quieter_than_the_effects()
+    {
+        foreach (var path in new[] { SoundSet.MapMusic, SoundSet.CargoMusic, SoundSet.GameplayMusic, SoundSet.GameplayNightMusic })
+        {
+            var clip = Sounds.Get(path);
+            Assert.InRange(clip.Length, 6f, 16f);
+            Assert.True(Samples(clip).Max(MathF.Abs) <= MusicLoops.Peak + 1e-4f, path);
+        }
+    }
+
+    [Fact]
+    public void Loops_wrap_round_without_a_jump_bigger_than_any_step_inside_them()
+    {
+        Assert.All(Loops, path =>
+        {
+            var samples = Samples(Sounds.Get(path));
+            var largestStep = 0f;
+            for (var i = 1; i < samples.Length; i++)
+                largestStep = Math.Max(largestStep, MathF.Abs(samples[i] - samples[i - 1]));
+            Assert.True(MathF.Abs(samples[0] - samples[^1]) <= largestStep, path);
+        });
+    }
+
+    [Fact]
+    public void One_shots_fade_to_silence_and_the_button_clicks_sound_at_once()
+    {
+        Assert.All(Sounds.Paths.Except(Loops), path =>
+        {
+            var samples = Samples(Sounds.Get(path));
+            var tail = samples.AsSpan(samples.Length - SoundSet.SampleRate / 200).ToArray();
+            Assert.True(tail.Max(MathF.Abs) < 0.01f, path);
+        });
+        // Standard, unavailable, purchase and upgrade clicks are different sounds, each loud within 10 ms and short.
+        var clicks = new[] { SoundSet.Click, SoundSet.ClickUnavailable, SoundSet.Purchase, SoundSet.Upgrade }.Select(Sounds.Get).ToList();
+        Assert.Equal(clicks.Count, clicks.Distinct().Count());
+        Assert.All(clicks, clip =>
+        {
+            Assert.True(clip.Length < 1f, clip.Name);
+            var onset = Samples(clip).AsSpan(0, SoundSet.SampleRate / 100).ToArray();
+            Assert.True(onset.Max(MathF.Abs) > 0.1f, clip.Name);
+        });
+    }
+}
