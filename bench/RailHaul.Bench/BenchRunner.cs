@@ -20,6 +20,7 @@ public static class BenchRunner
         StaticDataBenchmarks.Register();
         SaveLoadBenchmarks.Register();
         AudioInputBenchmarks.Register();
+        SoundSetBenchmarks.Register();
         PhysicsBenchmarks.Register();
         UiBenchmarks.Register();
         RenderBenchmarks.Register();

@@ -26,11 +26,10 @@ public static class Instruments
     /// <summary>A slow, slightly chorused pad held for the note's length and released over half a second.</summary>
     public static readonly Instrument Pad = (frequency, seconds, velocity, rate) =>
     {
-        var length = seconds + 0.6;
-        var body = SoundBuffer.Tone(Waveform.Sine, frequency, length, rate, 0.5f)
-            .Mix(SoundBuffer.Tone(Waveform.Sine, frequency * 1.004, length, rate, 0.35f))
-            .Mix(SoundBuffer.Tone(Waveform.Triangle, frequency * 0.998, length, rate, 0.2f).LowPass(900));
-        return body.Apply(Envelope.Adsr(0.35, 0.4, 0.75f, 0.6)).Gain(velocity);
+        var length = seconds + 0.5;
+        var body = SoundBuffer.Tone(Waveform.Sine, frequency, length, rate, 0.55f)
+            .Mix(SoundBuffer.Tone(Waveform.Triangle, frequency * 1.004, length, rate, 0.3f));
+        return body.Apply(Envelope.Adsr(0.35, 0.4, 0.75f, 0.5)).Gain(velocity);
     };
 
     /// <summary>A round bass note: sine with a little triangle for definition on small speakers.</summary>

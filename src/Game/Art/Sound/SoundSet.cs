@@ -10,7 +10,7 @@ namespace Art.Sound;
 /// </summary>
 public sealed class SoundSet
 {
-    /// <summary>Rate of every clip, Hz.</summary>
+    /// <summary>Rate of the effects and interface clips, Hz; the music has its own.</summary>
     public const int SampleRate = 44100;
 
     public const string MapMusic = "Audio/Music/Map";
@@ -46,14 +46,15 @@ public sealed class SoundSet
 
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
 
-    /// <summary>Synthesises every clip; about a fifth of a second of work, done once at start.</summary>
+    /// <summary>Synthesises every clip; about a third of a second of work, done once at start.</summary>
     public SoundSet()
     {
+        Add(MapMusic, MusicLoops.Map(MusicLoops.SampleRate));
+        Add(CargoMusic, MusicLoops.Cargo(MusicLoops.SampleRate));
+        Add(GameplayMusic, MusicLoops.Gameplay(MusicLoops.SampleRate));
+        Add(GameplayNightMusic, MusicLoops.GameplayNight(MusicLoops.SampleRate));
+
         const int rate = SampleRate;
-        Add(MapMusic, MusicLoops.Map(rate));
-        Add(CargoMusic, MusicLoops.Cargo(rate));
-        Add(GameplayMusic, MusicLoops.Gameplay(rate));
-        Add(GameplayNightMusic, MusicLoops.GameplayNight(rate));
 
         Add(Click, UiSounds.Click(rate));
         Add(ClickUnavailable, UiSounds.ClickUnavailable(rate));
