@@ -190,7 +190,7 @@ public class AudioManagerTests
         sound.Manager.Initialize();
         sound.Manager.TimeChanged(true);
         sound.Audio.Mixer.SetFloat(GameAudio.UIVolume, -30f);
-        sound.Settings.Music = false;
+        sound.Saved.MusicOn = false;
 
         sound.Manager.TimeChanged(false);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Art.Sound;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Infostructure.Services.ProgressService;
 using RailHaul.Engine.Audio;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Input;
@@ -20,7 +21,8 @@ public class AudioShotTests
     {
         public readonly ScriptedInputBackend Input = new();
         public readonly HeadlessHost Headless;
-        public readonly FakeSettings Settings = new();
+        public readonly ProgressService Progress = new();
+        public readonly SettingsService Settings;
         public readonly Button Button;
         public readonly AudioShot Shot;
         public readonly List<(string Sound, double Time)> Played = new();
@@ -31,6 +33,7 @@ public class AudioShotTests
             Host.Scenes.Register("Test", _ => { });
             Host.Scenes.LoadSceneAsync("Test");
             Headless.Frames(2);
+            Settings = new SettingsService(Progress);
             AllServices.Container.RegisterSingle<ISettingsService>(Settings);
             var canvas = new GameObject(Host, "Canvas").AddComponent<Canvas>();
             var rect = new GameObject(Host, "Button", canvas.Transform).AddComponent<RectTransform>();
@@ -81,9 +84,9 @@ public class AudioShotTests
     public void A_click_with_the_sound_off_is_ignored_without_restarting_the_throttle()
     {
         var shot = new ShotFixture();
-        shot.Settings.Sound = false;
+        shot.Progress.Progress.settingsInfo.SoundOn = false;
         shot.PressAt(1.0);
-        shot.Settings.Sound = true;
+        shot.Progress.Progress.settingsInfo.SoundOn = true;
         shot.PressAt(1.25);
         Assert.Equal(new[] { 1.25 }, shot.Played.Select(p => Math.Round(p.Time, 6)).ToArray());
     }
@@ -104,7 +107,7 @@ public class AudioShotTests
     {
         var shot = new ShotFixture(countingTemplates: false);
         var audio = AudioContent.Install(shot.Host, SoundFixture.Sounds.Value);
-        shot.Settings.SoundVolume = 0.4f;
+        shot.Settings.SetSoundVolume(0.4f);
 
         shot.PressAt(1.0);
         var source = Assert.Single(shot.Host.Audio.Sources);

@@ -1,38 +1,7 @@
-using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Infostructure.Services.SceneService;
 using RailHaul.Engine.Core;
 
 namespace RailHaul.Game.Tests.Sound;
-
-/// <summary>The player's switches, changed the way the settings service changes them: store, then announce.</summary>
-internal sealed class FakeSettings : ISettingsService
-{
-    public bool Music = true;
-    public bool Sound = true;
-    public float SoundVolume = 1f;
-
-    public event Action<bool>? onSoundChanged;
-
-    public event Action<bool>? onMusicChange;
-
-    public bool GetMusic() => Music;
-
-    public bool GetSound() => Sound;
-
-    public float GetSoundVolume() => SoundVolume;
-
-    public void ChangeMusic(bool on)
-    {
-        Music = on;
-        onMusicChange?.Invoke(on);
-    }
-
-    public void ChangeSound(bool on)
-    {
-        Sound = on;
-        onSoundChanged?.Invoke(on);
-    }
-}
 
 /// <summary>
 /// The start of a scene change as the scene service raises it: the slider variant stops every running tween

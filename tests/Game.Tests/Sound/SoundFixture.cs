@@ -1,7 +1,9 @@
 using Art.Sound;
+using CodeBase.Data;
 using CodeBase.Infostructure.Factory;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.Infostructure.Services.SceneService;
 using RailHaul.Engine.Audio;
 using RailHaul.Engine.Core;
@@ -11,8 +13,8 @@ using Scripts.Sound;
 namespace RailHaul.Game.Tests.Sound;
 
 /// <summary>
-/// A headless host with the audio templates installed over the shipped sound set, fake settings and scene
-/// service in the container, and the audio manager made from its template. Frames are 1/16 s, so the fade times
+/// A headless host with the audio templates installed over the shipped sound set, the settings service over a
+/// fresh progress record and a fake scene service in the container, and the audio manager made from its template. Frames are 1/16 s, so the fade times
 /// in the tests are whole frames. Disposing destroys the manager, so the next test can initialise its own.
 /// </summary>
 internal sealed class SoundFixture : IDisposable
@@ -26,7 +28,9 @@ internal sealed class SoundFixture : IDisposable
     {
         Headless = TestHost.WithScene();
         Headless.FrameSeconds = Frame;
-        Settings = new FakeSettings { Music = music, Sound = sound };
+        Progress.Progress.settingsInfo.MusicOn = music;
+        Progress.Progress.settingsInfo.SoundOn = sound;
+        Settings = new SettingsService(Progress);
         Scenes = new FakeSceneService(Host);
         AllServices.Container.RegisterSingle<ISettingsService>(Settings);
         AllServices.Container.RegisterSingle<ISceneService>(Scenes);
@@ -38,7 +42,12 @@ internal sealed class SoundFixture : IDisposable
 
     public GameHost Host => Headless.Host;
 
-    public FakeSettings Settings { get; }
+    public ProgressService Progress { get; } = new();
+
+    public SettingsService Settings { get; }
+
+    /// <summary>The saved switches, changed without an announcement.</summary>
+    public SettingsInfo Saved => Progress.Progress.settingsInfo;
 
     public FakeSceneService Scenes { get; }
 
