@@ -45,6 +45,16 @@ public class NewControlsTests
         Assert.Equal(expected, controls.bindings.Select(b => $"{b.Action} {b.Path} {b.Groups}"));
     }
 
+    [Fact]
+    public void A_camera_map_without_one_of_its_actions_is_refused_naming_it()
+    {
+        var headless = new HeadlessHost();
+        var text = headless.Host.Assets.LoadText(NewControls.AssetPath)
+            .Replace("\"name\": \"Scroll\", ", "\"name\": \"Wheel\", ").Replace("\"action\": \"Scroll\"", "\"action\": \"Wheel\"");
+        var error = Assert.Throws<ArgumentException>(() => new NewControls(headless.Host.Input, text));
+        Assert.Contains("\"Scroll\"", error.Message);
+    }
+
     private sealed class Receiver : ICameraActions
     {
         public readonly List<string> Calls = new();
