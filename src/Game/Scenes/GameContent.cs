@@ -26,7 +26,7 @@ public sealed class GameContent
         host.Templates.Register(Bootstrapper.TemplatePath, root => root.AddComponent(new Bootstrapper { Platform = _platform }));
         host.Renderer.SortingLayers.Add(SplashScene.SortingLayers);
         host.Scenes.Register(Splash, _ => SplashScene.Build(host));
-        Scripts.Sound.AudioContent.Install(host);
+        _platform.Audio = Scripts.Sound.AudioContent.Install(host);
         host.Scenes.Register(Loader, _ => { });
         host.Scenes.Register(Map, scene => BuildPlayable(scene, Map));
         host.Scenes.Register(Cargoload, scene => BuildPlayable(scene, Cargoload));

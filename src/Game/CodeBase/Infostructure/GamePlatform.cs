@@ -41,6 +41,9 @@ public sealed class GamePlatform
     /// <summary>The icon kinds of the registered car templates.</summary>
     public CarTemplateKinds CarTemplateKinds { get; } = new();
 
+    /// <summary>The game's mixer and synthesised sound set; set when the content is installed.</summary>
+    public Scripts.Sound.GameAudio? Audio { get; set; }
+
     /// <summary>The host quality level in use, picked from the memory size at start-up.</summary>
     public int QualityLevel { get; set; }
 }

@@ -1,5 +1,6 @@
 using CodeBase.Infostructure.AssetManagement;
 using CodeBase.Infostructure.Factory;
+using CodeBase.Infostructure.Input;
 using CodeBase.Infostructure.Services.AdsServices;
 using CodeBase.Infostructure.Services.AdviceService;
 using CodeBase.Infostructure.Services.GPGSService;
@@ -54,6 +55,7 @@ public class BootstrapState : IPayloadedState<string>
     {
         var host = _platform.Host;
         _services.RegisterSingle<IAssets>(new AssetManager(host));
+        InputService.Container(host).Initialize();
         RegisterStaticData();
         RegisterExternalServices();
         _services.RegisterSingle<IUIFactory>(new UIFactory(_services.Single<IAssets>(), _services.Single<IStaticDataService>()));
