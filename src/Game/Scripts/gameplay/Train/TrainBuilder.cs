@@ -1,0 +1,84 @@
+using System.Numerics;
+using CodeBase.Data.Train.TrainDetails;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Physics;
+
+namespace Scripts.gameplay.Train;
+
+/// <summary>
+/// Builds the simulation objects of a locomotive and of a car in code, as their templates do: a root that does
+/// not move, a "Body" child with the box body, the wheel joints and the two coupling points, and one child body
+/// per wheel with its circle collider and slide meter.
+/// </summary>
+public static class TrainBuilder
+{
+    /// <summary>A locomotive at <paramref name="position"/> (the body centre), its detail set empty until SetValues.</summary>
+    public static TrainController BuildLocomotive(GameHost host, TrainShape shape, Vector2 position, string name = "Locomotive")
+    {
+        var root = new GameObject(host, name);
+        var controller = root.AddComponent<TrainController>();
+        var body = BuildBody(host, root, shape, position, "Train", out _);
+        controller.trainRigidbodies.Add(body);
+        controller.Connector_left = body.Transform.Find("Connector_left");
+        controller.Connector_right = body.Transform.Find("Connector_right");
+        controller.detailsData = TrainDetailsData.Empty(host.Log);
+        controller.detailsData.wheels.wheels_suspension = [body.Transform];
+        controller.normalWeight = shape.BodyMass;
+        return controller;
+    }
+
+    /// <summary>A car at <paramref name="position"/>, its spring coupling disabled until it is coupled.</summary>
+    public static TrainCar_controller BuildCar(GameHost host, TrainShape shape, Vector2 position, string name = "TrainCar")
+    {
+        var root = new GameObject(host, name);
+        var car = root.AddComponent<TrainCar_controller>();
+        var body = BuildBody(host, root, shape, position, "TrainCar", out var joints);
+        car.rb = body;
+        car.wheels = joints;
+        car.all_RB = [body, .. joints.Select(j => j.ConnectedBody!)];
+        car.Connector_left = body.Transform.Find("Connector_left");
+        car.Connector_right = body.Transform.Find("Connector_right");
+        var coupling = body.GameObject.AddComponent<SpringJoint2D>();
+        coupling.AutoConfigureConnectedAnchor = false;
+        coupling.AutoConfigureDistance = false;
+        coupling.Distance = shape.CouplingDistance;
+        coupling.Frequency = shape.CouplingFrequency;
+        coupling.DampingRatio = shape.CouplingDampingRatio;
+        coupling.Enabled = false;
+        car.Connector = coupling;
+        return car;
+    }
+
+    private static Rigidbody2D BuildBody(GameHost host, GameObject root, TrainShape shape, Vector2 position, string tag, out List<WheelJoint2D> joints)
+    {
+        var bodyObject = new GameObject(host, "Body", root.Transform) { Tag = tag };
+        bodyObject.Transform.Position = position;
+        var body = bodyObject.AddComponent<Rigidbody2D>();
+        body.Mass = shape.BodyMass;
+        bodyObject.AddComponent<BoxCollider2D>().Size = shape.BodySize;
+        var half = shape.BodySize.X / 2 + shape.CouplerGap;
+        new GameObject(host, "Connector_left", bodyObject.Transform).Transform.LocalPosition = new Vector2(-half, 0);
+        new GameObject(host, "Connector_right", bodyObject.Transform).Transform.LocalPosition = new Vector2(half, 0);
+        joints = new List<WheelJoint2D>();
+        for (var i = 0; i < shape.WheelX.Length; i++)
+        {
+            var axle = new Vector2(shape.WheelX[i], shape.AxleY);
+            var wheelObject = new GameObject(host, "Wheel" + i, root.Transform) { Tag = tag };
+            wheelObject.Transform.Position = position + axle;
+            var wheel = wheelObject.AddComponent<Rigidbody2D>();
+            wheel.Mass = shape.WheelMass;
+            var circle = wheelObject.AddComponent<CircleCollider2D>();
+            circle.Radius = shape.WheelRadius;
+            wheelObject.AddComponent<SparkOnSlide>();
+            var joint = bodyObject.AddComponent<WheelJoint2D>();
+            joint.ConnectedBody = wheel;
+            joint.Anchor = axle;
+            joint.AutoConfigureConnectedAnchor = false;
+            joint.ConnectedAnchor = Vector2.Zero;
+            joint.SuspensionFrequency = shape.SuspensionFrequency;
+            joint.SuspensionDampingRatio = shape.SuspensionDampingRatio;
+            joints.Add(joint);
+        }
+        return body;
+    }
+}
