@@ -1,4 +1,4 @@
-using CodeBase.StaticData;
+using CodeBase.Infostructure.Services.DataServices;
 
 namespace Scripts.gameplay.Train;
 
@@ -21,7 +21,7 @@ public sealed partial class TrainController
     /// <summary>The three zone bounds in degrees from the zone widths over the train table's temperature range.</summary>
     public float[] CalculateTempForZones()
     {
-        var table = TableService.TrainTable;
+        var table = TableService.TrainTable ?? throw new InvalidOperationException("CalculateTempForZones: TableService.TrainTable is not set.");
         var widths = currentTemps ?? throw new InvalidOperationException("CalculateTempForZones: the zones have not been computed.");
         var u = (table.maxTemperature - table.minTemperature) / 100f;
         var b0 = widths[0] * u + table.minTemperature;

@@ -56,7 +56,7 @@ public partial class Engine
     public void HeatTick()
     {
         var s = Math.Abs(Train?.TargetSpeed ?? 0);
-        var point = TableService.TrainTable.pointOfHeat;
+        var point = Table.pointOfHeat;
         var iceHeart = 1f / connectedPerks[Perk_Type.IceHeart];
         if (s >= point)
             CurrentTemperature += Util.Remap(point, 1, 0, 1, s) * temp * iceHeart * coolValue;

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 using Scripts.gameplay.Train;
@@ -106,7 +107,7 @@ public partial class Engine : IDetail
         get => temperatureValue;
         set
         {
-            temperatureValue = Math.Clamp(value, 0, TableService.TrainTable.maxTemperature);
+            temperatureValue = Math.Clamp(value, 0, Table.maxTemperature);
             if (tempBounds.Length == 0)
                 return;
             if (temperatureValue >= tempBounds[2])
@@ -123,6 +124,10 @@ public partial class Engine : IDetail
 
     /// <summary>The temperature a display reads (the same value).</summary>
     public float currentTemperatureValue => temperatureValue;
+
+    /// <summary>The shared train table (heat point, temperature range), published at start-up.</summary>
+    private static TrainTable Table =>
+        TableService.TrainTable ?? throw new InvalidOperationException("Engine: TableService.TrainTable is not set.");
 
     private bool InLowGear => (Train?.currentTransmission ?? 1) < 2;
 
