@@ -16,7 +16,7 @@ public sealed record TrainShape
 
     public float WheelRadius { get; init; } = 0.5f;
 
-    public float WheelMass { get; init; } = 0.5f;
+    public float WheelMass { get; init; } = 2f;
 
     /// <summary>x of every wheel axle from the body centre.</summary>
     public float[] WheelX { get; init; } = [-3, -1, 1, 3];
@@ -47,7 +47,7 @@ public sealed record TrainShape
         BodySize = new Vector2(7, 1.8f),
         BodyMass = 2,
         WheelRadius = 0.4f,
-        WheelMass = 0.25f,
+        WheelMass = 0.6f,
         WheelX = [-2.6f, -1.6f, 1.6f, 2.6f],
         AxleY = -1.2f,
     };
