@@ -24,6 +24,7 @@ public static class BenchRunner
         PhysicsBenchmarks.Register();
         UiBenchmarks.Register();
         RenderBenchmarks.Register();
+        TrainBenchmarks.Register();
         var chosen = args.Length == 0 ? All : All.Where(b => args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase))).ToList();
         foreach (var benchmark in chosen)
         {
