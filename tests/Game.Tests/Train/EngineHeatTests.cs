@@ -32,7 +32,7 @@ public class EngineHeatTests
     {
         var rig = new TrainRig(start: false);
         var engine = rig.Train.detailsData.engine;
-        rig.Crew.Factors[Perk_Type.IceHeart] = iceHeart;
+        rig.Crew.SetPerk(Perk_Type.IceHeart, iceHeart);
         engine.UpdateAllPerkValues();
         engine.CurrentTemperature = before;
         rig.Train.SetTargetSpeed(throttle);

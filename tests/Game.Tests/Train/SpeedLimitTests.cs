@@ -21,7 +21,7 @@ public class SpeedLimitTests
         var gearbox = rig.Train.detailsData.gearbox;
         gearbox.maxSpeedKHM = 60;
         gearbox.maxSpeedKHMLow = 30;
-        rig.Crew.Factors[Perk_Type.LordOfSpeed] = lordOfSpeed;
+        rig.Crew.SetPerk(Perk_Type.LordOfSpeed, lordOfSpeed);
         gearbox.UpdateAllPerkValues();
         rig.Train.detailsData.burnout.ToggleBurnout(boost);
         Assert.Equal(kmh, gearbox.GetMaxSpeed(blend), 3);

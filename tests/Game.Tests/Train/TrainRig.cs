@@ -76,7 +76,7 @@ internal sealed class TrainRig
 
     public FakeBoosters Boosters { get; } = new();
 
-    public FakeCrew Crew { get; } = new();
+    public FakeCrewService Crew { get; } = new();
 
     public DriverCommands Driver { get; } = new();
 

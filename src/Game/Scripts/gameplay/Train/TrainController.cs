@@ -1,6 +1,7 @@
 using System.Numerics;
 using CodeBase.Data.Train;
 using CodeBase.Data.Train.TrainDetails;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Physics;
@@ -27,8 +28,7 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
 
     public delegate void OnCrush();
 
-    private ITrainCrew? crew;
-    private ITrainControls? ui;
+    private ICrewService? crewService;
 
     /// <summary>The locomotive's static record id.</summary>
     public int id_data;
@@ -83,11 +83,7 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
     public Action? onRepair;
 
     /// <summary>The driver's controls driving this locomotive.</summary>
-    public ITrainControls? UI
-    {
-        get => ui;
-        set => ui = value;
-    }
+    public ITrainControls? UI { get; set; }
 
     /// <summary>The drive state (hides the lifecycle state, as the locomotive names it; read that through <see cref="Component"/>).</summary>
     public new stateType State { get; private set; } = stateType.Neutral;
@@ -162,20 +158,21 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
     /// Binds the locomotive to the crew and the boosters, initialises its details, computes its limits and starts
     /// the wheels' spark loop. The run set-up calls it before any car is coupled.
     /// </summary>
-    public void Initialize(int id, ITrainCrew? crewMember, ITrainBoosters boosters)
+    public void Initialize(int id, ICrewService? crew, ITrainBoosters boosters)
     {
-        crew = crewMember;
+        crewService = crew;
+        var crewMember = crew?.GetCurrentCrewMember();
         UpdateAllPerkValues();
         id_data = id;
-        if (ui != null)
-            ui.ChangeTransmission += SetCurrentTransmission;
+        if (UI != null)
+            UI.ChangeTransmission += SetCurrentTransmission;
         currentWeight = TrainCars.Sum(c => c.rb?.Mass ?? 0);
         var details = detailsData;
         details.water.Initialize(this);
         details.wheels.Initialize(this, boosters);
         details.sand.Initialize(this, boosters);
         details.burnout.Initialize(this);
-        details.gearbox.Initialize(this, crewMember);
+        details.gearbox.Initialize(this, crew);
         details.engine.Initialize(crewMember, this, boosters);
         RecalculateLocalValues();
         sparkLoop = StartRoutine(IteratorSpark());
@@ -196,7 +193,7 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
     }
 
     public void UpdateAllPerkValues() =>
-        connectedPerks = new Dictionary<Perk_Type, float> { [Perk_Type.WeightReduction] = crew?.GetPerkFactor(Perk_Type.WeightReduction) ?? 1 };
+        connectedPerks = new Dictionary<Perk_Type, float> { [Perk_Type.WeightReduction] = crewService?.GetCurrentCrewMember()?.GetPerkFactor(Perk_Type.WeightReduction) ?? 1 };
 
     /// <summary>The distance between the two coupling points in metres.</summary>
     public float GetTrainLenght() =>
@@ -230,6 +227,6 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
         details.wheels.Unsubscribe();
         details.engine.Unsubscribe();
         if (!isTow)
-            ui?.Unsubcribe();
+            UI?.Unsubcribe();
     }
 }

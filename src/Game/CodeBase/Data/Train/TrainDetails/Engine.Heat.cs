@@ -18,7 +18,7 @@ public partial class Engine
     public bool IsHeating => cts != null;
 
     /// <summary>Binds the engine to its locomotive, the crew member's perks and the cold-generator booster.</summary>
-    public void Initialize(ITrainCrew? currentCrewmmate, TrainController Tr, ITrainBoosters boosters)
+    public void Initialize(CrewMember? currentCrewmmate, TrainController Tr, ITrainBoosters boosters)
     {
         Train = Tr;
         coldGenerator = boosters.GetBooster(TimerInfo.BustersTypes.ColdGenBuster);

@@ -62,7 +62,7 @@ public partial class Engine : IDetail
 
     public Engine_data_sm[] engineUpgrades;
 
-    [JsonIgnore] public ITrainCrew? selectedCrewMember;
+    [JsonIgnore] public CrewMember? selectedCrewMember;
     [JsonIgnore] public TrainController? Train;
     [JsonIgnore] public Dictionary<Perk_Type, float> connectedPerks = new() { [Perk_Type.IceHeart] = 1, [Perk_Type.TurboCooling] = 1 };
 

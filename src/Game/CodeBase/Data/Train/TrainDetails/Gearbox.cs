@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 using Scripts.gameplay.Train;
@@ -16,7 +17,7 @@ public class Gearbox : IDetail
     public Gearbox_data_sm[] gearboxUpgrades;
 
     [JsonIgnore] public TrainController? controller;
-    [JsonIgnore] public ITrainCrew? crew;
+    [JsonIgnore] public ICrewService? crewService;
 
     /// <summary>Perk factors; none before the first <see cref="UpdateAllPerkValues"/>, when the plain limits apply.</summary>
     [JsonIgnore] public Dictionary<Perk_Type, float>? connectedPerks;
@@ -63,7 +64,7 @@ public class Gearbox : IDetail
     }
 
     public void UpdateAllPerkValues() =>
-        connectedPerks = new Dictionary<Perk_Type, float> { [Perk_Type.LordOfSpeed] = crew?.GetPerkFactor(Perk_Type.LordOfSpeed) ?? 1 };
+        connectedPerks = new Dictionary<Perk_Type, float> { [Perk_Type.LordOfSpeed] = crewService?.GetCurrentCrewMember()?.GetPerkFactor(Perk_Type.LordOfSpeed) ?? 1 };
 
     public void SetParams(Gearbox e, int level)
     {
@@ -73,10 +74,10 @@ public class Gearbox : IDetail
         maxSpeedKHMLowValue = row.maxSpeedLowKHM;
     }
 
-    /// <summary>Remembers the locomotive and the crew member whose perks the limits follow.</summary>
-    public void Initialize(TrainController train, ITrainCrew? crewMember)
+    /// <summary>Remembers the locomotive and the crew service whose current member's perks the limits follow.</summary>
+    public void Initialize(TrainController train, ICrewService? crew)
     {
-        crew = crewMember;
+        crewService = crew;
         controller = train;
     }
 

@@ -232,11 +232,7 @@ public class Wheels : IDetail
     public void BreakWheels() => Train?.CrashEvent(false);
 
     /// <summary>Back to full health.</summary>
-    public void Repair()
-    {
-        allHp = 100;
-        dmgPeriod = 0;
-    }
+    public void Repair() => allHp = 100;
 
     /// <summary>
     /// One slide measurement of one wheel (<paramref name="deltaVelocity"/>: surface speed minus body speed, metres
