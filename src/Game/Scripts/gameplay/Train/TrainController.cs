@@ -13,7 +13,7 @@ namespace Scripts.gameplay.Train;
 /// measures speed every frame, cuts the drive at the gear's limit, applies the slope and braking forces, checks
 /// the engine's health, computes the temperature zones, and raises the crash, repair and sound events.
 /// </summary>
-public sealed partial class TrainController : Component, IUpdatable, IPerkReliable
+public sealed partial class TrainController : Component, IUpdatable, IPerkReliable, ITrainHealth
 {
     /// <summary>The locomotive's drive states.</summary>
     public enum stateType
@@ -143,8 +143,8 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
         var levels = currentTrain.trainDetails;
         detailsData.gearbox.SetParams(config.gearbox, levels.gearbox.currentLevel);
         detailsData.generator.SetParams(config.generator, levels.generator.currentLevel);
-        InitTemperatures(record.baseTemperature);
-        frictionModifierForCars = record.frictionCounts;
+        InitTemperatures(currentTrain.GetBaseTemp(Log));
+        frictionModifierForCars = currentTrain.GetFrictionCounts(Log);
         detailsData.burnout.SetParams(config.burnout);
         detailsData.engine.SetParams(config.engine, levels.engine.currentLevel, CalculateTempForZones());
         detailsData.wheels.SetParams(config.wheels, levels.wheels.currentLevel);
@@ -155,10 +155,11 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
     }
 
     /// <summary>
-    /// Binds the locomotive to the crew and the boosters, initialises its details, computes its limits and starts
-    /// the wheels' spark loop. The run set-up calls it before any car is coupled.
+    /// Binds the locomotive to the crew and the boosters, initialises its details, computes its limits, starts
+    /// the wheels' spark loop and, unless it is a tow locomotive, registers as the run's locomotive. The run
+    /// set-up calls it before any car is coupled.
     /// </summary>
-    public void Initialize(int id, ICrewService? crew, ITrainBoosters boosters)
+    public void Initialize(int id, ICrewService? crew, ITrainBoosters boosters, ITrainInfoService? trainInfo = null)
     {
         crewService = crew;
         var crewMember = crew?.GetCurrentCrewMember();
@@ -181,6 +182,8 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
             details.burnout.SetForTow();
             details.water.SetForTow();
         }
+        else
+            trainInfo?.SetCurrentTrainController(this);
         BurnoutEvent += OnBurnout;
     }
 
@@ -191,6 +194,10 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
             detailsData.engine.StartUpdatingTemperature();
         return Task.CompletedTask;
     }
+
+    public float GetEngineHealthFraction() => detailsData.engine.GetCurrentHealthInPercent();
+
+    public float GetWheelsHealthFraction() => detailsData.wheels.GetCurrentHealthInPercent();
 
     public void UpdateAllPerkValues() =>
         connectedPerks = new Dictionary<Perk_Type, float> { [Perk_Type.WeightReduction] = crewService?.GetCurrentCrewMember()?.GetPerkFactor(Perk_Type.WeightReduction) ?? 1 };
