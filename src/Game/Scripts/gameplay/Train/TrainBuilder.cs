@@ -23,7 +23,6 @@ public static class TrainBuilder
         controller.Connector_right = body.Transform.Find("Connector_right");
         controller.detailsData = TrainDetailsData.Empty(host.Log);
         controller.detailsData.wheels.wheels_suspension = [body.Transform];
-        controller.normalWeight = shape.BodyMass;
         return controller;
     }
 

@@ -9,7 +9,6 @@ public sealed partial class TrainController
     /// <summary>x below which Reverse is cut, in metres.</summary>
     public const float MapLeftBound = -150;
 
-    private Routine? sparkLoop;
     private float speedKmh;
 
     /// <summary>km/h from the speed of the previous frame; setting it runs the limit check.</summary>

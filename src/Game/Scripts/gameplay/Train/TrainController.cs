@@ -52,9 +52,6 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
 
     public TrainDetailsData detailsData = TrainDetailsData.Empty();
 
-    public float normalWeight = 10;
-    public float maxWeight = 20;
-
     /// <summary>This is a tow locomotive.</summary>
     public bool isTow;
 
@@ -176,7 +173,7 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
         details.gearbox.Initialize(this, crew);
         details.engine.Initialize(crewMember, this, boosters);
         RecalculateLocalValues();
-        sparkLoop = StartRoutine(IteratorSpark());
+        StartRoutine(IteratorSpark());
         if (isTow)
         {
             details.burnout.SetForTow();
