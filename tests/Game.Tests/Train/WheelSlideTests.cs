@@ -116,4 +116,26 @@ public class WheelSlideTests
         Assert.Equal(otherFriction, other.detailsData.wheels.wheels.Select(w => w.collider2D!.Friction));
         Assert.Equal(f.startFriction, otherFriction[0], 4);
     }
+
+    [Fact]
+    public void Recent_wear_shows_and_fades_by_005_every_100_ms_until_the_wheels_break()
+    {
+        var rig = new TrainRig(frameSeconds: 0.05f);
+        var wheels = rig.Train.detailsData.wheels;
+        wheels.dmgPeriod = 0.3f;
+        var seen = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            rig.Headless.Frame();
+            seen.Add(MathF.Round(wheels.DamageIntensity, 3));
+        }
+        Assert.Equal(new[] { 0.3f, 0.25f, 0.2f, 0.15f, 0.1f, 0.05f, 0f }, seen.SkipWhile(v => v == 0).Distinct());
+
+        wheels.allHp -= 1000;
+        rig.Headless.Frames(4);
+        wheels.dmgPeriod = 0.5f;
+        rig.Headless.Frames(4);
+        Assert.Equal(0, wheels.DamageIntensity);
+        Assert.Equal(0.5f, wheels.dmgPeriod);
+    }
 }

@@ -55,6 +55,9 @@ public sealed partial class TrainController
         OnCrushed?.Invoke();
     }
 
+    /// <summary>No wheel wear shown.</summary>
+    public void ResetBrokenWheels() => detailsData.wheels.ResetBrokenWheels();
+
     public void RepairTrain()
     {
         detailsData.engine.Repair();

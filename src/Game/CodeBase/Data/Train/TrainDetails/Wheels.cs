@@ -3,6 +3,7 @@ using CodeBase.Infostructure.Utils;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Physics;
+using RailHaul.Engine.Tasks;
 using Scripts.gameplay.Train;
 
 namespace CodeBase.Data.Train.TrainDetails;
@@ -16,6 +17,7 @@ public class Wheels : IDetail
     private readonly Log? _log;
     private float allHpValue = 100;
     private ITrainBooster? solidityBooster;
+    private CancellationTokenSource? cts;
 
     /// <summary>The objects holding the wheel joints (set by the template).</summary>
     [JsonIgnore] public Transform[] wheels_suspension = [];
@@ -50,8 +52,11 @@ public class Wheels : IDetail
     /// <summary>Mean wheel angular velocity in degrees per second at the last <see cref="GetRPM"/>.</summary>
     public float rpm;
 
-    /// <summary>Recent wear, for the wheels' look.</summary>
+    /// <summary>Recent wear, fading by 0.05 every 100 ms.</summary>
     public float dmgPeriod;
+
+    /// <summary>How strongly the wheels' look shows recent wear, 0..1 (the broken-wheel shader's "_DamageIntensity").</summary>
+    public float DamageIntensity { get; private set; }
 
     /// <summary>The last wear step.</summary>
     public float dmg;
@@ -146,6 +151,7 @@ public class Wheels : IDetail
             if (wheel.collider2D != null)
                 wheel.collider2D.Friction = wheelsFriction.startFriction * kb;
         }
+        StartCheck();
     }
 
     /// <summary>Builds the wheel list from the suspension objects when it is empty.</summary>
@@ -231,8 +237,52 @@ public class Wheels : IDetail
 
     public void BreakWheels() => Train?.CrashEvent(false);
 
-    /// <summary>Back to full health.</summary>
+    /// <summary>Back to full health; the wear look is not restarted.</summary>
     public void Repair() => allHp = 100;
+
+    /// <summary>No wear shown.</summary>
+    public void ResetBrokenWheels() => DamageIntensity = 0;
+
+    /// <summary>Starts the wear look afresh, cancelling a running one.</summary>
+    public void StartCheck()
+    {
+        if (Train == null)
+            return;
+        cts?.Cancel();
+        var source = new CancellationTokenSource();
+        cts = source;
+        ResetBrokenWheels();
+        CheckWheelsColor(source).Forget(Train.Log);
+    }
+
+    /// <summary>Every 100 ms of game time until the wheels break: shows the recent wear and lets it fade.</summary>
+    private async Task CheckWheelsColor(CancellationTokenSource source)
+    {
+        try
+        {
+            while (allHp > 0 && !source.IsCancellationRequested)
+            {
+                if (dmgPeriod > 0)
+                {
+                    dmgPeriod = Math.Clamp(dmgPeriod, 0, 1);
+                    DamageIntensity = dmgPeriod;
+                    dmgPeriod -= 0.05f;
+                    if (dmgPeriod <= 0)
+                    {
+                        dmgPeriod = 0;
+                        DamageIntensity = 0;
+                    }
+                }
+                await Train!.MainLoop.Delay(0.1f, DelayTime.Scaled, source.Token);
+            }
+        }
+        finally
+        {
+            if (cts == source)
+                cts = null;
+            source.Dispose();
+        }
+    }
 
     /// <summary>
     /// One slide measurement of one wheel (<paramref name="deltaVelocity"/>: surface speed minus body speed, metres
@@ -248,8 +298,10 @@ public class Wheels : IDetail
         dmgPeriod += dmg;
     }
 
+    /// <summary>Cancels the wear look and drops the solidity booster's handler.</summary>
     public void Unsubscribe()
     {
+        cts?.Cancel();
         if (solidityBooster != null)
             solidityBooster.OnChangeActive -= UpdateSolidity;
         solidityBooster = null;
