@@ -1,6 +1,6 @@
-using CodeBaseState = Scripts.gameplay.Train.TrainController.stateType;
 using CodeBase.Data.Train.TrainDetails;
 using CodeBase.StaticData;
+using State = Scripts.gameplay.Train.TrainController.stateType;
 
 namespace RailHaul.Game.Tests.Train;
 
@@ -57,11 +57,11 @@ public class SpeedLimitTests
     {
         var rig = new TrainRig();
         rig.Do(() => rig.Driver.ChangeForce(0.5f));
-        Assert.Equal(CodeBaseState.LowDrive, rig.Train.State);
-        var cut = rig.Headless.RunUntil(() => rig.Train.State == CodeBaseState.Neutral, 2000);
+        Assert.Equal(State.LowDrive, rig.Train.State);
+        var cut = rig.Headless.RunUntil(() => rig.Train.State == State.Neutral, 2000);
         Assert.True(cut > 0);
         Assert.True(rig.Train.CurrentSpeedKMH >= 15, $"cut at {rig.Train.CurrentSpeedKMH} km/h");
-        Assert.True(rig.Headless.RunUntil(() => rig.Train.State == CodeBaseState.Drive, 600) > 0);
+        Assert.True(rig.Headless.RunUntil(() => rig.Train.State == State.Drive, 600) > 0);
         rig.Run(5);
         Assert.InRange(rig.Train.CurrentSpeedKMH, 13.5f, 16.5f);
     }

@@ -3,7 +3,6 @@ using CodeBase.Infostructure.Utils;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Physics;
-using RailHaul.Engine.Tasks;
 using Scripts.gameplay.Train;
 
 namespace CodeBase.Data.Train.TrainDetails;
@@ -12,7 +11,7 @@ namespace CodeBase.Data.Train.TrainDetails;
 /// The driven wheels: wheel-joint motors, the grip of every wheel collider (per collider, never shared), wheel
 /// health and its wear from wheel spin. The spin itself is measured by each wheel's <see cref="SparkOnSlide"/>.
 /// </summary>
-public class Wheels : IDetail
+public partial class Wheels : IDetail
 {
     private readonly Log? _log;
     private float allHpValue = 100;
@@ -237,67 +236,6 @@ public class Wheels : IDetail
 
     public void BreakWheels() => Train?.CrashEvent(false);
 
-    /// <summary>Back to full health; the wear look is not restarted.</summary>
-    public void Repair() => allHp = 100;
-
-    /// <summary>No wear shown.</summary>
-    public void ResetBrokenWheels() => DamageIntensity = 0;
-
-    /// <summary>Starts the wear look afresh, cancelling a running one.</summary>
-    public void StartCheck()
-    {
-        if (Train == null)
-            return;
-        cts?.Cancel();
-        var source = new CancellationTokenSource();
-        cts = source;
-        ResetBrokenWheels();
-        CheckWheelsColor(source).Forget(Train.Log);
-    }
-
-    /// <summary>Every 100 ms of game time until the wheels break: shows the recent wear and lets it fade.</summary>
-    private async Task CheckWheelsColor(CancellationTokenSource source)
-    {
-        try
-        {
-            while (allHp > 0 && !source.IsCancellationRequested)
-            {
-                if (dmgPeriod > 0)
-                {
-                    dmgPeriod = Math.Clamp(dmgPeriod, 0, 1);
-                    DamageIntensity = dmgPeriod;
-                    dmgPeriod -= 0.05f;
-                    if (dmgPeriod <= 0)
-                    {
-                        dmgPeriod = 0;
-                        DamageIntensity = 0;
-                    }
-                }
-                await Train!.MainLoop.Delay(0.1f, DelayTime.Scaled, source.Token);
-            }
-        }
-        finally
-        {
-            if (cts == source)
-                cts = null;
-            source.Dispose();
-        }
-    }
-
-    /// <summary>
-    /// One slide measurement of one wheel (<paramref name="deltaVelocity"/>: surface speed minus body speed, metres
-    /// per second): the slide event, and wear in proportion to the slide.
-    /// </summary>
-    public void CheckSparkForWheels(float deltaVelocity)
-    {
-        curSlide = Util.Remap(0, maxVelocityForWheel, 0, 1, deltaVelocity);
-        Train?.RaiseWheelsSlideEvent(curSlide, Train.State == TrainController.stateType.BreakStop);
-        dmg = curSlide * DamagePerTick / (CountIterationSpark + wheels.Count);
-        allHp -= dmg;
-        allHp = Math.Clamp(allHp, 0, 100);
-        dmgPeriod += dmg;
-    }
-
     /// <summary>Cancels the wear look and drops the solidity booster's handler.</summary>
     public void Unsubscribe()
     {
@@ -305,22 +243,5 @@ public class Wheels : IDetail
         if (solidityBooster != null)
             solidityBooster.OnChangeActive -= UpdateSolidity;
         solidityBooster = null;
-    }
-
-    /// <summary>One driven wheel: its joint and, on the joint's connected body, its collider and slide meter.</summary>
-    public class Wheel
-    {
-        public WheelJoint2D? joint2D;
-        public CircleCollider2D? collider2D;
-        public SparkOnSlide? spark;
-        public Rigidbody2D? body;
-
-        public Wheel(WheelJoint2D joint)
-        {
-            joint2D = joint;
-            body = joint.ConnectedBody;
-            collider2D = body?.GetComponent<CircleCollider2D>();
-            spark = body?.GetComponent<SparkOnSlide>();
-        }
     }
 }
