@@ -2,6 +2,7 @@ using CodeBase.Infostructure;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.SaveLoadService;
 using CodeBase.Infostructure.Services.SceneService;
+using CodeBase.Logic.Tutor;
 using RailHaul.Engine.Core;
 
 namespace RailHaul.Game.Tests.Infostructure;
@@ -25,6 +26,23 @@ public class InitializatorTests
         public override Task AfterInitialize()
         {
             Journal.Add(Name + ".AfterInitialize");
+            return Task.CompletedTask;
+        }
+    }
+
+    private sealed class RecordingTutorial : TutorialController
+    {
+        public List<string> Journal = null!;
+
+        public override Task Initialize()
+        {
+            Journal.Add("Tutorial.Initialize");
+            return Task.CompletedTask;
+        }
+
+        public override Task AfterInitialize()
+        {
+            Journal.Add("Tutorial.AfterInitialize");
             return Task.CompletedTask;
         }
     }
@@ -84,7 +102,7 @@ public class InitializatorTests
         Initializator initializator = null!;
         host.Scenes.Register("Map", _ =>
         {
-            var tutorial = new GameObject(host, "Tutorial").AddComponent(new Step { Journal = journal });
+            var tutorial = new GameObject(host, "Tutorial").AddComponent(new RecordingTutorial { Journal = journal });
             var list = new[] { "First", "Second", "Third" }
                 .Select(n => new GameObject(host, n).AddComponent(new Step { Journal = journal, Throws = n == "Second" }))
                 .Cast<InitializableWindow>().ToList();

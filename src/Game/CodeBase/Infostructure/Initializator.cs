@@ -1,4 +1,5 @@
 using CodeBase.Infostructure.Services;
+using CodeBase.Logic.Tutor;
 using CodeBase.Infostructure.Services.SaveLoadService;
 using CodeBase.Infostructure.Services.SceneService;
 using RailHaul.Engine.Core;
@@ -13,7 +14,7 @@ namespace CodeBase.Infostructure;
 public class Initializator : Component, IApplicationQuitHandler
 {
     /// <summary>The scene's tutorial controller, initialised before and activated after the listed components.</summary>
-    public InitializableWindow? controller;
+    public TutorialController? controller;
 
     /// <summary>The components to initialise, in order.</summary>
     public List<InitializableWindow> listToInitialize = new();
