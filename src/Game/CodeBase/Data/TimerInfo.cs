@@ -1,3 +1,5 @@
+using RailHaul.Engine.Core;
+
 namespace CodeBase.Data;
 
 /// <summary>The real-time timers of the progress: shop refills, boosters, midnight-bound ends, map construction and income.</summary>
@@ -21,6 +23,12 @@ public partial class TimerInfo
     /// <summary>End (UTC) of a period without interstitial ads; the zero date-time when none was bought.</summary>
     public DateTime daysForNoAds;
 
+    // The host whose frames run the boosters resumed after a load; not stored.
+    private GameHost? boosterHost;
+
+    /// <summary>Names the host whose frames run the boosters that a load resumes; the time service sets it once.</summary>
+    public void RunBoostersOn(GameHost host) => boosterHost = host;
+
     public void FromSave(TimerInfo loaded)
     {
         shopRunningTimers = loaded.shopRunningTimers ?? new Dictionary<int, Tickable>();
@@ -32,7 +40,7 @@ public partial class TimerInfo
         FromJson();
     }
 
-    /// <summary>Creates any dictionary still missing.</summary>
+    /// <summary>Creates any dictionary still missing, then resumes every booster with seconds left, without catch-up.</summary>
     public void FromJson()
     {
         shopRunningTimers ??= new Dictionary<int, Tickable>();
@@ -40,6 +48,13 @@ public partial class TimerInfo
         adsbuttonTimers ??= new Dictionary<TimeSensetiveType, long>();
         mapRunningTimers ??= new Dictionary<int, Tickable>();
         runningBonusTimers ??= new Dictionary<int, BonusTickable>();
+        if (boosterHost == null)
+            return;
+        foreach (var booster in bustersLevels.Values)
+        {
+            if (booster.remainingSeconds > 0)
+                booster.TryStartTimer(false, boosterHost);
+        }
     }
 
     private static Dictionary<BustersTypes, Booster> DefaultBoosters() => new()
