@@ -116,6 +116,17 @@ public sealed class MapTimerTests : IDisposable
     }
 
     [Fact]
+    public void Without_actual_time_a_map_timer_is_refused_and_nothing_is_stored()
+    {
+        _track.Offline = true;
+
+        Assert.Equal((false, (TimerInfo.Tickable?)null), _track.Run(() => _track.Service.TryStartAddMapTimer(7, 60)));
+
+        Assert.Empty(_track.Service.GetTimers());
+        Assert.False(_track.Progress.Progress.availableCheck.IsNetworkAvailable);
+    }
+
+    [Fact]
     public void Adding_under_a_taken_id_keeps_the_first_timer_and_says_so()
     {
         var (_, first) = _track.Run(() => _track.Service.TryStartAddMapTimer(7, 60));

@@ -67,15 +67,21 @@ internal sealed class TrackHarness : IDisposable
 
     public IEnumerable<string> Errors => Headless.Logs.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message);
 
+    /// <summary>Runs frames of no time, each once the network has posted something, until the condition holds.</summary>
+    public void RunUntil(Func<bool> condition)
+    {
+        while (!condition())
+        {
+            if (!SpinWait.SpinUntil(() => condition() || Host.Context.Pending > 0, TimeSpan.FromSeconds(20)))
+                throw new TimeoutException("Nothing was posted to the main loop and the condition does not hold.");
+            Headless.Frame(0);
+        }
+    }
+
     private Task RunTask(Func<Task> operation)
     {
         var task = Begin(operation);
-        while (!task.IsCompleted)
-        {
-            if (!SpinWait.SpinUntil(() => task.IsCompleted || Host.Context.Pending > 0, TimeSpan.FromSeconds(20)))
-                throw new TimeoutException("The operation posted nothing to the main loop.");
-            Headless.Frame(0);
-        }
+        RunUntil(() => task.IsCompleted);
         return task;
     }
 
