@@ -9,7 +9,7 @@ namespace RailHaul.Game.Tests.Services;
 public sealed class MissionTests : IDisposable
 {
     private readonly TrackHarness _track = new();
-    private readonly TestMapInfo _map;
+    private readonly MapInfoService _map;
     private readonly MissionService _missions;
 
     public MissionTests()
@@ -21,7 +21,7 @@ public sealed class MissionTests : IDisposable
         data.Missions.Add(Mission(3, from: 3, to: 1, opens: []));
         data.SpecialMissions.Add(Mission(7, from: 1, to: 2, opens: []));
         data.SpecialMissions.Add(Mission(8, from: 2, to: 1, opens: []));
-        _map = new TestMapInfo(_track.Progress);
+        _map = new MapInfoService(_track.Data, _track.Progress, ServiceFixture.Localization(new()), _track.Host.Log);
         _missions = new MissionService(_track.Progress, data, _track.Service, _map, _track.Host);
         foreach (var city in new[] { 1, 2, 3, 12 })
             Cities[city] = new CityStatus { cityLevel = 1, maxCityLevel = 3, currentToLevelUp = 2 };
@@ -166,7 +166,7 @@ public sealed class MissionTests : IDisposable
     [Fact]
     public void A_built_object_opens_its_missions_once()
     {
-        _map.MapObjects.Add(new MapObjectElement { id = 50, openedQuest = [0, 3] });
+        _track.Data.MapObjects.Add(new MapObjectElement { id = 50, openedQuest = [0, 3] });
         Complete(0);
 
         _missions.OpenMissionAfterBuild(50);

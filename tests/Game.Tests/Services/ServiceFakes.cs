@@ -2,12 +2,11 @@ using CodeBase.Data;
 using CodeBase.Data.Map;
 using CodeBase.Infostructure.Factory;
 using CodeBase.Infostructure.Services.DataServices;
-using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.StaticData;
 
 namespace RailHaul.Game.Tests.Services;
 
-/// <summary>Static data with the tables the time and mission services read, set by each test.</summary>
+/// <summary>Static data with the tables the time, mission and map information services read, set by each test.</summary>
 internal sealed class TestStaticData : IStaticDataService
 {
     public List<SpecialInfo> SpecialInfos { get; } = new();
@@ -21,6 +20,10 @@ internal sealed class TestStaticData : IStaticDataService
     public List<MissionInfo> SpecialMissions { get; } = new();
 
     public List<SideQuest> SideQuests { get; } = new();
+
+    public List<WayStant> WayStations { get; } = new();
+
+    public List<MapObjectElement> MapObjects { get; } = new();
 
     public List<SpecialInfo> ForSpecialObjectsInfo() => SpecialInfos;
 
@@ -42,11 +45,11 @@ internal sealed class TestStaticData : IStaticDataService
 
     public TrainTable ForTrainTable() => throw Unused();
 
-    public CargoData ForCargoData() => throw Unused();
+    public CargoData ForCargoData() => new();
 
-    public CitiesData ForCitiesData() => throw Unused();
+    public CitiesData ForCitiesData() => new();
 
-    public CityUpdateData ForCitiesUpdateData() => throw Unused();
+    public CityUpdateData ForCitiesUpdateData() => new();
 
     public WindowConfig? ForWindow(WindowsId windowId) => throw Unused();
 
@@ -56,17 +59,17 @@ internal sealed class TestStaticData : IStaticDataService
 
     public CargoInputData ForCargoInputData() => throw Unused();
 
-    public List<RegionData> ForRegionsData() => throw Unused();
+    public List<RegionData> ForRegionsData() => new();
 
-    public List<WayStant> ForWayStantions() => throw Unused();
+    public List<WayStant> ForWayStantions() => WayStations;
 
     public Dictionary<string, List<AdviceElement>> GetAdviceElements() => throw Unused();
 
     public AudioData ForAudioData() => throw Unused();
 
-    public List<MapObjectElement> ForMapObjInfo() => throw Unused();
+    public List<MapObjectElement> ForMapObjInfo() => MapObjects;
 
-    public List<RailElement> ForRailsElements() => throw Unused();
+    public List<RailElement> ForRailsElements() => new();
 
     public ShopData ForShopData() => throw Unused();
 
@@ -76,24 +79,7 @@ internal sealed class TestStaticData : IStaticDataService
 
     public MapLayoutData ForMapLayout() => throw Unused();
 
-    private static NotSupportedException Unused() => new("The time and mission services do not read this table.");
-}
-
-/// <summary>Map information over the progress's city statuses, with the way stations and map objects a test sets.</summary>
-internal sealed class TestMapInfo : IMapInfoService
-{
-    private readonly IProgressService _progress;
-
-    public TestMapInfo(IProgressService progress) => _progress = progress;
-
-    public List<WayStant> WayStantions { get; } = new();
-
-    public List<MapObjectElement> MapObjects { get; } = new();
-
-    public MapObjectElement? GetMapObjectById(int id) => MapObjects.SingleOrDefault(o => o.id == id);
-
-    public bool TryGetCityStatus(int cityIdTo, out CityStatus? status) =>
-        _progress.Progress.cityInfo.cityStatuses.TryGetValue(cityIdTo, out status);
+    private static NotSupportedException Unused() => new("The time, mission and map information services do not read this table.");
 }
 
 /// <summary>A city on the map, as the mission service reads it.</summary>

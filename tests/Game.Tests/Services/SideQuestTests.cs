@@ -10,12 +10,12 @@ public sealed class SideQuestTests : IDisposable
 {
     private const int Station = 21;
     private readonly TrackHarness _track = new();
-    private readonly TestMapInfo _map;
+    private readonly MapInfoService _map;
 
     public SideQuestTests()
     {
-        _map = new TestMapInfo(_track.Progress);
-        _map.WayStantions.AddRange(new[] { new WayStant { id = 21 }, new WayStant { id = 22 }, new WayStant { id = 23 } });
+        _track.Data.WayStations.AddRange(new[] { new WayStant { id = 21 }, new WayStant { id = 22 }, new WayStant { id = 23 } });
+        _map = new MapInfoService(_track.Data, _track.Progress, ServiceFixture.Localization(new()), _track.Host.Log);
     }
 
     public void Dispose() => _track.Dispose();

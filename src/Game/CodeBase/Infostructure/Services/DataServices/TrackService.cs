@@ -21,7 +21,7 @@ public partial class TrackService : ITrackService
     private readonly OnlineTimeClient _onlineTime;
     private readonly Log _log;
     private readonly List<SpecialInfo> specInfo;
-    private readonly List<CostElement> costElements;
+    private readonly TimeCostTable costElements;
 
     /// <summary>The online time of the last successful fetch, device local time; the zero date-time before the first.</summary>
     private DateTime currentOnlineTime;
@@ -35,7 +35,7 @@ public partial class TrackService : ITrackService
         _log = host.Log;
         _onlineTime = new OnlineTimeClient(http, host.MainLoop, settings.TimePage, settings.TimeoutSeconds);
         specInfo = staticData.ForSpecialObjectsInfo();
-        costElements = staticData.GetCostTable().TimeCostTable;
+        costElements = new TimeCostTable(staticData.GetCostTable().TimeCostTable, host.Log);
         Timers.RunBoostersOn(host);
     }
 
@@ -156,22 +156,5 @@ public partial class TrackService : ITrackService
             timer.TryStartTimer(actual, _host);
     }
 
-    public int GetConsumablesByTime(int seconds)
-    {
-        for (var i = 0; i < costElements.Count; i++)
-        {
-            var b = costElements[i];
-            if (b.totalSeconds <= seconds)
-                continue;
-            // Below the first row there is no lower row to interpolate from: such a time costs the first row's price.
-            if (i == 0)
-                return b.consumablesToCost;
-            var a = costElements[i - 1];
-            var slope = (float)(b.consumablesToCost - a.consumablesToCost) / (b.totalSeconds - a.totalSeconds);
-            return (int)MathF.Ceiling(a.consumablesToCost + slope * (seconds - a.totalSeconds));
-        }
-
-        _log.Error("TrackService->No such time greater than: " + seconds);
-        return costElements[^1].consumablesToCost;
-    }
+    public int GetConsumablesByTime(int seconds) => costElements.GetConsumablesByTime(seconds);
 }
