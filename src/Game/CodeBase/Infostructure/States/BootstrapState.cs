@@ -82,9 +82,13 @@ public class BootstrapState : IPayloadedState<string>
         var staticData = _services.Single<IStaticDataService>();
         _services.RegisterSingle<IProgressService>(new ProgressService());
         var progress = _services.Single<IProgressService>();
+        _services.RegisterSingle<ITrackService>(new TrackService(progress, staticData, host, _platform.DeviceFacts, _platform.Http,
+            new TrackSettings()));
         _services.RegisterSingle<ICrewService>(new CrewService(staticData, progress, host.Log));
         _services.RegisterSingle<IMapInfoService>(new MapInfoService(staticData, progress, _platform.Localization, host.Log));
         _services.RegisterSingle<IMoneyService>(new MoneyService(staticData, progress, host.Log));
+        _services.RegisterSingle<IMissionService>(new MissionService(progress, staticData, _services.Single<ITrackService>(),
+            _services.Single<IMapInfoService>(), host));
         _services.RegisterSingle<ISettingsService>(new SettingsService(progress));
         _services.RegisterSingle<ITrainInfoService>(new TrainInfoService(progress, staticData, _platform.CarTemplateKinds,
             _platform.Localization, host.Log));
