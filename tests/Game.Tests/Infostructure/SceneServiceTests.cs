@@ -5,6 +5,7 @@ using CodeBase.Infostructure.Services.SceneService;
 using CodeBase.Infostructure.States;
 using CodeBase.UI.Windows.GameplayScreen;
 using CodeBase.UI.Windows.LoadingScreens;
+using CodeBase.UI.Windows.SharedScreens;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Tasks;
 
@@ -58,6 +59,8 @@ public class SceneServiceTests
                 element.AddComponent(new StartLoaderUI { animProperty = Bar });
             return element;
         }
+
+        public CurrencyCanvas? CreateCurrencyCanvas() => throw new NotSupportedException("Scene changes create no reward canvas.");
     }
 
     private sealed class FakeAdvice : IAdviceService

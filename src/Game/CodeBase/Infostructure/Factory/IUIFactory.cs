@@ -1,4 +1,5 @@
 using CodeBase.Infostructure.Services;
+using CodeBase.UI.Windows.SharedScreens;
 using RailHaul.Engine.Core;
 
 namespace CodeBase.Infostructure.Factory;
@@ -23,4 +24,7 @@ public interface IUIFactory : IService
     GameObject CreateElement<T>(WindowsId id) where T : class;
 
     GameObject CreateElement<T>(WindowsId id, Transform parent) where T : class;
+
+    /// <summary>Instantiates the reward flight's canvas (id <see cref="WindowsId.CurrencyCanvas"/>) without a parent; null when its template is another kind of window.</summary>
+    CurrencyCanvas? CreateCurrencyCanvas();
 }

@@ -1,5 +1,6 @@
 using CodeBase.Infostructure.AssetManagement;
 using CodeBase.StaticData;
+using CodeBase.UI.Windows.SharedScreens;
 using RailHaul.Engine.Core;
 
 namespace CodeBase.Infostructure.Factory;
@@ -49,5 +50,12 @@ public class UIFactory : IUIFactory
         if (element.GetComponent<T>() == null)
             throw new InvalidOperationException($"UIFactory-> window {id} ({config.prefab}) is not a {typeof(T).Name}");
         return element;
+    }
+
+    public CurrencyCanvas? CreateCurrencyCanvas()
+    {
+        var config = _staticData.ForWindow(WindowsId.CurrencyCanvas)
+            ?? throw new InvalidOperationException("UIFactory-> no window config for " + WindowsId.CurrencyCanvas);
+        return _assets.InstantiatePrefab(config.prefab).GetComponent<CurrencyCanvas>();
     }
 }
