@@ -104,6 +104,13 @@ public sealed class IncomeTests : IDisposable
         _track.Seconds(2);
         Assert.Equal((0, 1), heard[^1]);
 
+        var other = new List<int>();
+        Action<int, int> hearOther = (_, income) => other.Add(income);
+        _track.Service.SubscribeToBonusTimer(Id, hearOther);
+        _track.Service.UnsubscribeTimer(new TestSpecialStantion(Id), hearOther);
+        _track.Seconds(1);
+        Assert.Empty(other);
+
         _track.Service.ClearTimers();
         var count = heard.Count;
         _track.Seconds(5);
