@@ -27,6 +27,8 @@ public sealed class GameContent
         host.Renderer.SortingLayers.Add(SplashScene.SortingLayers);
         host.Scenes.Register(Splash, _ => SplashScene.Build(host));
         _platform.Audio = Scripts.Sound.AudioContent.Install(host);
+        CodeBase.Infostructure.Services.CurrencyService.CurrencyTemplates.Register(host);
+        Scripts.ADS.AdsTemplates.Register(host);
         host.Scenes.Register(Loader, _ => { });
         host.Scenes.Register(Map, scene => BuildPlayable(scene, Map));
         host.Scenes.Register(Cargoload, scene => BuildPlayable(scene, Cargoload));

@@ -1,4 +1,5 @@
 using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Logic.Tutor;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
 
@@ -20,6 +21,7 @@ public sealed class GamePlatform
         DeviceFacts = deviceFacts;
         UrlOpener = urlOpener;
         Http = http;
+        TutorialSaveData = new TutorialSaveData(preferences);
     }
 
     public GameHost Host { get; }
@@ -37,6 +39,12 @@ public sealed class GamePlatform
 
     /// <summary>The one HTTP client of the process (the online time check).</summary>
     public HttpClient Http { get; }
+
+    /// <summary>Whether starting the game counts as the player's GDPR consent (the desktop has no consent dialog).</summary>
+    public bool AcceptConsentOnDesktop { get; set; } = true;
+
+    /// <summary>The tutorial's saved completion, one per process.</summary>
+    public TutorialSaveData TutorialSaveData { get; }
 
     /// <summary>The icon kinds of the registered car templates.</summary>
     public CarTemplateKinds CarTemplateKinds { get; } = new();

@@ -1,5 +1,10 @@
 using CodeBase.Infostructure.AssetManagement;
+using CodeBase.Data;
 using CodeBase.Infostructure.Factory;
+using CodeBase.Infostructure.Services.CurrencyService;
+using CodeBase.Infostructure.Services.SaveLoadService;
+using CodeBase.Shop;
+using ConsentManager.Scripts;
 using CodeBase.Infostructure.Input;
 using CodeBase.Infostructure.Services.AdsServices;
 using CodeBase.Infostructure.Services.AdviceService;
@@ -67,19 +72,32 @@ public class BootstrapState : IPayloadedState<string>
             _services.Single<IProgressService>(), host, Environment.MachineName, Environment.UserName));
         _services.RegisterSingle<IGameFactory>(new GameFactory(_services.Single<IStaticDataService>(), _services.Single<IAssets>(),
             _services.Single<IProgressService>(), host));
+        _services.RegisterSingle<ICurrencyService>(new CurrencyService(_services.Single<IUIFactory>(), host));
         _services.RegisterSingle<ISceneService>(new SceneService(_sceneLoader, _stateMachine, _services.Single<IUIFactory>(),
             _services.Single<IAdviceService>()));
+        _services.RegisterSingle<ISaveLoadService>(new SaveLoadService(_services.Single<IProgressService>(), _services.Single<IGameFactory>(),
+            _services.Single<ISceneService>(), _services.Single<IGPGSService>(), _services.Single<ITrackService>(),
+            _services.Single<ICrewService>(), _services.Single<IMissionService>(), _services.Single<ITrainInfoService>(),
+            _platform.TutorialSaveData, _platform.Preferences, host, new SaveLoadSettings()));
+        _services.RegisterSingle<IStoreAPIService>(new StoreAPIService(_services.Single<IProgressService>(),
+            _services.Single<IStaticDataService>(), _services.Single<ITrackService>(), host.Random));
     }
 
     /// <summary>The folder under the user's data folder that stands in for the cloud saved-games slots.</summary>
     public const string CloudFolder = "CloudSaves";
 
-    private void RegisterExternalServices() => _ = new PushNotification(_platform.Host.Log);
+    private void RegisterExternalServices()
+    {
+        var host = _platform.Host;
+        _ = new PushNotification(host.Log);
+        UserConsentManager.Setup(_platform.Preferences, host.MainLoop, host.Log, _platform.AcceptConsentOnDesktop);
+    }
 
     private void RegisterDataServices()
     {
         var host = _platform.Host;
         var staticData = _services.Single<IStaticDataService>();
+        SafeNumberMask.Random = host.Random;
         _services.RegisterSingle<IProgressService>(new ProgressService());
         var progress = _services.Single<IProgressService>();
         _services.RegisterSingle<ITrackService>(new TrackService(progress, staticData, host, _platform.DeviceFacts, _platform.Http,
@@ -94,7 +112,14 @@ public class BootstrapState : IPayloadedState<string>
             _platform.Localization, host.Log));
     }
 
-    private void RegisterAddServices() => _services.RegisterSingle<IFacebookService>(new FacebookService(_platform.Host.Log));
+    private void RegisterAddServices()
+    {
+        var host = _platform.Host;
+        _services.RegisterSingle<IFacebookService>(new FacebookService(host.Log));
+        _services.RegisterSingle<IAppLovinService>(new AppLovinService(_services.Single<IFacebookService>(),
+            _services.Single<ISettingsService>(), _services.Single<IUIFactory>(), _services.Single<ITrackService>(), host,
+            new DesktopAdNetwork(host), new DesktopAdNetwork(host)));
+    }
 
     private void RegisterStaticData()
     {

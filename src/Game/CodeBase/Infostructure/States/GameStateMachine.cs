@@ -1,5 +1,11 @@
 using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Factory;
+using CodeBase.Infostructure.Services.AdsServices;
+using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Infostructure.Services.SaveLoadService;
 using CodeBase.Infostructure.Services.SceneService;
+using CodeBase.Shop;
+using CodeBase.StaticData;
 
 namespace CodeBase.Infostructure.States;
 
@@ -20,7 +26,9 @@ public class GameStateMachine : IGameStateMachine
         {
             [typeof(BootstrapState)] = new BootstrapState(this, sceneLoader, services, platform),
         };
-        _states[typeof(LoadProgressState)] = new LoadProgressState(this, services.Single<ISceneService>(), platform.Host);
+        _states[typeof(LoadProgressState)] = new LoadProgressState(this, services.Single<IStaticDataService>(),
+            services.Single<IGameFactory>(), services.Single<ISaveLoadService>(), services.Single<ISceneService>(),
+            services.Single<IAppLovinService>(), services.Single<IMoneyService>(), services.Single<IStoreAPIService>(), platform);
         _states[typeof(LoadLevelState)] = new LoadLevelState(this, platform.Host);
         _states[typeof(GameLoopState)] = new GameLoopState(this);
     }

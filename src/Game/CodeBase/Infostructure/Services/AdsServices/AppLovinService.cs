@@ -1,0 +1,194 @@
+using CodeBase.Infostructure.Factory;
+using CodeBase.Infostructure.Services.DataServices;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Tasks;
+using RailHaul.Engine.UI;
+using Scripts.ADS;
+
+namespace CodeBase.Infostructure.Services.AdsServices;
+
+/// <summary>
+/// Rewarded and interstitial ads over the desktop's simulated ad network, with the request rules of the
+/// mediation wrapper: load spacing, a second tap ignored while an ad is served, the reward callback run at most
+/// once, interstitials off for no-ads buyers, ads muted when the game's sound is low.
+/// </summary>
+public class AppLovinService : IAppLovinService
+{
+    /// <summary>Seconds between rewarded load requests.</summary>
+    public const float TimeBetweenAdsLoad = 3f;
+
+    private static AppLovinService? _instance;
+
+    private readonly IFacebookService _facebookService;
+    private readonly ISettingsService _settingsService;
+    private readonly ITrackService _trackService;
+    private readonly GameHost _host;
+    private readonly DesktopAdNetwork _rewarded;
+    private readonly DesktopAdNetwork _interstitial;
+    private double _lastTime;
+    private bool _runningLoadAds;
+    private double _lastClickForReward = double.NegativeInfinity;
+    private bool _isDisplayedADS;
+    private Action? _callback;
+    private DateTime? _timeLastRewardWatch;
+
+    /// <param name="uIFactory">Not used: with no ad ready, no wait panel is shown.</param>
+    public AppLovinService(IFacebookService facebookService, ISettingsService settingsService, IUIFactory uIFactory,
+        ITrackService trackService, GameHost host, DesktopAdNetwork rewarded, DesktopAdNetwork interstitial)
+    {
+        _facebookService = facebookService;
+        _settingsService = settingsService;
+        _trackService = trackService;
+        _host = host;
+        _rewarded = rewarded;
+        _interstitial = interstitial;
+        _instance = this;
+        StartUp().Forget(host.Log);
+    }
+
+    /// <summary>The service, for the scene components that reach it without the container.</summary>
+    public static AppLovinService? Container => _instance;
+
+    public List<Button> Buttons { get; set; } = new();
+
+    public string last_error_reward { get; set; } = "";
+
+    public bool isTutor { get; set; } = true;
+
+    /// <summary>Whether the last shown ad was muted, as the sound volume asked.</summary>
+    public bool LastAdMuted { get; private set; }
+
+    public void ClearCallback() => _callback = null;
+
+    public DateTime GetLastClickForReward() => _timeLastRewardWatch ??= _host.UtcClock.UtcNow.ToLocalTime();
+
+    public bool isRewardReady()
+    {
+        var ready = _rewarded.IsReady;
+        if (!ready)
+            LoadRewardedAd();
+        return ready;
+    }
+
+    public bool isRewardReal() => _rewarded.IsReady;
+
+    public void LoadRewardedAd()
+    {
+        if (_rewarded.IsReady)
+            return;
+        var t = _host.Time.UnscaledTime;
+        var spacing = _runningLoadAds ? TimeBetweenAdsLoad * 2 : TimeBetweenAdsLoad;
+        if (t - _lastTime <= spacing && _lastTime > 0)
+            return;
+        _rewarded.Load();
+        _lastTime = t;
+        _runningLoadAds = true;
+    }
+
+    public void SetUserConsent(bool att) => _host.Log.Info("AppLovin: setUserContent = " + att);
+
+    public void ShowInterstitialAd(string placement, bool ignoreBuys = false, bool showOnTutor = false)
+    {
+        _host.Log.Info("AppLovin: inter " + placement + " " + _interstitial.IsReady);
+        var flags = _trackService.GetAvailableCheck();
+        if ((!ignoreBuys && flags.isBuy) || flags.IsNoAds || _trackService.GetTimerInfo().daysForNoAds.ToUniversalTime() > _host.UtcClock.UtcNow)
+        {
+            _host.Log.Info("AppLovin: inter ads disabled after making a purchase");
+            return;
+        }
+        if (!_interstitial.IsReady)
+        {
+            _host.Log.Info("AppLovin: inter ads not avaible for showing");
+            _interstitial.Load();
+            return;
+        }
+        Mute();
+        ShowInterstitial(placement).Forget(_host.Log);
+    }
+
+    public void ShowRewardAd(Action cb, string placement)
+    {
+        var now = _host.Time.RealtimeSinceStartup;
+        if (now - _lastClickForReward < 30 && _isDisplayedADS)
+            return;
+        _callback = cb;
+        _lastClickForReward = now;
+        _isDisplayedADS = true;
+        if (!_rewarded.IsReady)
+        {
+            _host.Log.Info("AppLovin: waiting ads");
+            _isDisplayedADS = false;
+            return;
+        }
+        _timeLastRewardWatch = _host.UtcClock.UtcNow.ToLocalTime();
+        Mute();
+        _host.Log.Info("AppLovin: ads show start");
+        _runningLoadAds = false;
+        ShowRewarded(placement).Forget(_host.Log);
+    }
+
+    public async Task<bool> WaitUntilRewardedAdIsLoaded(CancellationToken token)
+    {
+        if (!await _trackService.IsActualTimeNow())
+            return false;
+        try
+        {
+            while (!isRewardReady())
+                await _host.MainLoop.Delay(0.1f, DelayTime.Unscaled, token);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    private async Task StartUp()
+    {
+        _host.Log.Info("Applovin: initialized");
+        await _host.MainLoop.Delay(0.5f);
+        while (AppsFlayerATT.Instance == null)
+            await _host.MainLoop.Delay(0.01f);
+        AppsFlayerATT.Instance.Initialize();
+        _facebookService.Initialize();
+        LoadRewardedAd();
+        _interstitial.Load();
+        while (true)
+        {
+            await _host.MainLoop.Delay(0.2f, DelayTime.Realtime);
+            LoadRewardedAd();
+        }
+    }
+
+    private async Task ShowRewarded(string placement)
+    {
+        var watched = await _rewarded.Show("Advertisement — " + placement);
+        _runningLoadAds = false;
+        if (watched && _isDisplayedADS)
+        {
+            _host.Log.Info("AppLovin: rewarded");
+            var callback = _callback;
+            _callback = null;
+            try
+            {
+                callback?.Invoke();
+            }
+            catch (Exception e)
+            {
+                _host.Log.Error("AppLovin: callback error " + e);
+            }
+        }
+        _isDisplayedADS = false;
+        LoadRewardedAd();
+    }
+
+    private async Task ShowInterstitial(string placement)
+    {
+        _host.Log.Info("AppLovin: Interstiotional started");
+        await _interstitial.Show("Advertisement — " + placement);
+        _interstitial.Load();
+    }
+
+    private void Mute() => LastAdMuted = _settingsService.GetSoundVolume() < 0.1f;
+
+}
