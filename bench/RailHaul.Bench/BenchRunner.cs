@@ -25,6 +25,7 @@ public static class BenchRunner
         UiBenchmarks.Register();
         RenderBenchmarks.Register();
         TrainBenchmarks.Register();
+        StartupBenchmarks.Register();
         var chosen = args.Length == 0 ? All : All.Where(b => args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase))).ToList();
         foreach (var benchmark in chosen)
         {
