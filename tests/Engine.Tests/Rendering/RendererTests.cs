@@ -139,10 +139,7 @@ public class RendererTests
         group.SetBoundingSpheres(new BoundingSphere[] { new(Vector2.Zero, 1f) });
         scene.Headless.Frames(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
-            scene.Host.Renderer.Render();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.SteadyState(scene.Host.Renderer.Render, passes: 20));
     }
 
     private sealed class Throwing : Renderer2D

@@ -115,9 +115,6 @@ public class CanvasSteadyStateTests
             system.RaycastTop(new Vector2(960, 540));
         }
         Pass();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
-            Pass();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.SteadyState(Pass, passes: 10));
     }
 }
