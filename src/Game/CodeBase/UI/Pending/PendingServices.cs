@@ -18,25 +18,6 @@ public interface ITrackService : Infostructure.Services.DataServices.ITrackServi
     bool IsAnyBoosterDisabled();
 }
 
-/// <summary>The crew service's members that the crew carousel uses.</summary>
-public interface ICrewService : Infostructure.Services.DataServices.ICrewService
-{
-    /// <summary>The name of the member's icon picture.</summary>
-    string GetMemberIcon(int id);
-
-    bool IsOpenDriver(int id);
-}
-
-/// <summary>The advice service's members that the loading screen uses.</summary>
-public interface IAdviceService : Infostructure.Services.AdviceService.IAdviceService
-{
-    /// <summary>The localised advice for that scene.</summary>
-    string GetNextAdvice(string nextScene);
-
-    /// <summary>The scene being loaded.</summary>
-    string? GetNextSceneName();
-}
-
 /// <summary>The advertising service's member that the no-internet window uses.</summary>
 public interface IAppLovinService : IService
 {
