@@ -230,16 +230,17 @@ public class SceneSelectorTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, false, true)]
-    [InlineData(true, true, false)]
-    [InlineData(false, false, false)]
-    public void Boosters_are_offered_when_one_is_off_and_no_tutorial_runs(bool boosterOff, bool tutorialRuns, bool offered)
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void Boosters_are_offered_when_one_is_off_and_the_tutorial_controller_runs_no_tutorial(bool boosterOff, bool withController, bool offered)
     {
         _f.TrackFake.Returns(nameof(CodeBase.UI.ITrackService.IsAnyBoosterDisabled), boosterOff);
         var selector = _f.Selector<GameplayWindowSelect>();
         var boosters = _f.Window<BoostersUI>(selector);
         var container = new GameObject(_f.Host, "Tutorial", selector.Transform);
-        container.AddComponent(new TutorialController { Tutor = new Tutorial { IsTutorialActive = tutorialRuns } });
+        if (withController)
+            container.AddComponent<TutorialController>();
         selector.m_TutorialContainer = container.Transform;
         _f.Initialize(selector);
 

@@ -1,5 +1,3 @@
-using CodeBase.Infostructure;
-
 namespace CodeBase.Logic.Tutor;
 
 // Stand-ins, see README.md in this folder.
@@ -12,20 +10,4 @@ public class Tutorial
 
     /// <summary>True while a tutorial branch runs.</summary>
     public bool IsTutorialActive;
-}
-
-/// <summary>The scene's tutorial controller, on the tutorial container.</summary>
-public class TutorialController : InitializableWindow
-{
-    /// <summary>The engine this controller drives.</summary>
-    public Tutorial? Tutor;
-
-    public bool IsTutorActive() => Tutor is { IsTutorialActive: true };
-}
-
-/// <summary>The tutorial's adjusters.</summary>
-public static class TutorAdjust
-{
-    /// <summary>Raised after the shop closed, so the adjusters can check the scene.</summary>
-    public static Action? Checked;
 }
