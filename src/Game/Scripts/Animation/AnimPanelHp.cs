@@ -21,6 +21,9 @@ public class AnimPanelHp : Component, IUpdatable
     private bool[] state = Array.Empty<bool>();
     private Sequence? seq;
 
+    /// <summary>The running pulse; null before the first.</summary>
+    public Sequence? Sequence => seq;
+
     /// <summary>Pulses started so far.</summary>
     public int Pulses { get; private set; }
 
