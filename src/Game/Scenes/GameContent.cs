@@ -29,6 +29,7 @@ public sealed class GameContent
         _platform.Audio = Scripts.Sound.AudioContent.Install(host);
         CodeBase.Infostructure.Services.CurrencyService.CurrencyTemplates.Register(host);
         Scripts.ADS.AdsTemplates.Register(host);
+        CodeBase.UI.Templates.UiContent.Install(_platform);
         host.Scenes.Register(Loader, _ => { });
         host.Scenes.Register(Map, scene => BuildPlayable(scene, Map));
         host.Scenes.Register(Cargoload, scene => BuildPlayable(scene, Cargoload));

@@ -1,0 +1,17 @@
+namespace Art.Ui;
+
+/// <summary>The vector glyph icons of the UI.</summary>
+public enum Glyph
+{
+    Coins,
+    GoldBars,
+    Blueprints,
+    Clock,
+    Lock,
+    ArrowLeft,
+    ArrowRight,
+    ArrowUp,
+    ArrowDown,
+    NoSignal,
+    Film,
+}

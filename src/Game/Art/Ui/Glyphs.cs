@@ -1,0 +1,95 @@
+using System.Numerics;
+using RailHaul.Engine.Rendering;
+
+namespace Art.Ui;
+
+/// <summary>Draws the glyph icons on a 128-pixel square: simple flat vector shapes with a dark outline.</summary>
+internal static class Glyphs
+{
+    public static void Draw(PictureCanvas c, Glyph glyph)
+    {
+        switch (glyph)
+        {
+            case Glyph.Coins:
+                Coin(c, new Vector2(54, 76), Palette.Silver, Palette.SilverDark);
+                Coin(c, new Vector2(74, 56), Palette.Silver, Palette.SilverDark);
+                break;
+            case Glyph.GoldBars:
+                Bar(c, 16, 70);
+                Bar(c, 64, 70);
+                Bar(c, 40, 36);
+                break;
+            case Glyph.Blueprints:
+                c.FillRoundedRect(18, 26, 92, 76, 10, Palette.Blueprint);
+                c.StrokeRoundedRect(18, 26, 92, 76, 10, 5, Palette.Ink);
+                for (var x = 34; x < 104; x += 18)
+                    c.DrawLine(new Vector2(x, 34), new Vector2(x, 94), 2, Palette.BlueprintLight.WithAlpha(0.6f));
+                c.StrokeCircle(new Vector2(64, 64), 18, 5, Palette.BlueprintLight);
+                c.DrawLine(new Vector2(36, 88), new Vector2(92, 40), 5, Palette.BlueprintLight);
+                break;
+            case Glyph.Clock:
+                c.FillCircle(new Vector2(64, 64), 48, Palette.Paper);
+                c.StrokeCircle(new Vector2(64, 64), 48, 8, Palette.Ink);
+                c.DrawLine(new Vector2(64, 64), new Vector2(64, 34), 8, Palette.Ink);
+                c.DrawLine(new Vector2(64, 64), new Vector2(86, 72), 8, Palette.Ink);
+                c.FillCircle(new Vector2(64, 64), 7, Palette.Warning);
+                break;
+            case Glyph.Lock:
+                c.StrokeRoundedRect(40, 18, 48, 56, 24, 12, Palette.SilverDark);
+                c.FillRoundedRect(26, 52, 76, 60, 12, Paint.Linear(new Vector2(0, 52), new Vector2(0, 112), Palette.Gold, Palette.GoldDark));
+                c.StrokeRoundedRect(26, 52, 76, 60, 12, 5, Palette.Ink);
+                c.FillCircle(new Vector2(64, 78), 8, Palette.Ink);
+                c.FillRect(60, 80, 8, 18, Palette.Ink);
+                break;
+            case Glyph.ArrowLeft:
+                Arrow(c, 180f);
+                break;
+            case Glyph.ArrowRight:
+                Arrow(c, 0f);
+                break;
+            case Glyph.ArrowUp:
+                Arrow(c, -90f);
+                break;
+            case Glyph.ArrowDown:
+                Arrow(c, 90f);
+                break;
+            case Glyph.NoSignal:
+                for (var i = 0; i < 3; i++)
+                {
+                    var h = 26 + i * 22;
+                    c.FillRoundedRect(22 + i * 32, 104 - h, 22, h, 6, Palette.InkSoft);
+                }
+                c.DrawLine(new Vector2(18, 18), new Vector2(110, 110), 12, Palette.Warning);
+                break;
+            case Glyph.Film:
+                c.FillRoundedRect(14, 28, 100, 72, 14, Palette.Ink);
+                c.FillPolygon(new Vector2[] { new(54, 46), new(84, 64), new(54, 82) }, Palette.Paper);
+                break;
+        }
+    }
+
+    private static void Coin(PictureCanvas c, Vector2 at, Color face, Color edge)
+    {
+        c.FillCircle(at + new Vector2(0, 5), 34, edge);
+        c.FillCircle(at, 34, face);
+        c.StrokeCircle(at, 34, 5, Palette.Ink);
+        c.StrokeCircle(at, 22, 3, edge);
+    }
+
+    private static void Bar(PictureCanvas c, float x, float y)
+    {
+        var shape = new Vector2[] { new(x + 10, y), new(x + 38, y), new(x + 48, y + 30), new(x, y + 30) };
+        c.FillPolygon(shape, Paint.Linear(new Vector2(0, y), new Vector2(0, y + 30), Palette.Gold, Palette.GoldDark));
+        c.StrokePolygon(shape, 4, Palette.Ink);
+    }
+
+    private static void Arrow(PictureCanvas c, float degrees)
+    {
+        var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180f, new Vector2(64, 64));
+        var points = new Vector2[] { new(22, 52), new(70, 52), new(70, 28), new(108, 64), new(70, 100), new(70, 76), new(22, 76) };
+        for (var i = 0; i < points.Length; i++)
+            points[i] = Vector2.Transform(points[i], turn);
+        c.FillPolygon(points, Palette.Paper);
+        c.StrokePolygon(points, 6, Palette.Ink);
+    }
+}

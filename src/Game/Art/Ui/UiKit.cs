@@ -1,0 +1,145 @@
+using System.Numerics;
+using CodeBase.UI.Logic;
+using CodeBase.UI.NButton;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Platform;
+using RailHaul.Engine.Rendering;
+using RailHaul.Engine.UI;
+using Scripts.Sound;
+
+namespace Art.Ui;
+
+/// <summary>Builds the UI's pieces in the shared look: rectangles, panels, texts from the tables, the game's buttons, bars.</summary>
+public sealed class UiKit
+{
+    public UiKit(GameHost host, ILocalization? localization, GameAudio? audio)
+    {
+        Host = host;
+        Localization = localization;
+        Audio = audio;
+    }
+
+    public GameHost Host { get; }
+
+    public ILocalization? Localization { get; }
+
+    public GameAudio? Audio { get; }
+
+    /// <summary>A rectangle under the parent, anchored at a point (or stretched between two), sized and placed in canvas units.</summary>
+    public RectTransform Rect(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 size, Vector2 position = default)
+    {
+        var rect = new GameObject(Host, name, parent).AddComponent<RectTransform>();
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        return rect;
+    }
+
+    /// <summary>A rectangle filling the parent.</summary>
+    public RectTransform Fill(string name, Transform parent) => Rect(name, parent, Vector2.Zero, Vector2.One, Vector2.Zero);
+
+    /// <summary>A rectangle of a size at the parent's centre, moved by an offset.</summary>
+    public RectTransform Centered(string name, Transform parent, Vector2 size, Vector2 offset = default) =>
+        Rect(name, parent, new Vector2(0.5f), new Vector2(0.5f), size, offset);
+
+    public Image Image(RectTransform rect, UiSprite? sprite, Color? color = null, bool sliced = false, bool raycast = false)
+    {
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Type = sliced ? ImageType.Sliced : ImageType.Simple;
+        image.Color = color ?? Color.White;
+        image.RaycastTarget = raycast;
+        return image;
+    }
+
+    /// <summary>A paper panel that takes the pointer, so nothing below it reacts.</summary>
+    public Image Panel(RectTransform rect) => Image(rect, UiPictures.Panel(Host), sliced: true, raycast: true);
+
+    /// <summary>A full-screen dim layer that catches the pointer.</summary>
+    public Image Dim(Transform parent) => Image(Fill("Dim", parent), null, Palette.Dim, raycast: true);
+
+    /// <summary>A text; with a term it follows the localisation tables.</summary>
+    public Label Text(RectTransform rect, string? term, float size, Color color, TextAlignment alignment = TextAlignment.MiddleCenter, string text = "")
+    {
+        var label = rect.GameObject.AddComponent<Label>();
+        label.FontSize = size;
+        label.Color = color;
+        label.Alignment = alignment;
+        label.Wrap = true;
+        label.RaycastTarget = false;
+        label.Text = text;
+        if (term != null)
+            rect.GameObject.AddComponent(new Localize { Term = term, Localization = Localization });
+        return label;
+    }
+
+    /// <summary>Settings of the game's buttons: a gentle press, the click sounds of the sound set in the UI group.</summary>
+    public NButtonSettings ButtonSettings()
+    {
+        var sounds = Audio?.Sounds;
+        return new NButtonSettings
+        {
+            PressedScale = 0.92f,
+            NormalColor = Palette.TextLight,
+            PressedColor = Palette.Paper,
+            InactiveColor = Palette.PaperShade,
+            ClickSound = sounds?.Find(Art.Sound.SoundSet.Click),
+            UnavaibleSound = sounds?.Find(Art.Sound.SoundSet.ClickUnavailable),
+            PurchaiseSound = sounds?.Find(Art.Sound.SoundSet.Purchase),
+            UpgradeSound = sounds?.Find(Art.Sound.SoundSet.Upgrade),
+            MixerOutput = Audio?.UIGroup,
+        };
+    }
+
+    /// <summary>
+    /// The game's button with idle, pressed and inactive faces and a caption (a term of the tables or an icon), on a
+    /// transparent touch area of the rectangle's size.
+    /// </summary>
+    public NButton Button(RectTransform rect, string? term, bool warning = false, Glyph? icon = null)
+    {
+        Image(rect, null, Color.Clear, raycast: true);
+        var idle = Image(Fill("Idle", rect.Transform), UiPictures.Button(Host, UiPictures.ButtonLook.Idle, warning), sliced: true);
+        var pressed = Image(Fill("Pressed", rect.Transform), UiPictures.Button(Host, UiPictures.ButtonLook.Pressed, warning), sliced: true);
+        var inactive = Image(Fill("Inactive", rect.Transform), UiPictures.Button(Host, UiPictures.ButtonLook.Inactive), sliced: true);
+        pressed.GameObject.SetActive(false);
+        inactive.GameObject.SetActive(false);
+        var elements = new List<Graphic>();
+        if (icon is { } glyph)
+        {
+            var side = Math.Min(rect.SizeDelta.X, rect.SizeDelta.Y) * 0.6f;
+            elements.Add(Image(Centered("Icon", rect.Transform, new Vector2(side)), UiPictures.Icon(Host, glyph)));
+        }
+        if (term != null)
+        {
+            var caption = Rect("Caption", rect.Transform, Vector2.Zero, Vector2.One, new Vector2(-40f, -24f));
+            var label = Text(caption, term, TypeScale.Body, Palette.TextLight);
+            label.BestFit = true;
+            label.MinSize = TypeScale.Small;
+            label.MaxSize = TypeScale.Body;
+            elements.Add(label);
+        }
+        return rect.GameObject.AddComponent(new NButton
+        {
+            IdleImage = idle.GameObject,
+            PressedImage = pressed.GameObject,
+            InactiveImage = inactive.GameObject,
+            GraphicElements = elements,
+            setting = ButtonSettings(),
+        });
+    }
+
+    /// <summary>A horizontal bar 0..1: a dark groove with a brass fill stretched to the value.</summary>
+    public Slider Bar(RectTransform rect)
+    {
+        Image(rect, UiPictures.BarTrack(Host), sliced: true);
+        var area = Rect("Fill Area", rect.Transform, Vector2.Zero, Vector2.One, new Vector2(-12f, -12f));
+        var fill = Fill("Fill", area.Transform);
+        Image(fill, UiPictures.BarFill(Host), sliced: true);
+        var slider = rect.GameObject.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.Transition = SelectableTransition.None;
+        slider.FillRect = fill;
+        return slider;
+    }
+}

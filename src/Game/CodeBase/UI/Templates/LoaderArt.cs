@@ -1,0 +1,34 @@
+using System.Numerics;
+using Art.Ui;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Rendering;
+using RailHaul.Engine.UI;
+
+namespace CodeBase.UI.Templates;
+
+/// <summary>The loaders' pictures: a sky gradient and the game's round emblem with its glow.</summary>
+internal static class LoaderArt
+{
+    public static UiSprite Sky(GameHost host) => UiPictures.Whole(host.Renderer.Pictures.Get("Ui/Loader/Sky", 8, 256, c =>
+        c.FillRect(0, 0, 8, 256, Paint.Linear(Vector2.Zero, new Vector2(0, 256), Palette.SkyTop, Color.FromHex("#8FB3D1"), Palette.SkyHorizon))));
+
+    public static UiSprite Emblem(GameHost host) => UiPictures.Whole(host.Renderer.Pictures.Get("Ui/Loader/Emblem", 512, 512, c =>
+    {
+        var centre = new Vector2(256, 256);
+        c.FillCircle(centre, 240, Palette.Ink);
+        c.FillCircle(centre, 226, Paint.Linear(new Vector2(0, 30), new Vector2(0, 480), Palette.SkyTop, Palette.SkyHorizon));
+        c.FillEllipse(new Vector2(160, 420), new Vector2(220, 120), Color.FromHex("#7E9C8A"));
+        c.FillEllipse(new Vector2(380, 450), new Vector2(240, 120), Color.FromHex("#4E7452"));
+        c.FillRoundedRect(120, 250, 230, 90, 30, Color.FromHex("#B8423A"));
+        c.FillRoundedRect(300, 190, 90, 150, 14, Color.FromHex("#8E2C26"));
+        c.FillRect(160, 200, 36, 56, Palette.Ink);
+        c.FillCircle(new Vector2(180, 352), 34, Palette.Ink);
+        c.FillCircle(new Vector2(280, 352), 34, Palette.Ink);
+        c.FillCircle(new Vector2(360, 352), 34, Palette.Ink);
+        c.FillRect(40, 384, 432, 12, Palette.SilverDark);
+        c.StrokeCircle(centre, 233, 14, Palette.Gold);
+    }));
+
+    public static UiSprite EmblemGlow(GameHost host) => UiPictures.Whole(host.Renderer.Pictures.Get("Ui/Loader/EmblemGlow", 256, 256, c =>
+        c.FillCircle(new Vector2(128, 128), 126, Paint.Radial(new Vector2(128, 128), 126, Palette.Gold.WithAlpha(0f), Palette.Gold.WithAlpha(0.25f), Palette.Gold.WithAlpha(0f)))));
+}
