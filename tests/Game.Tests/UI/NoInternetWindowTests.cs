@@ -1,4 +1,5 @@
-using CodeBase.UI;
+using CodeBase.Infostructure.Services.AdsServices;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.UI.NButton;
 using CodeBase.UI.Windows;
 using CodeBase.UI.Windows.NoInternet;

@@ -122,7 +122,7 @@ public class SceneSelectorTests : IDisposable
     [Fact]
     public void Starting_on_the_workshop_checks_the_queue_only_once_the_workshop_closes()
     {
-        _f.TrackFake.Returns(nameof(CodeBase.UI.ITrackService.GetMapStartWindow), MapStartWindow.Workshop);
+        _f.TrackFake.Returns(nameof(CodeBase.Infostructure.Services.DataServices.ITrackService.GetMapStartWindow), MapStartWindow.Workshop);
         var selector = _f.Selector<MapWindowSelect>();
         _f.Window<MapUI>(selector);
         var workshop = _f.Window<WorkshopUI>(selector);
@@ -235,7 +235,7 @@ public class SceneSelectorTests : IDisposable
     [InlineData(false, true, false)]
     public void Boosters_are_offered_when_one_is_off_and_the_tutorial_controller_runs_no_tutorial(bool boosterOff, bool withController, bool offered)
     {
-        _f.TrackFake.Returns(nameof(CodeBase.UI.ITrackService.IsAnyBoosterDisabled), boosterOff);
+        _f.TrackFake.Returns(nameof(CodeBase.Infostructure.Services.DataServices.ITrackService.IsAnyBoosterDisabled), boosterOff);
         var selector = _f.Selector<GameplayWindowSelect>();
         var boosters = _f.Window<BoostersUI>(selector);
         var container = new GameObject(_f.Host, "Tutorial", selector.Transform);

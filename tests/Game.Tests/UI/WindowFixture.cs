@@ -1,7 +1,8 @@
 using CodeBase.Data;
 using CodeBase.Infostructure.Services;
 using CodeBase.Logic.Tutor;
-using CodeBase.UI;
+using CodeBase.Infostructure.Services.AdsServices;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.UI.Windows;
 using CodeBase.UI.Windows.GameplayScreen;
 using CodeBase.UI.Windows.WindowSelector;

@@ -1,5 +1,7 @@
 using CodeBase.Infostructure.Extensions;
 using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.AdsServices;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.UI.Logic;
 using CodeBase.UI.Windows.GameplayScreen;
 using CodeBase.UI.Windows.WindowSelector;

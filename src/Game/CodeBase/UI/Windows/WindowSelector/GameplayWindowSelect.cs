@@ -1,4 +1,5 @@
 using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Logic.Map;
 using CodeBase.Logic.Tutor;
 using CodeBase.UI.Windows.GameplayScreen;

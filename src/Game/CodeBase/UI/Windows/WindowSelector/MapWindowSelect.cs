@@ -1,5 +1,6 @@
 using CodeBase.Data;
 using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Logic.Map;
 using CodeBase.Logic.Tutor;
 using CodeBase.UI.Windows.SharedScreens;
