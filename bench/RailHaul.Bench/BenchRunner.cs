@@ -23,6 +23,7 @@ public static class BenchRunner
         SoundSetBenchmarks.Register();
         PhysicsBenchmarks.Register();
         UiBenchmarks.Register();
+        UiFrameworkBenchmarks.Register();
         RenderBenchmarks.Register();
         TrainBenchmarks.Register();
         StartupBenchmarks.Register();
