@@ -12,8 +12,10 @@ public abstract class UiComponent : Component
     {
         get
         {
-            if (_rect == null || _rect.IsDestroyed)
-                _rect = GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+            // While the object is being destroyed its rectangle may go first; the hooks that still run get that one.
+            if (_rect != null && (!_rect.IsDestroyed || GameObject.IsDestroyed))
+                return _rect;
+            _rect = GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
             return _rect;
         }
     }
