@@ -81,6 +81,21 @@ public class UiTemplateTests : IDisposable
         Assert.False(window.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void Every_template_builds_and_goes_again_without_an_error()
+    {
+        foreach (var path in new[] { UIFactory.LoadingRootPath, UIFactory.MapRootPath, UIFactory.CargoRootPath, UIFactory.GameplayRootPath,
+                     UiContent.StartLoaderPath, UiContent.LoadingScreenPath, UiContent.NoInternetWindowPath, UiContent.LoadAdsPath })
+        {
+            var created = Create(path, underCanvas: false);
+            _f.Headless.Frames(2);
+            _f.Do(() => _f.Host.Destroy(created));
+            _f.Headless.Frames(2);
+        }
+
+        Assert.Empty(_f.Headless.Logs.Errors);
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]

@@ -57,7 +57,7 @@ public sealed class UiKit
     public Image Panel(RectTransform rect) => Image(rect, UiPictures.Panel(Host), sliced: true, raycast: true);
 
     /// <summary>A full-screen dim layer that catches the pointer.</summary>
-    public Image Dim(Transform parent) => Image(Fill("Dim", parent), null, Palette.Dim, raycast: true);
+    public Image Dim(Transform parent) => Image(Fill("Dim", parent), UiPictures.Flat(Host), Palette.Dim, raycast: true);
 
     /// <summary>A text; with a term it follows the localisation tables.</summary>
     public Label Text(RectTransform rect, string? term, float size, Color color, TextAlignment alignment = TextAlignment.MiddleCenter, string text = "")

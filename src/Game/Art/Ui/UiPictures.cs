@@ -77,6 +77,9 @@ public static class UiPictures
         c.StrokeCircle(new Vector2(48, 46), 36, 3, Palette.PaperEdge);
     }));
 
+    /// <summary>A plain white square, tinted by the image's colour (dim layers, flat fills).</summary>
+    public static UiSprite Flat(GameHost host) => Whole(host.Renderer.Pictures.Get("Ui/Flat", 8, 8, c => c.Clear(Color.White)));
+
     /// <summary>A glyph icon drawn in its own colours on a transparent square.</summary>
     public static UiSprite Icon(GameHost host, Glyph glyph) =>
         Whole(host.Renderer.Pictures.Get("Ui/Icon/" + glyph, 128, 128, c => Glyphs.Draw(c, glyph)));

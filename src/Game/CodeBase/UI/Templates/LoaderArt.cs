@@ -17,8 +17,8 @@ internal static class LoaderArt
         var centre = new Vector2(256, 256);
         c.FillCircle(centre, 240, Palette.Ink);
         c.FillCircle(centre, 226, Paint.Linear(new Vector2(0, 30), new Vector2(0, 480), Palette.SkyTop, Palette.SkyHorizon));
-        c.FillEllipse(new Vector2(160, 420), new Vector2(220, 120), Color.FromHex("#7E9C8A"));
-        c.FillEllipse(new Vector2(380, 450), new Vector2(240, 120), Color.FromHex("#4E7452"));
+        Hill(c, centre, 226, 370, 26, 70, Color.FromHex("#7E9C8A"));
+        Hill(c, centre, 226, 395, 20, 45, Color.FromHex("#4E7452"));
         c.FillRoundedRect(120, 250, 230, 90, 30, Color.FromHex("#B8423A"));
         c.FillRoundedRect(300, 190, 90, 150, 14, Color.FromHex("#8E2C26"));
         c.FillRect(160, 200, 36, 56, Palette.Ink);
@@ -28,6 +28,26 @@ internal static class LoaderArt
         c.FillRect(40, 384, 432, 12, Palette.SilverDark);
         c.StrokeCircle(centre, 233, 14, Palette.Gold);
     }));
+
+    /// <summary>A wavy hill band cut to the emblem's circle: its top follows a sine, its bottom the circle.</summary>
+    private static void Hill(PictureCanvas c, Vector2 centre, float radius, float y, float wave, float length, Color color)
+    {
+        var top = new List<Vector2>();
+        var bottom = new List<Vector2>();
+        for (var x = centre.X - radius + 2; x <= centre.X + radius - 2; x += 6)
+        {
+            var half = MathF.Sqrt(radius * radius - (x - centre.X) * (x - centre.X));
+            var low = centre.Y + half;
+            var high = MathF.Max(centre.Y - half, y + wave * MathF.Sin(x / length));
+            if (high >= low)
+                continue;
+            top.Add(new Vector2(x, high));
+            bottom.Add(new Vector2(x, low));
+        }
+        bottom.Reverse();
+        top.AddRange(bottom);
+        c.FillPolygon(top.ToArray(), color);
+    }
 
     public static UiSprite EmblemGlow(GameHost host) => UiPictures.Whole(host.Renderer.Pictures.Get("Ui/Loader/EmblemGlow", 256, 256, c =>
         c.FillCircle(new Vector2(128, 128), 126, Paint.Radial(new Vector2(128, 128), 126, Palette.Gold.WithAlpha(0f), Palette.Gold.WithAlpha(0.25f), Palette.Gold.WithAlpha(0f)))));

@@ -23,7 +23,7 @@ internal static class LoaderScreens
         var bar = kit.Bar(kit.Centered("Bar", screen.Transform, new Vector2(900, 44), new Vector2(0, -370)));
         var version = kit.Text(kit.Rect("Version", screen.Transform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(500, 60), new Vector2(-280, 50)),
             null, TypeScale.Caption, Palette.TextLight, TextAlignment.MiddleRight);
-        var splash = kit.Image(kit.Fill("Splash", screen.Transform), null, Palette.Shadow);
+        var splash = kit.Image(kit.Fill("Splash", screen.Transform), UiPictures.Flat(kit.Host), Palette.Shadow);
         var anim = root.AddComponent(new AnimPropertyLoadScreen { _barFill = bar, _image = image, _colorUp = colorUp, _splash = splash });
         root.AddComponent(new StartLoaderUI { animProperty = anim, version = version, deviceFacts = deviceFacts });
     }

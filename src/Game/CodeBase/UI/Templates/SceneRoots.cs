@@ -9,6 +9,8 @@ internal static class SceneRoots
 {
     public static Canvas Canvas(GameObject root, int sortOrder = 0)
     {
+        // The rectangle comes first: children made before it would not find their parent's rectangle later.
+        root.AddComponent<RectTransform>();
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
         return canvas;
