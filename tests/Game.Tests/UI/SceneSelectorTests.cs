@@ -6,7 +6,7 @@ using CodeBase.UI.Windows;
 using CodeBase.UI.Windows.SharedScreens;
 using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
-using Scripts.Cargo_loading;
+using CodeBase.Logic.Cargo;
 
 namespace RailHaul.Game.Tests.UI;
 

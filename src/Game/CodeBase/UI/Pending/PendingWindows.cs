@@ -46,7 +46,7 @@ namespace CodeBase.Logic.Map
     }
 }
 
-namespace Scripts.Cargo_loading
+namespace CodeBase.Logic.Cargo
 {
     /// <summary>The loading scene's car manager as the cargo selector hears it.</summary>
     public class Train_car_manager : Component

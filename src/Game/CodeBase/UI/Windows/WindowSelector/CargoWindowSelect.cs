@@ -1,5 +1,5 @@
 using CodeBase.Shop;
-using Scripts.Cargo_loading;
+using CodeBase.Logic.Cargo;
 
 namespace CodeBase.UI.Windows.WindowSelector;
 
