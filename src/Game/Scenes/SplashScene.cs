@@ -1,6 +1,7 @@
 using System.Numerics;
 using Art.Splash;
 using CodeBase.Infostructure;
+using CodeBase.UI.Windows.LoadingScreens;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Rendering;
 
@@ -55,12 +56,15 @@ internal static class SplashScene
             Direction = 95f, Spread = 25f, Gravity = new Vector2(-0.6f, 0.1f), SortingLayerName = "Front",
         });
 
-        var title = new GameObject(host, "Title");
+        // The title is the splash variant without the consent step: shown once consent is recorded.
+        var withoutConsent = new GameObject(host, "SplashCanvasWithoutCMP");
+        var title = new GameObject(host, "Title", withoutConsent.Transform);
         title.Transform.LocalPosition = new Vector2(0f, 3.3f);
         title.AddComponent(new TextRenderer { Text = "RailHaul", FontSize = 1.3f, Color = Color.FromHex("#FFF6E0"), SortingLayerName = "Front", SortingOrder = 1 });
-        var shadow = new GameObject(host, "Title shadow");
+        var shadow = new GameObject(host, "Title shadow", withoutConsent.Transform);
         shadow.Transform.LocalPosition = new Vector2(0.06f, 3.24f);
         shadow.AddComponent(new TextRenderer { Text = "RailHaul", FontSize = 1.3f, Color = SplashArt.Ink.WithAlpha(0.6f), SortingLayerName = "Front" });
+        new GameObject(host, "StartCanvas").AddComponent(new StartCanvasController { withoutCMP = withoutConsent.AddComponent<SplashCanvas>() });
     }
 
     private static void Sprite(GameHost host, string name, Picture picture, Vector2 position, string layer, int order, Vector2? size = null)

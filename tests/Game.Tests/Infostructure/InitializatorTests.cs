@@ -2,7 +2,13 @@ using CodeBase.Infostructure;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.SaveLoadService;
 using CodeBase.Infostructure.Services.SceneService;
+using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.Logic.Tutor;
+using CodeBase.UI.Windows;
+using CodeBase.UI.Windows.WindowSelector;
+using RailHaul.Engine.Platform;
+using RailHaul.Engine.Tasks;
 using RailHaul.Engine.Core;
 
 namespace RailHaul.Game.Tests.Infostructure;
@@ -132,5 +138,41 @@ public class InitializatorTests
         journal.Clear();
         scenes.RaiseLoaded();
         Assert.Empty(journal);
+    }
+
+    [Theory]
+    [InlineData("Map", 1)]
+    [InlineData("Gameplay", 0)]
+    public async Task Without_trusted_time_the_map_asks_once_for_the_no_internet_warning_and_other_scenes_do_not(string sceneName, int requests)
+    {
+        var headless = new HeadlessHost();
+        var host = headless.Host;
+        var scenes = new SceneEvents();
+        AllServices.Container.RegisterSingle<ISceneService>(scenes);
+        AllServices.Container.RegisterSingle<ISaveLoadService>(new Saves());
+        var offline = new FixedDeviceFacts { Reachability = NetworkReachability.NotReachable };
+        using var http = new HttpClient();
+        AllServices.Container.RegisterSingle<ITrackService>(new TrackService(new ProgressService(), new RailHaul.Game.Tests.Services.TestStaticData(),
+            host, offline, http, new TrackSettings()));
+        var asked = new List<InternetWindowErrors>();
+        WindowSelect.showNoInternetWindow = (kind, _) => asked.Add(kind);
+        try
+        {
+            Initializator initializator = null!;
+            host.Scenes.Register(sceneName, _ => initializator = new GameObject(host, "Initializator").AddComponent<Initializator>());
+            var load = host.Scenes.LoadSceneAsync(sceneName);
+            headless.RunUntil(() => load.IsDone);
+            host.Invoke(() => initializator.Initialize().Forget(host.Log));
+            headless.Frames(2);
+            host.Invoke(scenes.RaiseLoaded);
+            headless.Frames(5);
+
+            Assert.Equal(Enumerable.Repeat(InternetWindowErrors.attentionOnStart, requests), asked);
+        }
+        finally
+        {
+            WindowSelect.showNoInternetWindow = null;
+            AllServices.Container.RegisterSingle<ITrackService>(null!);
+        }
     }
 }

@@ -1,5 +1,8 @@
 using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Logic.Tutor;
+using CodeBase.UI.Windows;
+using CodeBase.UI.Windows.WindowSelector;
 using CodeBase.Infostructure.Services.SaveLoadService;
 using CodeBase.Infostructure.Services.SceneService;
 using RailHaul.Engine.Core;
@@ -21,11 +24,13 @@ public class Initializator : Component, IApplicationQuitHandler
 
     private ISceneService? _sceneService;
     private ISaveLoadService? _saveLoadService;
+    private ITrackService? _trackService;
 
     public async Task Initialize()
     {
         _sceneService = AllServices.Container.Single<ISceneService>();
         _saveLoadService = AllServices.Container.Single<ISaveLoadService>();
+        _trackService = AllServices.Container.Single<ITrackService>();
         if (_sceneService != null)
             _sceneService.OnSceneLoaded += OnSceneLoaded;
 
@@ -61,5 +66,10 @@ public class Initializator : Component, IApplicationQuitHandler
     {
         foreach (var window in listToInitialize)
             await window.AfterInitialize();
+        if (_trackService != null && !await _trackService.IsActualTimeNow() && Host.Scenes.ActiveScene?.Name == MapSceneName)
+            WindowSelect.showNoInternetWindow?.Invoke(InternetWindowErrors.attentionOnStart, (null, null));
+        TutorAdjust.Checked?.Invoke();
     }
+
+    private const string MapSceneName = "Map";
 }

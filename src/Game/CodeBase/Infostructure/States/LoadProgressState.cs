@@ -6,6 +6,7 @@ using CodeBase.Infostructure.Services.SaveLoadService;
 using CodeBase.Infostructure.Services.SceneService;
 using CodeBase.Shop;
 using CodeBase.StaticData;
+using CodeBase.UI.Windows.LoadingScreens;
 using ConsentManager.Scripts;
 using RailHaul.Engine.Platform;
 using Scripts.Sound;
@@ -50,6 +51,7 @@ public class LoadProgressState : IPayloadedState<string>
     {
         _ = _gameStateMachine;
         ShowCMP();
+        CreateUI();
         SetQualityLevel();
         await InitializeSoundService();
         await InitializeServices();
@@ -72,6 +74,9 @@ public class LoadProgressState : IPayloadedState<string>
                                             && _platform.DeviceFacts.Reachability != NetworkReachability.NotReachable);
         });
     }
+
+    private void CreateUI() =>
+        _platform.Host.Scenes.FindObjectOfType<StartCanvasController>()?.Initialize(UserConsentManager.Instance.GdprConsent);
 
     /// <summary>The quality level of the first row whose memory range (gigabytes) holds the device's memory; 0 when none does.</summary>
     public static int QualityFor(IReadOnlyList<QualityItem> table, int memoryMb)
