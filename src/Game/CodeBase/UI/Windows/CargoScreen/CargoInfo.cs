@@ -1,0 +1,42 @@
+using System.Text.RegularExpressions;
+using CodeBase.Infostructure.Extensions;
+using CodeBase.Infostructure.Services;
+using CodeBase.Logic.Cargo.Neighbours;
+using RailHaul.Engine.Core;
+using IMissionService = CodeBase.Logic.Cargo.Neighbours.IMissionService;
+
+namespace CodeBase.UI.Windows.CargoScreen;
+
+/// <summary>The mission's cargo on the loading screen: its picture, name, amount to load and amount loaded.</summary>
+public partial class CargoInfo : Component
+{
+    public ITextLabel? goodsType;
+    public ITextLabel? countToLoad;
+    public ITextLabel? loadedCount;
+
+    /// <summary>The cargo's picture, as its resource name.</summary>
+    public string cargoImage = "";
+
+    public void Initialize()
+    {
+        var cargoId = AllServices.Container.Single<IMissionService>().GetSelectedMission().cargoId;
+        var mapInfo = AllServices.Container.Single<IMapInfoService>();
+        cargoImage = mapInfo.GetCargoIconById(cargoId);
+        if (goodsType != null)
+            goodsType.Text = mapInfo.GetCargoName(cargoId);
+        if (loadedCount != null)
+            loadedCount.Text = "0";
+    }
+
+    public void UpdateData(string text)
+    {
+        if (countToLoad != null)
+            countToLoad.Text = text;
+    }
+
+    /// <summary>Puts a blank before every capital Cyrillic letter that does not start the text.</summary>
+    public static string SplitUpper(string text) => CapitalInside().Replace(text, " ");
+
+    [GeneratedRegex("(?<!^)(?=[А-Я])")]
+    private static partial Regex CapitalInside();
+}

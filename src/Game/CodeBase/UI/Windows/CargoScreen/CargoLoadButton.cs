@@ -1,0 +1,72 @@
+using CodeBase.Infostructure.Extensions;
+using CodeBase.Infostructure.Services;
+using CodeBase.Logic.Cargo;
+using CodeBase.Logic.Cargo.Neighbours;
+using CodeBase.UI.NButton;
+using RailHaul.Engine.Core;
+
+namespace CodeBase.UI.Windows.CargoScreen;
+
+/// <summary>The scene's automatic-loading button: opens the offer, or, once automatic loading is free, loads at once.</summary>
+public class CargoLoadButton : Component
+{
+    /// <summary>The button that opens the offer window.</summary>
+    public GameObject? baseButton;
+
+    /// <summary>The free button that loads at once.</summary>
+    public INButton? autobtn;
+
+    private ITrackService? _trackService;
+    private Train_car_manager? _train_car_manager;
+    private ICargoWindowSelect? _windowSelect;
+    private bool _subscribed;
+
+    public void Initialize(Train_car_manager manager, ICargoWindowSelect? windowSelect)
+    {
+        _trackService = AllServices.Container.Single<ITrackService>();
+        _windowSelect = windowSelect;
+        _train_car_manager = manager;
+        CheckPayment();
+    }
+
+    public void CheckPayment()
+    {
+        var check = _trackService!.GetAvailableCheck();
+        var free = check.FreeAutoLoad;
+        baseButton?.SetActive(!free);
+        autobtn?.GameObject.SetActive(free);
+        if (free)
+            autobtn?.AddAndRemoveOthersListeners(AutoLoad);
+        else if (!_subscribed)
+        {
+            check.FreeAutoLoadChange += CheckAvailable;
+            _subscribed = true;
+        }
+    }
+
+    /// <summary>The free flag changed: once it is set, the button takes its free form at once.</summary>
+    public void CheckAvailable(bool value)
+    {
+        if (!value)
+            return;
+        Unsubscribe();
+        CheckPayment();
+    }
+
+    /// <summary>Loads at once, only while the selector lets windows open (a car stands ready).</summary>
+    public void AutoLoad()
+    {
+        if (_windowSelect?.availableToOpen == true)
+            _train_car_manager?.AutoLoad();
+    }
+
+    protected override void OnDestroy() => Unsubscribe();
+
+    private void Unsubscribe()
+    {
+        if (!_subscribed)
+            return;
+        _trackService?.GetAvailableCheck().FreeAutoLoadChange -= CheckAvailable;
+        _subscribed = false;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+using CodeBase.Infostructure.Extensions;
+using CodeBase.Infostructure.Services;
+using CodeBase.Logic.Cargo;
+using CodeBase.Logic.Cargo.Neighbours;
+using CodeBase.Shop;
+using CodeBase.UI.NButton;
+using RailHaul.Engine.Core;
+
+namespace CodeBase.UI.Windows.CargoScreen;
+
+/// <summary>
+/// The offer to load all remaining cargo at once, for gold or for a rewarded ad. Neither is taken unless
+/// automatic loading can start then (a car ready, loading not ended), so a purchase is never spent for nothing.
+/// </summary>
+public class CargoloadAutoWindowUI : Component
+{
+    /// <summary>The rewarded-ad placement of the offer.</summary>
+    public const string AdPlacement = "auto_load_cargo";
+
+    public INButton? goldButton;
+    public INButton? adsButton;
+    public CargoLoadButton? cargoLoadBtn;
+    public Train_car_manager? trainCarManager;
+    public ITextLabel? goldText;
+
+    /// <summary>The gold price.</summary>
+    public int cost;
+
+    private IAppLovinService? _adsService;
+    private IMoneyService? _moneyService;
+    private ICargoWindowSelect? _windowSelector;
+
+    public string windowName => nameof(CargoloadAutoWindowUI);
+
+    public void Initialize(ICargoWindowSelect windowSelector)
+    {
+        _windowSelector = windowSelector;
+        _adsService = AllServices.Container.Single<IAppLovinService>();
+        _moneyService = AllServices.Container.Single<IMoneyService>();
+        cost = _moneyService.GetCargoAutoLoadCost();
+        if (goldText != null)
+            goldText.Text = cost.ToString(CultureInfo.InvariantCulture);
+        if (trainCarManager != null)
+            cargoLoadBtn?.Initialize(trainCarManager, windowSelector);
+        SetAddSkipButton();
+    }
+
+    public void SetAddSkipButton()
+    {
+        adsButton?.AddAndRemoveOthersListeners(AutoLoadAds);
+        goldButton?.AddAndRemoveOthersListeners(AutoLoadGold);
+    }
+
+    /// <summary>Pays the gold (never into overdraft) and starts; short of gold, the shop opens at its gold section.</summary>
+    public void AutoLoadGold()
+    {
+        if (trainCarManager is not { CanAutoLoad: true } manager)
+            return;
+        if (_moneyService!.GetGold(cost, false))
+        {
+            _windowSelector?.CloseWindow(windowName);
+            manager.AutoLoad();
+        }
+        else
+            _windowSelector?.ShowShopWindow(ShopUI.shopName, ShopElementType.Gold);
+    }
+
+    /// <summary>Shows a rewarded ad; the granted reward starts automatic loading when it still can.</summary>
+    public void AutoLoadAds()
+    {
+        if (trainCarManager is not { CanAutoLoad: true })
+            return;
+        _adsService?.ShowRewardAd(() =>
+        {
+            if (trainCarManager is not { CanAutoLoad: true } manager)
+            {
+                Log.Info("CargoloadAutoWindowUI->automatic loading can no longer start");
+                return;
+            }
+            _windowSelector?.CloseWindow(windowName);
+            manager.AutoLoad();
+        }, AdPlacement);
+    }
+
+    /// <summary>The store purchase completed: the offer closes.</summary>
+    public void ChangeButton() => _windowSelector?.CloseWindow(windowName);
+}
