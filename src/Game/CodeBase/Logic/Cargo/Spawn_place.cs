@@ -13,7 +13,6 @@ using RailHaul.Engine.Rendering;
 using Scripts.Cargo_loading;
 using Scripts.gameplay.Train;
 using IMissionService = CodeBase.Logic.Cargo.Neighbours.IMissionService;
-using ITrainInfoService = CodeBase.Logic.Cargo.Neighbours.ITrainInfoService;
 
 namespace CodeBase.Logic.Cargo;
 

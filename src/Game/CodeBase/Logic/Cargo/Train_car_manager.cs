@@ -16,7 +16,6 @@ using RailHaul.Engine.Tasks;
 using Scripts.Cargo_loading;
 using Scripts.gameplay.Train;
 using IMissionService = CodeBase.Logic.Cargo.Neighbours.IMissionService;
-using ITrainInfoService = CodeBase.Logic.Cargo.Neighbours.ITrainInfoService;
 
 namespace CodeBase.Logic.Cargo;
 

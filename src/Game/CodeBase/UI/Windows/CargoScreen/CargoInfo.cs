@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using CodeBase.Infostructure.Extensions;
 using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Logic.Cargo.Neighbours;
 using RailHaul.Engine.Core;
 using IMissionService = CodeBase.Logic.Cargo.Neighbours.IMissionService;

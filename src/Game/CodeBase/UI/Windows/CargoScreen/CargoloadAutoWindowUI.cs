@@ -2,6 +2,7 @@ using System.Globalization;
 using CodeBase.Infostructure.Extensions;
 using CodeBase.Infostructure.Services;
 using CodeBase.Logic.Cargo;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Logic.Cargo.Neighbours;
 using CodeBase.Shop;
 using CodeBase.UI.NButton;

@@ -1,4 +1,5 @@
 using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Logic.Cargo.Neighbours;
 using RailHaul.Engine.Core;
 
