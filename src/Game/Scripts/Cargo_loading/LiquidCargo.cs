@@ -1,3 +1,4 @@
+using RailHaul.Engine.Audio;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Rendering;
 
@@ -11,8 +12,18 @@ public class LiquidCargo : Component
 
     public List<ParticleSystem> particleSystems = new();
 
+    /// <summary>The pour's sound, played while the stream runs; may be absent.</summary>
+    public AudioSource? sound;
+
     public void setActive(bool active)
     {
+        if (sound != null && active != sound.IsPlaying)
+        {
+            if (active)
+                sound.Play();
+            else
+                sound.Stop();
+        }
         foreach (var stream in particleSystems)
             stream.EmissionEnabled = active;
     }

@@ -1,0 +1,31 @@
+using RailHaul.Engine.Audio;
+using RailHaul.Engine.Audio.Synthesis;
+
+namespace Art.Cargo;
+
+/// <summary>The yard's synthesised loops: the crane's motor hum and the pour of a stream, both soft.</summary>
+public static class CargoSounds
+{
+    private const int SampleRate = 22050;
+
+    /// <summary>A low, filtered motor hum, looping.</summary>
+    public static AudioSource CraneMotor()
+    {
+        var hum = SoundBuffer.Tone(Waveform.Saw, t => 62 + 3 * Math.Sin(t * Math.Tau * 2), 1.0, SampleRate, 0.5f)
+            .Mix(SoundBuffer.Tone(Waveform.Square, 124, 1.0, SampleRate, 0.15f))
+            .LowPass(420);
+        var motor = Looping("crane-motor", hum);
+        motor.PlayOnAwake = true;
+        return motor;
+    }
+
+    /// <summary>A rushing pour, looping; it plays while a stream runs.</summary>
+    public static AudioSource Pour()
+    {
+        var rush = SoundBuffer.Tone(Waveform.Noise, 1, 1.0, SampleRate, 0.6f, seed: 7).BandPass(900, 0.8);
+        return Looping("pour", rush);
+    }
+
+    private static AudioSource Looping(string name, SoundBuffer buffer) =>
+        new() { Clip = AudioClip.Create(name, buffer.Samples, 1, SampleRate), Loop = true, Volume = 0.3f };
+}

@@ -1,0 +1,216 @@
+using System.Numerics;
+using CodeBase.Logic.Cargo;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Physics;
+using RailHaul.Engine.Platform;
+using RailHaul.Engine.Rendering;
+using Scripts.Cargo_loading;
+
+namespace Art.Cargo;
+
+/// <summary>
+/// The loading yard's world: the track with its marks, the crane on its rail over the loading spot, the
+/// platform where hand cargo arrives, the spill zones, and the loading controller and cargo supply wired to them.
+/// </summary>
+public sealed class CargoYard
+{
+    /// <summary>x of the loading spot, metres: the first car stops with its centre here.</summary>
+    public const float LoadX = 0f;
+
+    /// <summary>The crane stays within this distance of the loading spot, metres.</summary>
+    public const float CraneReach = 6f;
+
+    private const float GroundTop = -2f;
+    private const float CraneY = 5.2f;
+
+    private CargoYard(GameObject root) => Root = root;
+
+    public GameObject Root { get; }
+
+    public Train_car_manager Manager { get; private set; } = null!;
+
+    public Spawn_place Supply { get; private set; } = null!;
+
+    public Manipulator Crane { get; private set; } = null!;
+
+    public CargoTouchController Touch { get; private set; } = null!;
+
+    public FluidButtonController DispenseButton { get; private set; } = null!;
+
+    /// <summary>Builds the yard in the active scene.</summary>
+    public static CargoYard Build(GameHost host, ILocalization? localization)
+    {
+        CargoYardLayers.Define(host.Renderer.SortingLayers);
+        var yard = new CargoYard(new GameObject(host, "CargoYard"));
+        yard.BuildGround(host);
+        var marks = new[] { yard.Mark("MarkStart", -40f), yard.Mark("MarkLoad", LoadX - 0.5f), yard.Mark("MarkLeave", 90f) };
+        var cars = new GameObject(host, "TrainCarContainer");
+        var extraCars = new GameObject(host, "AddTrainContainer");
+
+        var controller = new GameObject(host, "CargoController", yard.Root.Transform);
+        yard.Manager = controller.AddComponent(new Train_car_manager
+        {
+            TrainCar_placement = marks,
+            trainCarContainer = cars.Transform,
+            addTrainContainer = extraCars.Transform,
+            localization = localization,
+        });
+        yard.Supply = controller.AddComponent(new Spawn_place { localization = localization, train_Car_Manager = yard.Manager });
+        yard.Manager.spawner_place = yard.Supply;
+        yard.Touch = yard.BuildTouch(host);
+        yard.Supply.touchController = yard.Touch;
+        yard.Crane = yard.BuildCrane(host);
+        yard.Manager.manipulator = yard.Crane;
+        yard.Supply.manipulator = yard.Crane;
+        yard.Supply.bulk_spawn = yard.Crane.Bulk_go!.Transform.Find("Drop");
+        yard.Supply.spawnPlace_start = yard.Point("GroupStart", new Vector2(18f, 1.2f));
+        yard.Supply.spawnPlace_finish = yard.Point("GroupFinish", new Vector2(11.5f, 1.2f));
+        yard.Supply.returners.Add(yard.BuildPlatform(host));
+        yard.Supply._manipulatorArea.Add(yard.Crane.GameObject);
+        yard.BuildSpillZones(host);
+        return yard;
+    }
+
+    private void BuildGround(GameHost host)
+    {
+        var ground = new GameObject(host, "Ground", Root.Transform);
+        ground.Transform.Position = new Vector2(20, GroundTop - 1f);
+        ground.AddComponent(new BoxCollider2D { Size = new Vector2(200, 2) });
+        ground.AddComponent(new SpriteRenderer
+        {
+            Picture = CargoPictures.Box(host, "ground", new Vector2(4, 2), Color.FromHex("#8c6d4f"), 0),
+            Size = new Vector2(200, 2),
+            SortingLayerName = CargoYardLayers.Background,
+        });
+        var rail = new GameObject(host, "Rails", Root.Transform);
+        rail.Transform.Position = new Vector2(20, GroundTop + 0.05f);
+        rail.AddComponent(new SpriteRenderer { Picture = CargoPictures.Box(host, "rail", new Vector2(4, 0.1f), CargoPictures.Steel, 0), Size = new Vector2(200, 0.1f), SortingLayerName = CargoYardLayers.Background, SortingOrder = 1 });
+    }
+
+    private Manipulator BuildCrane(GameHost host)
+    {
+        var gantry = new GameObject(host, "CraneRail", Root.Transform);
+        gantry.Transform.Position = new Vector2(LoadX, CraneY + 0.6f);
+        gantry.AddComponent(new SpriteRenderer { Picture = CargoPictures.Box(host, "crane-rail", new Vector2(CraneReach * 2 + 3, 0.3f), CargoPictures.Outline, 0.05f), SortingLayerName = CargoYardLayers.Train, SortingOrder = 10 });
+        foreach (var side in new[] { -1, 1 })
+        {
+            var leg = new GameObject(host, "CraneLeg", Root.Transform);
+            leg.Transform.Position = new Vector2(LoadX + side * (CraneReach + 1.5f), (CraneY + 0.6f + GroundTop) / 2);
+            leg.AddComponent(new SpriteRenderer { Picture = CargoPictures.Box(host, "crane-leg", new Vector2(0.35f, CraneY + 0.6f - GroundTop), CargoPictures.Crane, 0.05f), SortingLayerName = CargoYardLayers.Background, SortingOrder = 2 });
+        }
+
+        var crane = new GameObject(host, "Manipulator", Root.Transform);
+        crane.Transform.Position = new Vector2(LoadX, CraneY);
+        crane.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
+        crane.AddComponent(new SpriteRenderer { Picture = CargoPictures.Box(host, "trolley", new Vector2(1.4f, 0.6f), CargoPictures.Crane, 0.12f), SortingLayerName = CargoYardLayers.Train, SortingOrder = 11 });
+        var zone = new GameObject(host, "CargoZone", crane.Transform);
+        var manipulator = crane.AddComponent(new Manipulator
+        {
+            minX = LoadX - CraneReach,
+            maxX = LoadX + CraneReach,
+            isAnim = true,
+            cargoZone = zone.AddComponent(new BoxCollider2D { Size = new Vector2(3, 6), IsTrigger = true, Offset = new Vector2(0, -3) }),
+            Train_Car_Manager = Manager,
+            spawnPlace = Supply,
+            MoveSound = crane.AddComponent(CargoSounds.CraneMotor()),
+            VolumeMoveSound = new Vector2(0.05f, 0.25f),
+            PitchMoveSound = new Vector2(0.9f, 1.1f),
+        });
+        foreach (var side in new[] { -0.45f, 0.45f })
+        {
+            var wheel = new GameObject(host, "CraneWheel", crane.Transform);
+            wheel.Transform.LocalPosition = new Vector2(side, 0.4f);
+            wheel.AddComponent(new SpriteRenderer { Picture = CargoPictures.Disc(host, "crane-wheel", 0.3f, CargoPictures.Steel, spokes: true), SortingLayerName = CargoYardLayers.Train, SortingOrder = 12 });
+            manipulator.Wheels.Add(wheel.Transform);
+        }
+        manipulator.wheels_radius = 0.15f;
+
+        var hopper = new GameObject(host, "Hopper", crane.Transform);
+        hopper.Transform.LocalPosition = new Vector2(0, -1.3f);
+        hopper.AddComponent(new SpriteRenderer { Picture = CargoPictures.Box(host, "hopper", new Vector2(1.6f, 1.4f), CargoPictures.Crane, 0.3f), SortingLayerName = CargoYardLayers.Train, SortingOrder = 11 });
+        manipulator.Bulk_Collider.Add(hopper.AddComponent(new BoxCollider2D { Size = new Vector2(1.2f, 1.2f), IsTrigger = true }));
+        new GameObject(host, "Drop", hopper.Transform).Transform.LocalPosition = new Vector2(0, -0.9f);
+        manipulator.Bulk_go = hopper;
+        manipulator.smallBulk_paricle_system = Stream(host, hopper, -1, Color.FromHex("#d9b861"));
+
+        var nozzle = new GameObject(host, "Nozzle", crane.Transform);
+        nozzle.Transform.LocalPosition = new Vector2(0, -1.5f);
+        nozzle.AddComponent(new SpriteRenderer { Picture = CargoPictures.Box(host, "nozzle", new Vector2(0.35f, 1.8f), CargoPictures.Steel, 0.1f), SortingLayerName = CargoYardLayers.Train, SortingOrder = 11 });
+        manipulator.liquid_collider.Add(nozzle.AddComponent(new BoxCollider2D { Size = new Vector2(0.6f, 1.8f), IsTrigger = true }));
+        manipulator.Liquids.Add(Stream(host, nozzle, 3, Color.FromHex("#e0b34a")));
+        manipulator.Liquids.Add(Stream(host, nozzle, 4, Color.FromHex("#2b2622")));
+        manipulator.Liquid_go = nozzle;
+
+        var beam = new GameObject(host, "Cable", Root.Transform);
+        beam.Transform.Position = new Vector2(LoadX, CraneY + 0.3f);
+        beam.AddComponent(new SpriteRenderer { Picture = CargoPictures.Box(host, "cable", new Vector2(0.08f, 0.6f), CargoPictures.Outline, 0), SortingLayerName = CargoYardLayers.Train, SortingOrder = 10 });
+        manipulator.horizontal = beam.Transform;
+        return manipulator;
+    }
+
+    /// <summary>A pouring stream under a crane tool, off until dispensing.</summary>
+    private static LiquidCargo Stream(GameHost host, GameObject tool, int cargoId, Color colour)
+    {
+        var holder = new GameObject(host, "Stream" + cargoId, tool.Transform);
+        holder.Transform.LocalPosition = new Vector2(0, -0.9f);
+        var particles = holder.AddComponent(new ParticleSystem
+        {
+            EmissionEnabled = false,
+            RateOverTime = 90,
+            Direction = -90,
+            Spread = 6,
+            StartSpeed = new MinMax(2.5f, 3.5f),
+            StartSize = new MinMax(0.12f, 0.2f),
+            StartLifetime = new MinMax(0.5f, 0.7f),
+            Gravity = new Vector2(0, -9.81f),
+            StartColor = colour,
+            EndColor = colour.WithAlpha(0.4f),
+            Picture = CargoPictures.Disc(host, "drop", 0.2f, colour),
+            SortingLayerName = CargoYardLayers.Train,
+            SortingOrder = 9,
+        });
+        var stream = holder.AddComponent(new LiquidCargo { id_cargo = cargoId, sound = holder.AddComponent(CargoSounds.Pour()) });
+        stream.particleSystems.Add(particles);
+        return stream;
+    }
+
+    private CargoTouchController BuildTouch(GameHost host)
+    {
+        var anchor = new GameObject(host, "TouchAnchor", Root.Transform);
+        var body = anchor.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
+        var joint = anchor.AddComponent(new FixedJoint2D { Frequency = 8, DampingRatio = 0.9f });
+        joint.Enabled = false;
+        return anchor.AddComponent(new CargoTouchController { _rb = body, _joint = joint });
+    }
+
+    /// <summary>Where hand cargo arrives and waits; hidden for bulk.</summary>
+    private GameObject BuildPlatform(GameHost host)
+    {
+        var platform = new GameObject(host, "Platform", Root.Transform);
+        platform.Transform.Position = new Vector2(12f, 0.2f);
+        platform.AddComponent(new BoxCollider2D { Size = new Vector2(7f, 0.4f) });
+        platform.AddComponent(new SpriteRenderer { Picture = CargoPictures.Box(host, "platform", new Vector2(7f, 0.4f), CargoPictures.Wood, 0.05f), SortingLayerName = CargoYardLayers.Train });
+        return platform;
+    }
+
+    /// <summary>Ground either side of the loading spot: spilled bulk goes, dropped hand pieces go home.</summary>
+    private void BuildSpillZones(GameHost host)
+    {
+        foreach (var x in new[] { LoadX - 30f, LoadX + 30f })
+        {
+            var zone = new GameObject(host, "SpillZone", Root.Transform);
+            zone.Transform.Position = new Vector2(x, GroundTop + 0.3f);
+            zone.AddComponent(new BoxCollider2D { Size = new Vector2(52f, 0.6f), IsTrigger = true });
+            zone.AddComponent(new CargoDestroyer { manipulator = Crane, Bulk = true, Mapinulator = true });
+        }
+    }
+
+    private Transform Mark(string name, float x) => Point(name, new Vector2(x, 0));
+
+    private Transform Point(string name, Vector2 at)
+    {
+        var point = new GameObject(Root.Host, name, Root.Transform);
+        point.Transform.Position = at;
+        return point.Transform;
+    }
+}
