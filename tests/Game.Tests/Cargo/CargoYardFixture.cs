@@ -1,0 +1,160 @@
+using System.Numerics;
+using Art.Cargo;
+using CodeBase.Data;
+using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Infostructure.Services.SaveLoadService;
+using CodeBase.Infostructure.Services.SceneService;
+using CodeBase.Logic.Cargo;
+using CodeBase.Logic.Cargo.Neighbours;
+using CodeBase.StaticData;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Physics;
+using RailHaul.Engine.Platform;
+using RailHaul.Game.Tests.SaveLoad;
+using RailHaul.Game.Tests.StaticData;
+using Scripts.Cargo_loading;
+using Scripts.gameplay.Train;
+using IMissionService = CodeBase.Logic.Cargo.Neighbours.IMissionService;
+using ITrackService = CodeBase.Logic.Cargo.Neighbours.ITrackService;
+
+namespace RailHaul.Game.Tests.Cargo;
+
+/// <summary>
+/// The loading yard in a headless host over the shipped static data, the real train information service and
+/// wallet, and a save service over an in-memory store; the mission and the ads are faked.
+/// </summary>
+internal sealed class CargoYardFixture : IDisposable
+{
+    public const int IronOre = 1;
+    public const int Grain = 2;
+    public const int Fuel = 3;
+    public const int Pipes = 5;
+    public const int FoodCrates = 7;
+    public const int Machinery = 8;
+
+    private static readonly StaticDataService Data = StaticDataFixture.LoadShipped();
+
+    public CargoYardFixture(int cargoId, float carLoads, PlayerProgress? progress = null)
+    {
+        Save = new SaveLoadHarness(progress: progress);
+        Host.Scenes.Register("Cargoload", _ => { });
+        var load = Host.Scenes.LoadSceneAsync("Cargoload");
+        Headless.RunUntil(() => load.IsDone, 10);
+
+        TableService.InfoTable = Data.ForDailyTable();
+        Localization = RailHaul.Engine.Platform.Localization.Load(Host.Assets, "ru");
+        Trains = new TrainInfoService(Save.Progress, Data, new CargoCarKinds(), Localization, Host.Log);
+        Money = new MoneyService(Data, Save.Progress, Host.Log);
+        Missions.Selected = new MissionInfo { cargoId = cargoId, percent_cargo = carLoads };
+        var services = AllServices.Container;
+        services.RegisterSingle<IStaticDataService>(Data);
+        services.RegisterSingle<ITrainInfoService>(Trains);
+        services.RegisterSingle<IMoneyService>(Money);
+        services.RegisterSingle<IMissionService>(Missions);
+        services.RegisterSingle<ITrackService>(Track);
+        services.RegisterSingle<IAppLovinService>(Ads);
+        services.RegisterSingle<ISceneService>(Save.Scenes);
+        services.RegisterSingle<ISaveLoadService>(Save.Service);
+
+        CargoCars.Register(Host);
+        CargoPieces.Register(Host, Data.ForCargoData());
+        foreach (var train in Data.ForTrains())
+            Host.Templates.Register(train.prefab, BuildLocomotive);
+
+        Yard = CargoYard.Build(Host, Localization);
+        Yard.Manager.loadedCargo_t = LoadText;
+        Yard.Manager.TrainWeightArrow = Gauge;
+        Yard.Supply.arrow = Gauge;
+        Yard.Supply.RequestCargo_t = RequestText;
+    }
+
+    public SaveLoadHarness Save { get; }
+
+    public HeadlessHost Headless => Save.Headless;
+
+    public GameHost Host => Headless.Host;
+
+    public ILocalization Localization { get; }
+
+    public TrainInfoService Trains { get; }
+
+    public MoneyService Money { get; }
+
+    public FakeMissions Missions { get; } = new();
+
+    public FakeTrack Track { get; } = new();
+
+    public FakeAds Ads { get; } = new();
+
+    public FakeGauge Gauge { get; } = new();
+
+    public TextLabel LoadText { get; } = new();
+
+    public TextLabel RequestText { get; } = new();
+
+    public CargoYard Yard { get; }
+
+    public Train_car_manager Manager => Yard.Manager;
+
+    public Spawn_place Supply => Yard.Supply;
+
+    public Manipulator Crane => Yard.Crane;
+
+    public TrainCar_controller Car => Manager.currentTrainCarController!;
+
+    public static float Max => Data.ForDailyTable().MaxWeightCargoInOneCar;
+
+    /// <summary>The records handed to the train data.</summary>
+    public List<CodeBase.Data.Train.TrainCarCargoSettings> Handed => Trains.GetTrainCurrentData().TrainCars;
+
+    /// <summary>Initialises the supply, then the controller, as the scene's initialiser does, and waits for the first car.</summary>
+    public void Start(bool waitReady = true)
+    {
+        Run(Supply.Initialize);
+        Run(Manager.Initialize);
+        if (waitReady)
+            UntilReady();
+    }
+
+    public void UntilReady() => Assert.True(Headless.RunUntil(() => Manager.isWaitCargo, 2000) >= 0, "no car became ready");
+
+    public void Run(Func<Task> step)
+    {
+        Task? task = null;
+        Host.Invoke(() => task = step());
+        Headless.Await(task!);
+        task!.GetAwaiter().GetResult();
+    }
+
+    /// <summary>One physics step's worth of frame.</summary>
+    public void Step(int frames = 1) => Headless.Frames(frames, 0.02f);
+
+    /// <summary>A loose piece of the mission's cargo kind at a world point.</summary>
+    public Rigidbody2D Piece(string template, Vector2 at)
+    {
+        var piece = Host.Instantiate(template, null, at, 0f);
+        return piece.GetComponent<Rigidbody2D>()!;
+    }
+
+    public void Dispose()
+    {
+        TableService.InfoTable = null;
+    }
+
+    /// <summary>A plain 8 m locomotive with couplers 4.5 m either side of its body.</summary>
+    private static void BuildLocomotive(GameObject root)
+    {
+        var train = root.AddComponent<TrainController>();
+        var body = new GameObject(root.Host, "Body", root.Transform);
+        train.trainRigidbodies.Add(body.AddComponent(new Rigidbody2D { Mass = 10 }));
+        body.AddComponent(new BoxCollider2D { Size = new Vector2(8, 2) });
+        var left = new GameObject(root.Host, "Connector_left", body.Transform);
+        left.Transform.LocalPosition = new Vector2(-4.5f, 0);
+        var right = new GameObject(root.Host, "Connector_right", body.Transform);
+        right.Transform.LocalPosition = new Vector2(4.5f, 0);
+        train.Connector_left = left.Transform;
+        train.Connector_right = right.Transform;
+        root.AddComponent<CargoWheelMover>();
+    }
+}
