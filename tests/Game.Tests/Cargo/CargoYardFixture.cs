@@ -130,11 +130,12 @@ internal sealed class CargoYardFixture : IDisposable
     /// <summary>One physics step's worth of frame.</summary>
     public void Step(int frames = 1) => Headless.Frames(frames, 0.02f);
 
-    /// <summary>A loose piece of the mission's cargo kind at a world point.</summary>
+    /// <summary>A loose piece at a world point, weighing what the mission's pieces weigh.</summary>
     public Rigidbody2D Piece(string template, Vector2 at)
     {
-        var piece = Host.Instantiate(template, null, at, 0f);
-        return piece.GetComponent<Rigidbody2D>()!;
+        var body = Host.Instantiate(template, null, at, 0f).GetComponent<Rigidbody2D>()!;
+        body.Mass = Supply.GetWeightCargo();
+        return body;
     }
 
     public void Dispose()
