@@ -34,10 +34,14 @@ internal sealed class CargoYardFixture : IDisposable
     public const int Machinery = 8;
 
     private static readonly StaticDataService Data = StaticDataFixture.LoadShipped();
+    private readonly SynchronizationContext? _previousContext;
 
     public CargoYardFixture(int cargoId, float carLoads, PlayerProgress? progress = null)
     {
         Save = new SaveLoadHarness(progress: progress);
+        // What the test calls runs as frame code does: its awaits resume on the main loop, not on pool threads.
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Host.Context);
         Host.Scenes.Register("Cargoload", _ => { });
         var load = Host.Scenes.LoadSceneAsync("Cargoload");
         Headless.RunUntil(() => load.IsDone, 10);
@@ -121,10 +125,9 @@ internal sealed class CargoYardFixture : IDisposable
 
     public void Run(Func<Task> step)
     {
-        Task? task = null;
-        Host.Invoke(() => task = step());
-        Headless.Await(task!);
-        task!.GetAwaiter().GetResult();
+        var task = step();
+        Headless.Await(task);
+        task.GetAwaiter().GetResult();
     }
 
     /// <summary>One physics step's worth of frame.</summary>
@@ -141,6 +144,7 @@ internal sealed class CargoYardFixture : IDisposable
     public void Dispose()
     {
         TableService.InfoTable = null;
+        SynchronizationContext.SetSynchronizationContext(_previousContext);
     }
 
     /// <summary>A plain 8 m locomotive with couplers 4.5 m either side of its body.</summary>

@@ -137,13 +137,18 @@ public partial class Train_car_manager
         car.ChangeCargoActive(true, -1);
     }
 
-    /// <summary>The consist leaves; then the progress is saved with a cloud copy and "Gameplay" is loaded.</summary>
-    private void TrailerOutAnim() =>
-        trainCarContainer!.LocalMoveX(Mark(TrainCar_placement.Length - 1).Position.X, TrailerOutSeconds)
-            .SetEase(Ease.InCubic)
+    /// <summary>The consist leaves, easing in (cubic); then the progress is saved with a cloud copy and "Gameplay" is loaded.</summary>
+    private void TrailerOutAnim()
+    {
+        var container = trainCarContainer!;
+        var from = container.LocalPosition.X;
+        var to = Mark(TrainCar_placement.Length - 1).Position.X;
+        // Eased by hand: a tween made while tweens update has already started, too late to set an ease.
+        Host.Tweens.FromTo(container, t => container.LocalPosition = container.LocalPosition with { X = from + (to - from) * t * t * t }, 0f, 1f, TrailerOutSeconds)
             .OnComplete(() =>
             {
                 _saveLoadService?.SaveProgress(true);
                 _sceneService?.LoadSceneWithLoader(GameplayScene).Forget(Log);
             });
+    }
 }
