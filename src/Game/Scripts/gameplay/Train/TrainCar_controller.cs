@@ -10,7 +10,7 @@ namespace Scripts.gameplay.Train;
 /// A car's drive: its own wheel motors in the state the locomotive commands (Neutral or Break), the slope force
 /// the route sets on it, applied every physics step, and the wheel-spark loop while it brakes.
 /// </summary>
-public sealed class TrainCar_controller : Component, IFixedUpdatable
+public sealed partial class TrainCar_controller : Component, IFixedUpdatable
 {
     /// <summary>The car's main body.</summary>
     public Rigidbody2D? rb;
