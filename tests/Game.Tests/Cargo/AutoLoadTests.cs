@@ -96,7 +96,7 @@ public sealed class AutoLoadTests
         var button = offer.cargoLoadBtn!;
         Assert.True(button.baseButton!.ActiveSelf);
 
-        yard.Track.Check.FreeAutoLoad = true;
+        yard.Flags.FreeAutoLoad = true;
         Assert.False(button.baseButton.ActiveSelf);
         Assert.True(button.autobtn!.GameObject.ActiveSelf);
 

@@ -1,24 +1,30 @@
-using CodeBase.Data;
+using System.Reflection;
 using CodeBase.Infostructure.Extensions;
 using CodeBase.Logic.Cargo.Neighbours;
 using CodeBase.Shop;
-using CodeBase.StaticData;
 using CodeBase.UI.Windows.CargoScreen;
 
 namespace RailHaul.Game.Tests.Cargo;
 
-internal sealed class FakeMissions : IMissionService
+/// <summary>A service whose named members answer through the given functions; every other member gives its type's default.</summary>
+internal class Answering : DispatchProxy
 {
-    public MissionInfo Selected { get; set; } = new();
+    private Dictionary<string, Func<object?>> _answers = null!;
 
-    public MissionInfo GetSelectedMission() => Selected;
-}
+    public static T Create<T>(Dictionary<string, Func<object?>> answers) where T : class
+    {
+        var proxy = Create<T, Answering>();
+        ((Answering)(object)proxy)._answers = answers;
+        return proxy;
+    }
 
-internal sealed class FakeTrack : ITrackService
-{
-    public AvailableCheck Check { get; } = new();
-
-    public AvailableCheck GetAvailableCheck() => Check;
+    protected override object? Invoke(MethodInfo? method, object?[]? args)
+    {
+        if (_answers.TryGetValue(method!.Name, out var answer))
+            return answer();
+        var type = method.ReturnType;
+        return type.IsValueType && type != typeof(void) ? Activator.CreateInstance(type) : null;
+    }
 }
 
 /// <summary>An ad that is shown on request and grants its reward when the test says so.</summary>

@@ -15,8 +15,6 @@ using RailHaul.Game.Tests.SaveLoad;
 using RailHaul.Game.Tests.StaticData;
 using Scripts.Cargo_loading;
 using Scripts.gameplay.Train;
-using IMissionService = CodeBase.Logic.Cargo.Neighbours.IMissionService;
-using ITrackService = CodeBase.Logic.Cargo.Neighbours.ITrackService;
 
 namespace RailHaul.Game.Tests.Cargo;
 
@@ -50,13 +48,13 @@ internal sealed class CargoYardFixture : IDisposable
         Localization = RailHaul.Engine.Platform.Localization.Load(Host.Assets, "ru");
         Trains = new TrainInfoService(Save.Progress, Data, new CargoCarKinds(), Localization, Host.Log);
         Money = new MoneyService(Data, Save.Progress, Host.Log);
-        Missions.Selected = new MissionInfo { cargoId = cargoId, percent_cargo = carLoads };
+        Mission = new MissionInfo { cargoId = cargoId, percent_cargo = carLoads };
         var services = AllServices.Container;
         services.RegisterSingle<IStaticDataService>(Data);
         services.RegisterSingle<ITrainInfoService>(Trains);
         services.RegisterSingle<IMoneyService>(Money);
-        services.RegisterSingle<IMissionService>(Missions);
-        services.RegisterSingle<ITrackService>(Track);
+        services.RegisterSingle(Answering.Create<IMissionService>(new() { ["GetSelectedMission"] = () => Mission }));
+        services.RegisterSingle(Answering.Create<ITrackService>(new() { ["GetAvailableCheck"] = () => Flags }));
         services.RegisterSingle<IAppLovinService>(Ads);
         services.RegisterSingle<ISceneService>(Save.Scenes);
         services.RegisterSingle<ISaveLoadService>(Save.Service);
@@ -85,9 +83,11 @@ internal sealed class CargoYardFixture : IDisposable
 
     public MoneyService Money { get; }
 
-    public FakeMissions Missions { get; } = new();
+    /// <summary>The mission chosen for the run.</summary>
+    public MissionInfo Mission { get; }
 
-    public FakeTrack Track { get; } = new();
+    /// <summary>The progress flags the time service answers with.</summary>
+    public AvailableCheck Flags { get; } = new();
 
     public FakeAds Ads { get; } = new();
 

@@ -12,7 +12,6 @@ using RailHaul.Engine.Platform;
 using RailHaul.Engine.Rendering;
 using Scripts.Cargo_loading;
 using Scripts.gameplay.Train;
-using IMissionService = CodeBase.Logic.Cargo.Neighbours.IMissionService;
 
 namespace CodeBase.Logic.Cargo;
 

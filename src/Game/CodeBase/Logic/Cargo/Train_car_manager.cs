@@ -15,7 +15,6 @@ using RailHaul.Engine.Platform;
 using RailHaul.Engine.Tasks;
 using Scripts.Cargo_loading;
 using Scripts.gameplay.Train;
-using IMissionService = CodeBase.Logic.Cargo.Neighbours.IMissionService;
 
 namespace CodeBase.Logic.Cargo;
 

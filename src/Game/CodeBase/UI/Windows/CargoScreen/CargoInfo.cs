@@ -4,7 +4,6 @@ using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Logic.Cargo.Neighbours;
 using RailHaul.Engine.Core;
-using IMissionService = CodeBase.Logic.Cargo.Neighbours.IMissionService;
 
 namespace CodeBase.UI.Windows.CargoScreen;
 

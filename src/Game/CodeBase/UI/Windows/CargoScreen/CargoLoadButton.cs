@@ -1,6 +1,7 @@
 using CodeBase.Infostructure.Extensions;
 using CodeBase.Infostructure.Services;
 using CodeBase.Logic.Cargo;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Logic.Cargo.Neighbours;
 using CodeBase.UI.NButton;
 using RailHaul.Engine.Core;
