@@ -1,4 +1,5 @@
 using System.Reflection;
+using CodeBase.Infostructure.Services.AdsServices;
 using CodeBase.Infostructure.Extensions;
 using CodeBase.Logic.Cargo.Neighbours;
 using CodeBase.Shop;
@@ -9,9 +10,9 @@ namespace RailHaul.Game.Tests.Cargo;
 /// <summary>A service whose named members answer through the given functions; every other member gives its type's default.</summary>
 internal class Answering : DispatchProxy
 {
-    private Dictionary<string, Func<object?>> _answers = null!;
+    private Dictionary<string, Func<object?[]?, object?>> _answers = null!;
 
-    public static T Create<T>(Dictionary<string, Func<object?>> answers) where T : class
+    public static T Create<T>(Dictionary<string, Func<object?[]?, object?>> answers) where T : class
     {
         var proxy = Create<T, Answering>();
         ((Answering)(object)proxy)._answers = answers;
@@ -21,20 +22,28 @@ internal class Answering : DispatchProxy
     protected override object? Invoke(MethodInfo? method, object?[]? args)
     {
         if (_answers.TryGetValue(method!.Name, out var answer))
-            return answer();
+            return answer(args);
         var type = method.ReturnType;
         return type.IsValueType && type != typeof(void) ? Activator.CreateInstance(type) : null;
     }
 }
 
-/// <summary>An ad that is shown on request and grants its reward when the test says so.</summary>
-internal sealed class FakeAds : IAppLovinService
+/// <summary>Rewarded ads that are shown on request and grant their reward when the test says so.</summary>
+internal sealed class FakeAds
 {
+    public FakeAds() => Service = Answering.Create<IAppLovinService>(new()
+    {
+        ["isRewardReady"] = _ => true,
+        ["ShowRewardAd"] = args =>
+        {
+            Shown.Add(((Action)args![0]!, (string)args[1]!));
+            return null;
+        },
+    });
+
+    public IAppLovinService Service { get; }
+
     public List<(Action Reward, string Placement)> Shown { get; } = new();
-
-    public bool isRewardReady() => true;
-
-    public void ShowRewardAd(Action callback, string placement) => Shown.Add((callback, placement));
 
     public void Grant() => Shown[^1].Reward();
 }

@@ -53,9 +53,9 @@ internal sealed class CargoYardFixture : IDisposable
         services.RegisterSingle<IStaticDataService>(Data);
         services.RegisterSingle<ITrainInfoService>(Trains);
         services.RegisterSingle<IMoneyService>(Money);
-        services.RegisterSingle(Answering.Create<IMissionService>(new() { ["GetSelectedMission"] = () => Mission }));
-        services.RegisterSingle(Answering.Create<ITrackService>(new() { ["GetAvailableCheck"] = () => Flags }));
-        services.RegisterSingle<IAppLovinService>(Ads);
+        services.RegisterSingle(Answering.Create<IMissionService>(new() { ["GetSelectedMission"] = _ => Mission }));
+        services.RegisterSingle(Answering.Create<ITrackService>(new() { ["GetAvailableCheck"] = _ => Flags }));
+        services.RegisterSingle(Ads.Service);
         services.RegisterSingle<ISceneService>(Save.Scenes);
         services.RegisterSingle<ISaveLoadService>(Save.Service);
 

@@ -3,6 +3,7 @@ using CodeBase.Infostructure.Extensions;
 using CodeBase.Infostructure.Services;
 using CodeBase.Logic.Cargo;
 using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Infostructure.Services.AdsServices;
 using CodeBase.Logic.Cargo.Neighbours;
 using CodeBase.Shop;
 using CodeBase.UI.NButton;
