@@ -152,7 +152,9 @@ public partial class TrainCar_controller : Component
             closing.AddRange(Door.Select(d => d.LocalRotateTo(0f, DoorTurnSeconds).AwaitCompletion()));
         else if (type == cargoType.manipulator_door)
             closing.AddRange(Door.Select((d, i) => d.LocalMoveX(localPos[i].X, DoorSlideSeconds).AwaitCompletion()));
-        await Task.WhenAll(closing);
+        // One by one rather than WhenAll, whose own continuation would hop through the thread pool.
+        foreach (var door in closing)
+            await door;
         callback?.Invoke();
     }
 
