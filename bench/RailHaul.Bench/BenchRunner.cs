@@ -22,6 +22,7 @@ public static class BenchRunner
         AudioInputBenchmarks.Register();
         SoundSetBenchmarks.Register();
         PhysicsBenchmarks.Register();
+        CargoBenchmarks.Register();
         UiBenchmarks.Register();
         UiFrameworkBenchmarks.Register();
         RenderBenchmarks.Register();
