@@ -27,7 +27,7 @@ internal static class CargoBenchmarks
         var data = new StaticDataService(host.Assets);
         data.Load();
         TableService.InfoTable = data.ForDailyTable();
-        CargoCars.Register(host);
+        CargoCars.Register(host, new CarTemplateKinds());
         CargoPieces.Register(host, data.ForCargoData());
         var ore = data.ForCargoData().CargoTable.First(c => c.type == cargoType.bulk && c.prefab.EndsWith("IronOre", StringComparison.Ordinal));
 

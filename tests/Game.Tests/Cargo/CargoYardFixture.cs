@@ -46,7 +46,9 @@ internal sealed class CargoYardFixture : IDisposable
 
         TableService.InfoTable = Data.ForDailyTable();
         Localization = RailHaul.Engine.Platform.Localization.Load(Host.Assets, "ru");
-        Trains = new TrainInfoService(Save.Progress, Data, new CargoCarKinds(), Localization, Host.Log);
+        var carKinds = new CarTemplateKinds();
+        CargoCars.Register(Host, carKinds);
+        Trains = new TrainInfoService(Save.Progress, Data, carKinds, Localization, Host.Log);
         Money = new MoneyService(Data, Save.Progress, Host.Log);
         Mission = new MissionInfo { cargoId = cargoId, percent_cargo = carLoads };
         var services = AllServices.Container;
@@ -59,7 +61,6 @@ internal sealed class CargoYardFixture : IDisposable
         services.RegisterSingle<ISceneService>(Save.Scenes);
         services.RegisterSingle<ISaveLoadService>(Save.Service);
 
-        CargoCars.Register(Host);
         CargoPieces.Register(Host, Data.ForCargoData());
         foreach (var train in Data.ForTrains())
             Host.Templates.Register(train.prefab, BuildLocomotive);

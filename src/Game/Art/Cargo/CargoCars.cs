@@ -1,4 +1,5 @@
 using System.Numerics;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Logic.Cargo;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
@@ -40,10 +41,14 @@ public static class CargoCars
             WallHeight = 0.4f, VariantTemplates = CargoPieces.MachineDisplays },
     ];
 
-    public static void Register(GameHost host)
+    /// <summary>Registers the car templates and tells the registry their icon kinds.</summary>
+    public static void Register(GameHost host, CarTemplateKinds carKinds)
     {
         foreach (var kind in Kinds)
+        {
             host.Templates.Register(kind.Path, root => Build(root, kind));
+            carKinds.Register(kind.Path, kind.WagonType);
+        }
     }
 
     private static void Build(GameObject root, CargoCarKind kind)
