@@ -1,4 +1,5 @@
 using System.Numerics;
+using CodeBase.Infostructure.Input;
 using CodeBase.Logic.Cargo;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
@@ -26,7 +27,7 @@ public class CargoTouchController : Component, IUpdatable
     /// <summary>The scene camera, for the touch's world point.</summary>
     public Camera2D? _cam;
 
-    /// <summary>The current touch position in screen pixels; wired to the touch input.</summary>
+    /// <summary>The current touch position in screen pixels, read from the input service.</summary>
     public Func<Vector2>? touchPosition;
 
     public int _selectedGravityValue = 10;
@@ -41,7 +42,30 @@ public class CargoTouchController : Component, IUpdatable
     public Collider2D? _cargoCollider;
     public List<Collider2D> _targetObjects = new();
 
-    public void Initialize(IStaticDataService staticData) => touchArea = staticData.ForCargoInputData().CargoTouchArea;
+    private InputService? inputService;
+
+    /// <summary>Takes the touch box size and listens to the start and end of every touch.</summary>
+    public void Initialize(IStaticDataService staticData)
+    {
+        inputService = InputService.Container(Host);
+        touchArea = staticData.ForCargoInputData().CargoTouchArea;
+        var position = inputService.touchControls.Camera.TouchPosition;
+        touchPosition = () => position.ReadValue<Vector2>();
+        inputService.OnStartTouchEvent += OnStartTouch;
+        inputService.OnEndTouchEvent += OnEndTouch;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (inputService == null)
+            return;
+        inputService.OnStartTouchEvent -= OnStartTouch;
+        inputService.OnEndTouchEvent -= OnEndTouch;
+    }
+
+    private void OnStartTouch(Vector2 screen) => GetStartTouch(screen.X, screen.Y);
+
+    private void OnEndTouch(Vector2 screen) => GetEndTouch(screen.X, screen.Y);
 
     /// <summary>A touch starts at a screen point: grab the piece under it.</summary>
     public void GetStartTouch(float x, float y) => TryAttachCargo(ToWorld(new Vector2(x, y)));

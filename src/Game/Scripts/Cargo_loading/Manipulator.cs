@@ -1,6 +1,7 @@
 using System.Numerics;
 using CodeBase.Infostructure;
 using CodeBase.Infostructure.Extensions;
+using CodeBase.Infostructure.Input;
 using CodeBase.Infostructure.Utils;
 using CodeBase.Logic.Cargo;
 using CodeBase.StaticData;
@@ -71,10 +72,10 @@ public partial class Manipulator : InitializableWindow, IUpdatable, IFixedUpdata
     public float minX = float.NegativeInfinity;
     public float maxX = float.PositiveInfinity;
 
-    /// <summary>The touch press action: its start runs <see cref="Press"/> and its end <see cref="UnPress"/> for crane kinds.</summary>
+    /// <summary>The touch press action of the input service: its start runs <see cref="Press"/> and its end <see cref="UnPress"/> for crane kinds.</summary>
     public InputAction? pressAction;
 
-    /// <summary>The current touch position in screen pixels; wired to the touch input by the scene.</summary>
+    /// <summary>The current touch position in screen pixels, read from the input service.</summary>
     public Func<Vector2>? touchPosition;
 
     public cargoType currentType;
@@ -100,7 +101,14 @@ public partial class Manipulator : InitializableWindow, IUpdatable, IFixedUpdata
         set => IsActivatedValue = value;
     }
 
-    protected override void Awake() => _body = GetComponent<Rigidbody2D>();
+    protected override void Awake()
+    {
+        _body = GetComponent<Rigidbody2D>();
+        var camera = InputService.Container(Host).touchControls.Camera;
+        pressAction = camera.Press;
+        var position = camera.TouchPosition;
+        touchPosition = () => position.ReadValue<Vector2>();
+    }
 
     /// <summary>Sets the crane up for the cargo kind: its tool, its colliders, its button and its top speed.</summary>
     public void SetManipulatorType(cargoType type, int id)
