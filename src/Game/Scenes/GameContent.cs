@@ -32,7 +32,7 @@ public sealed class GameContent
         CodeBase.UI.Templates.UiContent.Install(_platform);
         host.Scenes.Register(Loader, _ => { });
         host.Scenes.Register(Map, scene => BuildPlayable(scene, Map));
-        host.Scenes.Register(Cargoload, scene => BuildPlayable(scene, Cargoload));
+        host.Scenes.Register(Cargoload, CargoloadScene.Install(_platform));
         host.Scenes.Register(Gameplay, scene => BuildPlayable(scene, Gameplay));
     }
 

@@ -60,6 +60,8 @@ public sealed class CargoYard
         yard.Touch = yard.BuildTouch(host);
         yard.Supply.touchController = yard.Touch;
         yard.Crane = yard.BuildCrane(host);
+        yard.DispenseButton = controller.AddComponent<FluidButtonController>();
+        yard.Crane.fluidBtnController = yard.DispenseButton;
         yard.Manager.manipulator = yard.Crane;
         yard.Supply.manipulator = yard.Crane;
         yard.Supply.bulk_spawn = yard.Crane.Bulk_go!.Transform.Find("Drop");
