@@ -29,7 +29,10 @@ public static class CargoloadScene
     private static void Build(GamePlatform platform)
     {
         var host = platform.Host;
-        CargoPieces.Register(host, AllServices.Container.Single<IStaticDataService>().ForCargoData());
+        // A game started straight into this scene builds it once before start-up has loaded the static data;
+        // start-up then loads the scene again, with its pieces.
+        if (AllServices.Container.Single<IStaticDataService>() is { } staticData)
+            CargoPieces.Register(host, staticData.ForCargoData());
         new GameObject(host, "GameRunner").AddComponent<GameRunner>();
         var camera = new GameObject(host, "Main Camera").AddComponent(new Camera2D { OrthographicSize = 6.5f, BackgroundColor = SkyTop });
         camera.Transform.Position = new Vector2(CargoYard.LoadX + 2f, 1.5f);
