@@ -102,6 +102,7 @@ public static class CargoCars
             wheelObject.Transform.LocalPosition = axle;
             var wheel = wheelObject.AddComponent(new Rigidbody2D { Mass = 0.25f });
             wheelObject.AddComponent(new CircleCollider2D { Radius = WheelRadius });
+            wheelObject.AddComponent<SparkOnSlide>();
             Picture(wheelObject, CargoPictures.Disc(host, "wheel", WheelRadius * 2, CargoPictures.Steel, spokes: true), Vector2.Zero, 1);
             var joint = body.GameObject.AddComponent(new WheelJoint2D
             {

@@ -60,6 +60,11 @@ public partial class Train_car_manager
         currentTrainCarController.RollWheels(true);
         currentTrainCarRb = currentTrainCarController.rb;
         current_TrainCar_tr = car;
+        foreach (var spark in car.GameObject.GetComponentsInChildren<SparkOnSlide>(includeInactive: true))
+        {
+            spark.Init(spark.deltaActivation, null);
+            spark.AutoIterationStart(0);
+        }
         SetControllerColliders(car.GameObject, false);
     }
 
@@ -167,6 +172,7 @@ public partial class Train_car_manager
         currentTrain.id_data = trainData.currentId;
         currentTrain.AutoPilot = true;
         currentTrain.Enabled = false;
+        currentTrain.ResetBrokenWheels();
         locomotive.GetComponentInChildren<CargoWheelMover>(includeInactive: true)?.RollWheelsOnCargo(true, currentTrain);
         foreach (var collider in locomotive.GetComponentsInChildren<Collider2D>(includeInactive: true))
             collider.Enabled = false;
