@@ -34,8 +34,8 @@ public static class CargoloadScene
         if (AllServices.Container.Single<IStaticDataService>() is { } staticData)
             CargoPieces.Register(host, staticData.ForCargoData());
         new GameObject(host, "GameRunner").AddComponent<GameRunner>();
-        var camera = new GameObject(host, "Main Camera").AddComponent(new Camera2D { OrthographicSize = 6.5f, BackgroundColor = SkyTop });
-        camera.Transform.Position = new Vector2(CargoYard.LoadX + 2f, 1.5f);
+        var camera = new GameObject(host, "Main Camera").AddComponent(new Camera2D { OrthographicSize = 7f, BackgroundColor = SkyTop });
+        camera.Transform.Position = new Vector2(CargoYard.LoadX - 1.5f, 1.5f);
         Sky(host);
 
         var yard = CargoYard.Build(host, platform.Localization);

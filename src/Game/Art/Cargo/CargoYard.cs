@@ -21,6 +21,11 @@ public sealed class CargoYard
     public const float CraneReach = 6f;
 
     private const float GroundTop = -2f;
+
+    // The dock where hand cargo waits: raised beside the loading spot, behind the crane's left leg, clear of
+    // the cars that come in from the left under it.
+    private const float PlatformX = -10f;
+    private const float PlatformTop = 2.4f;
     private const float CraneY = 5.2f;
 
     private CargoYard(GameObject root) => Root = root;
@@ -65,8 +70,8 @@ public sealed class CargoYard
         yard.Manager.manipulator = yard.Crane;
         yard.Supply.manipulator = yard.Crane;
         yard.Supply.bulk_spawn = yard.Crane.Bulk_go!.Transform.Find("Drop");
-        yard.Supply.spawnPlace_start = yard.Point("GroupStart", new Vector2(18f, 1.2f));
-        yard.Supply.spawnPlace_finish = yard.Point("GroupFinish", new Vector2(11.5f, 1.2f));
+        yard.Supply.spawnPlace_start = yard.Point("GroupStart", new Vector2(PlatformX - 12f, PlatformTop + 0.6f));
+        yard.Supply.spawnPlace_finish = yard.Point("GroupFinish", new Vector2(PlatformX, PlatformTop + 0.6f));
         yard.Supply.returners.Add(yard.BuildPlatform(host));
         yard.Supply._manipulatorArea.Add(yard.Crane.GameObject);
         yard.BuildSpillZones(host);
@@ -189,9 +194,15 @@ public sealed class CargoYard
     private GameObject BuildPlatform(GameHost host)
     {
         var platform = new GameObject(host, "Platform", Root.Transform);
-        platform.Transform.Position = new Vector2(12f, 0.2f);
-        platform.AddComponent(new BoxCollider2D { Size = new Vector2(7f, 0.4f) });
-        platform.AddComponent(new SpriteRenderer { Picture = CargoPictures.Box(host, "platform", new Vector2(7f, 0.4f), CargoPictures.Wood, 0.05f), SortingLayerName = CargoYardLayers.Train });
+        platform.Transform.Position = new Vector2(PlatformX, PlatformTop - 0.2f);
+        platform.AddComponent(new BoxCollider2D { Size = new Vector2(5.5f, 0.4f) });
+        platform.AddComponent(new SpriteRenderer { Picture = CargoPictures.Box(host, "platform", new Vector2(5.5f, 0.4f), CargoPictures.Wood, 0.05f), SortingLayerName = CargoYardLayers.Train });
+        foreach (var x in new[] { -2.4f, 2.4f })
+        {
+            var post = new GameObject(host, "PlatformPost", platform.Transform);
+            post.Transform.LocalPosition = new Vector2(x, (GroundTop - PlatformTop) / 2);
+            post.AddComponent(new SpriteRenderer { Picture = CargoPictures.Box(host, "platform-post", new Vector2(0.25f, PlatformTop - GroundTop), CargoPictures.Wood, 0.03f), SortingLayerName = CargoYardLayers.Background, SortingOrder = 3 });
+        }
         return platform;
     }
 
