@@ -155,6 +155,8 @@ public static class CargoCars
             }
             car.Door.Add(door.Transform);
         }
+        if (kind.Doors > 0)
+            body.AddComponent(new DoorSounds { doors = car.Door, sound = body.AddComponent(CargoSounds.Door()) });
     }
 
     private static void Fill(GameObject body, TrainCar_controller car, CargoCarKind kind)

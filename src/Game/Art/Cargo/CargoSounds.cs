@@ -26,6 +26,14 @@ public static class CargoSounds
         return Looping("pour", rush);
     }
 
+    /// <summary>A door or hatch moving: a soft metal scrape ending in a thud.</summary>
+    public static AudioSource Door()
+    {
+        var scrape = SoundBuffer.Tone(Waveform.Noise, 1, 0.6, SampleRate, 0.35f, seed: 3).BandPass(1400, 2).FadeIn(0.05).FadeOut(0.35);
+        var thud = SoundBuffer.Tone(Waveform.Sine, t => 90 - 40 * t, 0.25, SampleRate, 0.7f).FadeOut(0.2);
+        return new AudioSource { Clip = AudioClip.Create("car-door", scrape.Mix(thud, 0.3).Samples, 1, SampleRate), Volume = 0.35f };
+    }
+
     private static AudioSource Looping(string name, SoundBuffer buffer) =>
         new() { Clip = AudioClip.Create(name, buffer.Samples, 1, SampleRate), Loop = true, Volume = 0.3f };
 }
