@@ -32,6 +32,21 @@ public sealed class CountingTests
     }
 
     [Fact]
+    public void A_piece_held_by_a_fixed_joint_of_its_own_is_never_counted()
+    {
+        using var yard = new CargoYardFixture(CargoYardFixture.IronOre, 1f);
+        yard.Start();
+        var held = yard.Piece(Ore, new Vector2(0, 0.5f));
+        held.BodyType = RigidbodyType2D.Kinematic;
+        held.GameObject.AddComponent<FixedJoint2D>().Enabled = false;
+
+        yard.Step(10);
+
+        Assert.Equal(0, yard.Manager.currentCarLoadedWeight);
+        Assert.DoesNotContain(held.GameObject, yard.Manager.current_TrainCar!.cargo);
+    }
+
+    [Fact]
     public void Picking_a_piece_up_or_destroying_it_takes_it_off_the_car_at_once()
     {
         using var yard = new CargoYardFixture(CargoYardFixture.IronOre, 1f);
