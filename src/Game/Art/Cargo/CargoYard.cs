@@ -80,18 +80,39 @@ public sealed class CargoYard
 
     private void BuildGround(GameHost host)
     {
+        Hills(host, "FarHills", Color.FromHex("#b9c9a0"), 0.6f, 1.4f, 9f, 0);
+        Hills(host, "NearHills", Color.FromHex("#93ad78"), -0.6f, 1.1f, 6f, 1);
         var ground = new GameObject(host, "Ground", Root.Transform);
-        ground.Transform.Position = new Vector2(20, GroundTop - 1f);
-        ground.AddComponent(new BoxCollider2D { Size = new Vector2(200, 2) });
+        ground.Transform.Position = new Vector2(20, GroundTop - 4f);
+        ground.AddComponent(new BoxCollider2D { Size = new Vector2(200, 8) });
         ground.AddComponent(new SpriteRenderer
         {
-            Picture = CargoPictures.Box(host, "ground", new Vector2(4, 2), Color.FromHex("#8c6d4f"), 0),
-            Size = new Vector2(200, 2),
+            Picture = CargoPictures.Box(host, "ground", new Vector2(4, 8), Color.FromHex("#8c6d4f"), 0),
+            Size = new Vector2(200, 8),
             SortingLayerName = CargoYardLayers.Background,
         });
         var rail = new GameObject(host, "Rails", Root.Transform);
         rail.Transform.Position = new Vector2(20, GroundTop + 0.05f);
         rail.AddComponent(new SpriteRenderer { Picture = CargoPictures.Box(host, "rail", new Vector2(4, 0.1f), CargoPictures.Steel, 0), Size = new Vector2(200, 0.1f), SortingLayerName = CargoYardLayers.Background, SortingOrder = 1 });
+    }
+
+    /// <summary>A soft silhouette of rolling hills behind the yard, filled down to the ground.</summary>
+    private void Hills(GameHost host, string name, Color colour, float baseHeight, float amplitude, float wavelength, int order)
+    {
+        var points = new List<Vector2>();
+        for (var x = -60f; x <= 100f; x += wavelength / 2)
+            points.Add(new Vector2(x, baseHeight + amplitude * 0.5f * (1 + MathF.Sin(x / wavelength * MathF.PI + order * 1.7f))));
+        var hills = new GameObject(host, name, Root.Transform).AddComponent(new SplineStripRenderer
+        {
+            Color = colour,
+            Width = 0.12f,
+            Smoothness = 6,
+            FillBottom = GroundTop - 1f,
+            FillColor = colour,
+            SortingLayerName = CargoYardLayers.Background,
+            SortingOrder = -5 + order,
+        });
+        hills.SetPoints(points.ToArray());
     }
 
     private Manipulator BuildCrane(GameHost host)
