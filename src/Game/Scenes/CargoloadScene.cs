@@ -83,10 +83,10 @@ public static class CargoloadScene
         var dispense = Rect(host, canvas.RectTransform, "DispenseButton", new Vector2(1, 0), new Vector2(-150, 150), new Vector2(200, 200));
         dispense.GameObject.AddComponent(new Image { Color = CargoPictures.Crane });
         dispense.GameObject.AddComponent<Button>().OnClick.AddListener(yard.Crane.ToggleCurrentType);
-        var pour = Rect(host, dispense, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200));
-        pour.GameObject.AddComponent(new Label { Text = "▼", FontSize = 96, Color = Color.FromHex("#3b2a20"), Alignment = TextAlignment.MiddleCenter });
-        var cancel = Rect(host, dispense, "Cancel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200));
-        cancel.GameObject.AddComponent(new Label { Text = "■", FontSize = 96, Color = Color.FromHex("#b5523b"), Alignment = TextAlignment.MiddleCenter });
+        var spout = Rect(host, dispense, "Spout", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 120));
+        spout.GameObject.AddComponent(new Image { Color = CargoPictures.Outline });
+        var cancel = Rect(host, dispense, "Cancel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100));
+        cancel.GameObject.AddComponent(new Image { Color = CargoPictures.CarRed });
         cancel.GameObject.SetActive(false);
         yard.DispenseButton.fluidBtnObject = dispense.GameObject;
         yard.DispenseButton.cancelFluidImg = cancel.GameObject;
