@@ -46,29 +46,6 @@ namespace CodeBase.Logic.Map
     }
 }
 
-namespace CodeBase.Logic.Cargo
-{
-    /// <summary>The loading scene's car manager as the cargo selector hears it.</summary>
-    public class Train_car_manager : Component
-    {
-        private bool _isWaitCargo;
-
-        /// <summary>Raised with the new value on every assignment of <see cref="isWaitCargo"/>.</summary>
-        public event Action<bool>? OnReadyChange;
-
-        /// <summary>True while the scene waits for the player to load the current car.</summary>
-        public bool isWaitCargo
-        {
-            get => _isWaitCargo;
-            set
-            {
-                _isWaitCargo = value;
-                OnReadyChange?.Invoke(value);
-            }
-        }
-    }
-}
-
 namespace CodeBase.UI.Windows.MapScreen
 {
     /// <summary>The crew carousel's endless scroll bar as the carousel reads it.</summary>
