@@ -1,6 +1,7 @@
 using CodeBase.Data.Train;
 using CodeBase.Shop;
 using CodeBase.UI.Windows.CargoScreen;
+using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
 using RailHaul.Game.Tests.SaveLoad;
 
@@ -29,7 +30,7 @@ public sealed class AutoLoadTests
         Assert.Equal(new[] { max, max, max / 2 }, yard.Handed.Select(r => r.currentWeight));
         Assert.Equal(1, yard.Save.Log.Count("LoadSceneWithLoader Gameplay"));
         Assert.Equal(1, yard.Save.Preferences.Saves);
-        Assert.Equal(new[] { nameof(CargoloadAutoWindowUI) }, select.Closed);
+        Assert.False(offer.GameObject.ActiveSelf);
         Assert.Empty(yard.Ads.Shown);
         Assert.Equal(3, yard.Manager.currentTrain!.TrainCars.Count);
         Assert.Equal(yard.Supply.GetMissionWeight(), yard.Gauge.Value);
@@ -69,7 +70,7 @@ public sealed class AutoLoadTests
         Assert.True(yard.Headless.RunUntil(() => yard.Save.Log.Calls.Contains("LoadSceneWithLoader Gameplay"), 2000) >= 0);
 
         Assert.Single(yard.Handed);
-        Assert.Empty(select.Closed);
+        Assert.True(offer.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -83,7 +84,7 @@ public sealed class AutoLoadTests
         offer.AutoLoadGold();
 
         Assert.Equal(2f, (float)yard.Money.safeGold);
-        Assert.Equal((ShopUI.shopName, ShopElementType.Gold), select.Shops.Single());
+        Assert.True(select.Windows.Single(w => w.windowName == ShopUI.shopName).GameObject.ActiveSelf);
         Assert.False(yard.Manager.endLoad);
     }
 
@@ -100,11 +101,11 @@ public sealed class AutoLoadTests
         Assert.False(button.baseButton.ActiveSelf);
         Assert.True(button.autobtn!.GameObject.ActiveSelf);
 
-        select.availableToOpen = false;
+        Assert.False(select.availableToOpen);
         button.AutoLoad();
         Assert.False(yard.Manager.endLoad);
         yard.UntilReady();
-        select.availableToOpen = true;
+        Assert.True(select.availableToOpen);
         button.AutoLoad();
         Assert.True(yard.Manager.endLoad);
     }
@@ -133,16 +134,21 @@ public sealed class AutoLoadTests
     private static string Describe(TrainCarCargoSettings r) =>
         $"{r.trainCarCargoId}/{r.currentWeight}/{r.savedId}/" + string.Join(";", r.cargo.Select(c => $"{c.id_data}:{c.position}:{c.rotation}"));
 
-    private static (CargoloadAutoWindowUI, FakeCargoSelect) Offer(CargoYardFixture yard)
+    /// <summary>The offer window and a closed shop window under the scene's cargo selector, initialised by it.</summary>
+    private static (CargoloadAutoWindowUI, CargoWindowSelect) Offer(CargoYardFixture yard)
     {
         var host = yard.Host;
-        var select = new FakeCargoSelect();
-        var window = new GameObject(host, nameof(CargoloadAutoWindowUI));
+        var canvas = new GameObject(host, "CargoCanvas");
+        var select = canvas.AddComponent(new CargoWindowSelect { trainCarManager = yard.Manager });
+        var window = new GameObject(host, nameof(CargoloadAutoWindowUI), canvas.Transform);
         var button = window.AddComponent<CargoLoadButton>();
         button.baseButton = new GameObject(host, "OfferButton");
         button.autobtn = new GameObject(host, "FreeButton").AddComponent<RailHaul.Game.Tests.Infostructure.TestButton>();
         var offer = window.AddComponent(new CargoloadAutoWindowUI { trainCarManager = yard.Manager, cargoLoadBtn = button });
-        offer.Initialize(select);
+        var shop = new GameObject(host, ShopUI.shopName, canvas.Transform);
+        shop.AddComponent<ShopUI>();
+        shop.SetActive(false);
+        yard.Run(select.Initialize);
         return (offer, select);
     }
 }

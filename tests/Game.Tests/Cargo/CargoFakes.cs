@@ -2,8 +2,6 @@ using System.Reflection;
 using CodeBase.Infostructure.Services.AdsServices;
 using CodeBase.Infostructure.Extensions;
 using CodeBase.Logic.Cargo.Neighbours;
-using CodeBase.Shop;
-using CodeBase.UI.Windows.CargoScreen;
 
 namespace RailHaul.Game.Tests.Cargo;
 
@@ -46,20 +44,6 @@ internal sealed class FakeAds
     public List<(Action Reward, string Placement)> Shown { get; } = new();
 
     public void Grant() => Shown[^1].Reward();
-}
-
-/// <summary>The cargo selector's gate follows the loading controller's ready event, as the window framework's does.</summary>
-internal sealed class FakeCargoSelect : ICargoWindowSelect
-{
-    public bool availableToOpen { get; set; } = true;
-
-    public List<string> Closed { get; } = new();
-
-    public List<(string Name, ShopElementType Section)> Shops { get; } = new();
-
-    public void CloseWindow(string name) => Closed.Add(name);
-
-    public void ShowShopWindow(string name, ShopElementType type) => Shops.Add((name, type));
 }
 
 internal sealed class TextLabel : ITextLabel

@@ -1,5 +1,6 @@
 using CodeBase.Infostructure.Utils;
 using CodeBase.UI.Windows.CargoScreen;
+using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
 using RailHaul.Game.Tests.Infostructure;
 
@@ -17,7 +18,7 @@ public sealed class CargoScreenTests
         ui.baseButton = new GameObject(host, "Base");
         var back = new GameObject(host, "Back").AddComponent<TestButton>();
         ui.backButton = back;
-        ui.Initialize(null);
+        ui.Initialize(new GameObject(host, "Selector").AddComponent<CargoWindowSelect>());
         var ran = new List<string>();
 
         Util.ChangeToExitButton(() => ran.Add(ui.baseButton.ActiveSelf ? "base shown" : "base hidden"));

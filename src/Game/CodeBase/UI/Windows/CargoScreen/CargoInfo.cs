@@ -2,13 +2,12 @@ using System.Text.RegularExpressions;
 using CodeBase.Infostructure.Extensions;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
-using CodeBase.Logic.Cargo.Neighbours;
-using RailHaul.Engine.Core;
+using CodeBase.UI.Windows.WindowSelector;
 
 namespace CodeBase.UI.Windows.CargoScreen;
 
 /// <summary>The mission's cargo on the loading screen: its picture, name, amount to load and amount loaded.</summary>
-public partial class CargoInfo : Component
+public partial class CargoInfo : WindowBase
 {
     public ITextLabel? goodsType;
     public ITextLabel? countToLoad;
@@ -17,8 +16,9 @@ public partial class CargoInfo : Component
     /// <summary>The cargo's picture, as its resource name.</summary>
     public string cargoImage = "";
 
-    public void Initialize()
+    public override async Task Initialize(WindowSelect windowSelector)
     {
+        await base.Initialize(windowSelector);
         var cargoId = AllServices.Container.Single<IMissionService>().GetSelectedMission().cargoId;
         var mapInfo = AllServices.Container.Single<IMapInfoService>();
         cargoImage = mapInfo.GetCargoIconById(cargoId);

@@ -2,7 +2,7 @@ using CodeBase.Infostructure.Extensions;
 using CodeBase.Infostructure.Services;
 using CodeBase.Logic.Cargo;
 using CodeBase.Infostructure.Services.DataServices;
-using CodeBase.Logic.Cargo.Neighbours;
+using CodeBase.UI.Windows.WindowSelector;
 using CodeBase.UI.NButton;
 using RailHaul.Engine.Core;
 
@@ -19,13 +19,13 @@ public class CargoLoadButton : Component
 
     private ITrackService? _trackService;
     private Train_car_manager? _train_car_manager;
-    private ICargoWindowSelect? _windowSelect;
+    private CargoWindowSelect? _windowSelect;
     private bool _subscribed;
 
-    public void Initialize(Train_car_manager manager, ICargoWindowSelect? windowSelect)
+    public void Initialize(Train_car_manager manager, WindowSelect? windowSelect)
     {
         _trackService = AllServices.Container.Single<ITrackService>();
-        _windowSelect = windowSelect;
+        _windowSelect = windowSelect as CargoWindowSelect;
         _train_car_manager = manager;
         CheckPayment();
     }

@@ -2,6 +2,7 @@ using CodeBase.Infostructure.Extensions;
 using CodeBase.Infostructure.Utils;
 using CodeBase.StaticData;
 using CodeBase.UI.NButton;
+using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Tweening;
 using RailHaul.Engine.UI;
@@ -12,7 +13,7 @@ namespace CodeBase.UI.Windows.CargoScreen;
 /// The loading scene's top window: the cargo info panel, the wagon and locomotive icons, and the swap of its
 /// base button for a back button through the application's exit-button hook.
 /// </summary>
-public class CargoUI : Component, IChangeButton
+public class CargoUI : WindowBase, IChangeButton
 {
     private const float FadeSeconds = 1f;
 
@@ -31,21 +32,18 @@ public class CargoUI : Component, IChangeButton
     public CargoWagonSelector? cargoWagonSelector;
     public TrainSpriteSelector? trainSpriteSelector;
 
-    private ICargoWindowSelect? _windowSelector;
-
-    /// <summary>Registers the exit-button hook and the flights' target; the info panel fills itself.</summary>
-    public void Initialize(ICargoWindowSelect? windowSelector)
+    /// <summary>Registers the exit-button hook and the flights' target, and follows the selector's daily gate.</summary>
+    public override async Task Initialize(WindowSelect windowSelector)
     {
         Util.SetIChangeButton(this);
         if (pauseRect != null)
             Util.SetCurrentRect(pauseRect);
-        _windowSelector = windowSelector;
-        cargoInfo?.Initialize();
-        CheckIsDailyAccept();
+        await base.Initialize(windowSelector);
+        windowSelector.OnDailyAcceptChange += CheckIsDailyAccept;
     }
 
     /// <summary>The scene's buttons show while the window has a selector.</summary>
-    public void CheckIsDailyAccept() => cargoButtons?.SetActive(_windowSelector != null);
+    public void CheckIsDailyAccept() => cargoButtons?.SetActive(windowSelector != null);
 
     public void SelectWagon(WagonType type) => cargoWagonSelector?.SelectIcon(type);
 

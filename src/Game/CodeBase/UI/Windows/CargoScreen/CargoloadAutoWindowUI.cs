@@ -7,7 +7,7 @@ using CodeBase.Infostructure.Services.AdsServices;
 using CodeBase.Logic.Cargo.Neighbours;
 using CodeBase.Shop;
 using CodeBase.UI.NButton;
-using RailHaul.Engine.Core;
+using CodeBase.UI.Windows.WindowSelector;
 
 namespace CodeBase.UI.Windows.CargoScreen;
 
@@ -15,7 +15,7 @@ namespace CodeBase.UI.Windows.CargoScreen;
 /// The offer to load all remaining cargo at once, for gold or for a rewarded ad. Neither is taken unless
 /// automatic loading can start then (a car ready, loading not ended), so a purchase is never spent for nothing.
 /// </summary>
-public class CargoloadAutoWindowUI : Component
+public class CargoloadAutoWindowUI : WindowBase
 {
     /// <summary>The rewarded-ad placement of the offer.</summary>
     public const string AdPlacement = "auto_load_cargo";
@@ -31,13 +31,8 @@ public class CargoloadAutoWindowUI : Component
 
     private IAppLovinService? _adsService;
     private IMoneyService? _moneyService;
-    private ICargoWindowSelect? _windowSelector;
-
-    public string windowName => nameof(CargoloadAutoWindowUI);
-
-    public void Initialize(ICargoWindowSelect windowSelector)
+    public override async Task Initialize(WindowSelect windowSelector)
     {
-        _windowSelector = windowSelector;
         _adsService = AllServices.Container.Single<IAppLovinService>();
         _moneyService = AllServices.Container.Single<IMoneyService>();
         cost = _moneyService.GetCargoAutoLoadCost();
@@ -46,6 +41,7 @@ public class CargoloadAutoWindowUI : Component
         if (trainCarManager != null)
             cargoLoadBtn?.Initialize(trainCarManager, windowSelector);
         SetAddSkipButton();
+        await base.Initialize(windowSelector);
     }
 
     public void SetAddSkipButton()
@@ -61,11 +57,11 @@ public class CargoloadAutoWindowUI : Component
             return;
         if (_moneyService!.GetGold(cost, false))
         {
-            _windowSelector?.CloseWindow(windowName);
+            windowSelector?.CloseWindow(windowName);
             manager.AutoLoad();
         }
         else
-            _windowSelector?.ShowShopWindow(ShopUI.shopName, ShopElementType.Gold);
+            windowSelector?.ShowShopWindow(ShopUI.shopName, ShopElementType.Gold);
     }
 
     /// <summary>Shows a rewarded ad; the granted reward starts automatic loading when it still can.</summary>
@@ -80,11 +76,11 @@ public class CargoloadAutoWindowUI : Component
                 Log.Info("CargoloadAutoWindowUI->automatic loading can no longer start");
                 return;
             }
-            _windowSelector?.CloseWindow(windowName);
+            windowSelector?.CloseWindow(windowName);
             manager.AutoLoad();
         }, AdPlacement);
     }
 
     /// <summary>The store purchase completed: the offer closes.</summary>
-    public void ChangeButton() => _windowSelector?.CloseWindow(windowName);
+    public void ChangeButton() => windowSelector?.CloseWindow(windowName);
 }
