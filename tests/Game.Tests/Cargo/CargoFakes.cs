@@ -5,7 +5,7 @@ using CodeBase.Logic.Cargo.Neighbours;
 
 namespace RailHaul.Game.Tests.Cargo;
 
-/// <summary>A service whose named members answer through the given functions; every other member gives its type's default.</summary>
+/// <summary>A service whose named members answer through the given functions; every other member gives its type's default (a finished task for tasks).</summary>
 internal class Answering : DispatchProxy
 {
     private Dictionary<string, Func<object?[]?, object?>> _answers = null!;
@@ -22,6 +22,14 @@ internal class Answering : DispatchProxy
         if (_answers.TryGetValue(method!.Name, out var answer))
             return answer(args);
         var type = method.ReturnType;
+        if (type == typeof(Task))
+            return Task.CompletedTask;
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Task<>))
+        {
+            var result = type.GenericTypeArguments[0];
+            return typeof(Task).GetMethod(nameof(Task.FromResult))!.MakeGenericMethod(result)
+                .Invoke(null, new[] { result.IsValueType ? Activator.CreateInstance(result) : null });
+        }
         return type.IsValueType && type != typeof(void) ? Activator.CreateInstance(type) : null;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Art.Cargo;
 using CodeBase.Data;
 using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.AdsServices;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Infostructure.Services.SaveLoadService;
 using CodeBase.Infostructure.Services.SceneService;
@@ -145,6 +146,16 @@ internal sealed class CargoYardFixture : IDisposable
     public void Dispose()
     {
         TableService.InfoTable = null;
+        // The container has no removal; clearing the slots keeps these fakes out of later tests.
+        var services = AllServices.Container;
+        services.RegisterSingle<IStaticDataService>(null!);
+        services.RegisterSingle<ITrainInfoService>(null!);
+        services.RegisterSingle<IMoneyService>(null!);
+        services.RegisterSingle<IMissionService>(null!);
+        services.RegisterSingle<ITrackService>(null!);
+        services.RegisterSingle<IAppLovinService>(null!);
+        services.RegisterSingle<ISceneService>(null!);
+        services.RegisterSingle<ISaveLoadService>(null!);
         SynchronizationContext.SetSynchronizationContext(_previousContext);
     }
 
