@@ -56,33 +56,35 @@ public class SceneService : ISceneService
         _host.Tweens.KillAll(complete: false);
         OnSceneStartLoad?.Invoke(nextScene);
         _adviceService.SetLoadingScene(nextScene);
-        try
+        await LoadUntilActive(nextScene, async () =>
         {
             var loading = await InitLoadingScene<LoadingUI>(WindowsId.LoadingBetweenUI);
             await _sceneLoader.LoadWithSlider(nextScene, loading.slider,
                 scene => ContinueWithSlider(nextScene, scene, loading.slider).Forget(_host.Log));
-        }
-        catch (OperationCanceledException e)
-        {
-            _host.Log.Info("Operation cancelled " + e.Message);
-            await Recover(nextScene);
-        }
-        catch (Exception)
-        {
-            await Recover(nextScene);
-            throw;
-        }
+        });
     }
 
     public async Task LoadStartScene(string nextScene)
     {
         OnSceneStartLoad?.Invoke(nextScene);
         ResetTimeScale();
-        try
+        await LoadUntilActive(nextScene, async () =>
         {
             var loader = await InitLoadingScene<StartLoaderUI>(WindowsId.StartLoaderUI);
             await _sceneLoader.LoadWithAnimProperty(nextScene, loader.animProperty,
                 scene => ContinueWithAnim(nextScene, scene, loader.animProperty).Forget(_host.Log));
+        });
+    }
+
+    /// <summary>
+    /// Runs a change up to the activation of its scene; a cancellation is logged as a plain message, and either
+    /// way a failed change is recovered from before its error goes on to the caller.
+    /// </summary>
+    private async Task LoadUntilActive(string nextScene, Func<Task> change)
+    {
+        try
+        {
+            await change();
         }
         catch (OperationCanceledException e)
         {
