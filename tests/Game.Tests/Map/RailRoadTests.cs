@@ -1,4 +1,5 @@
 using CodeBase.Data.Map;
+using CodeBase.Logic.Map;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 

@@ -6,7 +6,9 @@ namespace CodeBase.Logic.Map;
 /// <summary>A vertex of the rail graph: a city or a special object with its level models and adjoining rails.</summary>
 public abstract class BaseStantion : Component
 {
-    public int cityId;
+    /// <summary>Id of the city or special object: key of its static record, saved status and mission lists.</summary>
+    public int cityId { get; set; }
+
     public StantionType stantionType;
     public List<CityLevel> levels = new();
 
