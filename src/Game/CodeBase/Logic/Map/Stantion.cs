@@ -7,6 +7,8 @@ using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Tasks;
 
+using ITimer = CodeBase.Logic.Map.MapTimer.ITimer;
+
 namespace CodeBase.Logic.Map;
 
 /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Tweening;
 
 namespace CodeBase.Logic.Map.MapTimer;
 

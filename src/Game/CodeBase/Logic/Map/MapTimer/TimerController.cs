@@ -9,6 +9,8 @@ using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Tasks;
 
+using ITimer = CodeBase.Logic.Map.MapTimer.ITimer;
+
 namespace CodeBase.Logic.Map.MapTimer;
 
 /// <summary>

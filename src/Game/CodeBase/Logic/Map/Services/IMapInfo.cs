@@ -3,6 +3,7 @@ using CodeBase.Data.Map;
 using CodeBase.Infostructure.Services;
 using CodeBase.Logic.Map.MapTimer;
 using CodeBase.StaticData;
+using CodeBase.UI.Windows.MapScreen;
 
 namespace CodeBase.Logic.Map.Services;
 
@@ -43,6 +44,9 @@ public interface IMapInfo : IService
 
     /// <summary>Marks the objects open in the progress; returns the ids that became open now.</summary>
     List<int> TryAddOpenedObjects(List<int> ids);
+
+    /// <summary>The localised name of the cargo's kind.</summary>
+    string GetCargoName(int cargoId);
 
     void SetCameraParams(CameraParams cameraParams);
 

@@ -3,6 +3,8 @@ using CodeBase.Infostructure.Services;
 using CodeBase.Logic.Map.MapTimer;
 using CodeBase.StaticData;
 
+using ITimer = CodeBase.Logic.Map.MapTimer.ITimer;
+
 namespace CodeBase.Logic.Map.Services;
 
 /// <summary>

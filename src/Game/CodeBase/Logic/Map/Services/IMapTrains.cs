@@ -1,4 +1,4 @@
-using CodeBase.Data;
+using CodeBase.Data.Train;
 using CodeBase.Infostructure.Services;
 
 namespace CodeBase.Logic.Map.Services;
@@ -10,4 +10,7 @@ public interface IMapTrains : IService
 
     /// <summary>Empties the current train's loaded cars before a run.</summary>
     void ClearDataBeforeMission();
+
+    /// <summary>The stored locomotive's health fraction, the lower of engine and wheels; 0 means broken.</summary>
+    float GetHP(StoredTrain train);
 }

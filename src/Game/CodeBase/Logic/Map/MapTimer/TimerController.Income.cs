@@ -1,0 +1,52 @@
+using System.Numerics;
+using CodeBase.Logic.Notification;
+using RailHaul.Engine.Platform;
+
+namespace CodeBase.Logic.Map.MapTimer;
+
+public partial class TimerController
+{
+    /// <summary>Localisation of the income reminder's texts; set by the map scene.</summary>
+    public ILocalization? localization;
+
+    /// <summary>True when the special object's income can be shown; otherwise its marker follows the income countdown.</summary>
+    public async Task<bool> IsEnoughtMoneyToShow(SpecialStantion stantion)
+    {
+        if (await Track.IsEnougthMoneyToShow(stantion.cityId))
+            return true;
+        Track.SubscribeToBonusTimer(stantion.cityId, stantion.ShowCollectableTimer);
+        return false;
+    }
+
+    /// <summary>Collects the object's income: credits it, schedules the reminder, shows the "+N" and the flight; the count collected.</summary>
+    public async Task<int> TryGetBonusReward(SpecialStantion stantion)
+    {
+        if (_mapController?.MissionsOpen ?? false)
+            return 0;
+        var (ok, reward) = await Track.TryGetBonusValue(stantion.cityId, true);
+        if (!ok)
+            return 0;
+        Track.SubscribeToBonusTimer(stantion.cityId, stantion.ShowCollectableTimer);
+        if (reward == null || reward.consumableCount <= 0)
+            return 0;
+
+        _moneyService?.AddConsumable(reward.consumableType, reward.consumableCount);
+        ScheduleReminder(stantion);
+        var marker = stantion.collectableTimer;
+        var from = marker?.consumableIcon?.Transform.Position ?? stantion.Transform.Position;
+        var screenPoint = _mapController?.Camera?.WorldToScreen(from) ?? Vector2.Zero;
+        var flight = _mapController?.Currency?.AnimateCurrency(screenPoint, reward.consumableType) ?? Task.FromResult(true);
+        await Task.WhenAll(marker?.StartMoney(reward.consumableCount) ?? Task.CompletedTask, flight);
+        return reward.consumableCount;
+    }
+
+    private void ScheduleReminder(SpecialStantion stantion)
+    {
+        var seconds = Track.GetBonusNotificationTimer(stantion.cityId);
+        Log.Info("Push: income reminder of " + stantion.Name + " in " + seconds + " s");
+        if (seconds < 0 || localization == null)
+            return;
+        PushNotification.Instance?.Schedule(localization.GetTranslation("notify_timerSpec_title"),
+            localization.GetTranslation(stantion.Name), TimeSpan.FromSeconds(seconds));
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using CodeBase.Data;
+
+namespace CodeBase.Logic.Map;
+
+public partial class MenuCamera
+{
+    /// <summary>Stores the remembered position (else the target's) for the return to the map; saved with the next save.</summary>
+    public void SafeParams()
+    {
+        var position = rememberedPosition.LengthSquared() < 1e-10f && targetObject != null
+            ? new Vector3(targetObject.Position.X, targetHeight, targetObject.Position.Y)
+            : rememberedPosition;
+        var rotation = Quaternion.Identity;
+        _mapInfoService?.SetCameraParams(new CameraParams(position.X, position.Y, position.Z, rotation.X, rotation.Y, rotation.Z, rotation.W));
+    }
+
+    public void SafeCamParams()
+    {
+        SafeParams();
+        isOnMap = false;
+    }
+
+    public void LoadParams()
+    {
+        var saved = _mapInfoService?.GetCameraParams();
+        if (saved == null || targetObject == null)
+            return;
+        targetObject.Position = new Vector2(saved.cameraPosition.X, saved.cameraPosition.Z);
+        targetHeight = saved.cameraPosition.Y;
+    }
+
+    public void RestoreCamParams(bool firstStart)
+    {
+        LoadParams();
+        isOnMap = true;
+    }
+}

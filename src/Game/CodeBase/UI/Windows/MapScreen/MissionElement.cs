@@ -1,0 +1,65 @@
+using CodeBase.Logic.Map.Services;
+using CodeBase.StaticData;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.UI;
+
+namespace CodeBase.UI.Windows.MapScreen;
+
+/// <summary>One row of the mission list: number, destination, cargo, rewards, and its selected look.</summary>
+public class MissionElement : Component
+{
+    public Button? btn;
+    public Label? missionNumTEST;
+    public Label? cityToTravel;
+    public Label? cargoText;
+    public Label? cargoCount;
+    public List<(Image image, Label count)> rewards = new();
+    public MissionInfo? connectedMissionInfo;
+    public int missionId;
+    public bool isSelected;
+    private IMapInfo? _mapInfoService;
+
+    public void Initialize(IMapInfo? mapInfoService) => _mapInfoService = mapInfoService;
+
+    /// <summary>Fills the row; the callback runs when the row is pressed.</summary>
+    public void Initialize(MissionInfo mission, City? city, Action onSelect)
+    {
+        connectedMissionInfo = mission;
+        if (missionNumTEST != null)
+            missionNumTEST.Text = mission.questId + (mission.missionType != missionType.Base ? "S" : "");
+        if (btn != null)
+        {
+            btn.OnClick.RemoveAllListeners();
+            btn.OnClick.AddListener(onSelect);
+        }
+
+        if (cityToTravel != null)
+            cityToTravel.Text = city?.cityName ?? "";
+        if (cargoCount != null)
+            cargoCount.Text = ((int)Math.Ceiling(mission.percent_cargo)).ToString();
+        if (cargoText != null)
+            cargoText.Text = _mapInfoService?.GetCargoName(mission.cargoId) ?? "";
+        missionId = mission.questId;
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            var shown = i < mission.consumablesToGive.Count;
+            rewards[i].image.GameObject.SetActive(shown);
+            if (shown)
+                rewards[i].count.Text = mission.consumablesToGive[i].consumableCount.ToString();
+        }
+    }
+
+    /// <summary>The selected row cannot be pressed again.</summary>
+    public void Selected(bool value)
+    {
+        if (connectedMissionInfo == null)
+            return;
+        isSelected = value;
+        if (btn != null)
+            btn.Interactable = !value;
+    }
+
+    public int GetMissionId() => missionId;
+
+    public bool GetIsSpecial() => connectedMissionInfo?.missionType == missionType.Special;
+}
