@@ -1,6 +1,7 @@
 using System.Numerics;
 using CodeBase.Data.Map;
 using CodeBase.Data.Train;
+using CodeBase.Infostructure;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Utils;
 using CodeBase.Logic.Map;
@@ -17,7 +18,7 @@ namespace CodeBase.UI.Windows.MapScreen;
 /// The missions panel that slides in from the right when a city, special object or road site is tapped; it shows
 /// the one sub-panel that fits the object's timer status and frames the object with the map camera.
 /// </summary>
-public partial class MissionsUI : Component
+public partial class MissionsUI : InitializableWindow
 {
     /// <summary>Raised to close the missions panel.</summary>
     public static Action? CloseMissionList;
@@ -51,7 +52,8 @@ public partial class MissionsUI : Component
     /// <summary>The panel's own visibility (the window is shown).</summary>
     public bool IsShown => GameObject.ActiveSelf;
 
-    public void Initialize()
+    /// <summary>Takes the services, places the panel off screen and initialises the mission list; the panel starts hidden.</summary>
+    public override Task Initialize()
     {
         _missionService = AllServices.Container.Single<IMapMissions>();
         _mapInfoService = AllServices.Container.Single<IMapInfo>();
@@ -67,6 +69,7 @@ public partial class MissionsUI : Component
         missionObjectUI?.Initialize(this, mapController, menuCamera, _progressBar, _mapInfoService, _trainInfoService, _missionService);
         CloseMissionList += CloseMissionMenu;
         GameObject.SetActive(false);
+        return Task.CompletedTask;
     }
 
     /// <summary>A tapped city or special object: opens the sub-panel of its timer status; completes when the panel has opened.</summary>

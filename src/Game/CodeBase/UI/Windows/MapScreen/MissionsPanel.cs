@@ -1,0 +1,110 @@
+using System.Numerics;
+using CodeBase.Logic.Map;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Rendering;
+using RailHaul.Engine.UI;
+
+namespace CodeBase.UI.Windows.MapScreen;
+
+/// <summary>
+/// Builds the missions panel: a screen canvas with a side panel 846 reference units wide on the right, its header,
+/// progress bar, three mission rows and the start button, with the mission list and the no-missions view.
+/// </summary>
+public static class MissionsPanel
+{
+    public const float Width = 846;
+
+    private static readonly Color PanelColor = new(250, 244, 230, 240);
+    private static readonly Color InkColor = new(58, 46, 36);
+    private static readonly Color RowColor = new(238, 226, 204);
+    private static readonly Color AccentColor = new(222, 120, 52);
+
+    public static MissionsUI Build(GameHost host, MapController controller, MenuCamera camera)
+    {
+        var canvasObject = new GameObject(host, "MapCanvas");
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.SortOrder = 10;
+
+        var holder = new GameObject(host, "MissionsUI", canvasObject.Transform);
+        var missions = holder.AddComponent(new MissionsUI { mapController = controller, menuCamera = camera });
+        var holderRect = holder.AddComponent<RectTransform>();
+        holderRect.Stretch();
+
+        var panel = Rect(host, "Panel", holderRect, new Vector2(1, 0), new Vector2(1, 1), new Vector2(Width, 0));
+        panel.Pivot = new Vector2(0.5f, 0.5f);
+        panel.GameObject.AddComponent(new Image { Color = PanelColor });
+        missions.missionsUI = panel;
+
+        missions.cityName = Text(host, "CityName", panel, new Vector2(0, -70), 56, InkColor);
+        missions.cityLevel = Text(host, "CityLevel", panel, new Vector2(300, -70), 40, AccentColor);
+
+        var bar = Rect(host, "ProgressBar", panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(640, 36));
+        bar.AnchoredPosition = new Vector2(0, -160);
+        bar.GameObject.AddComponent(new Image { Color = RowColor });
+        var fill = Rect(host, "Fill", bar, Vector2.Zero, new Vector2(0, 1), Vector2.Zero);
+        fill.GameObject.AddComponent(new Image { Color = AccentColor });
+        var progress = bar.GameObject.AddComponent<MissionsProgressBar>();
+        progress.slider = bar.GameObject.AddComponent(new Slider { FillRect = fill, Interactable = false });
+        progress.sliderText = Text(host, "Text", bar, Vector2.Zero, 28, InkColor);
+        missions._progressBar = progress;
+
+        var list = new GameObject(host, "MissionsObjectUI", panel.Transform);
+        var listRect = list.AddComponent<RectTransform>();
+        listRect.Stretch();
+        var listUi = list.AddComponent<MissionsObjectUI>();
+        for (var i = 0; i < MissionsObjectUI.RowCount; i++)
+            listUi.missionsElements.Add(BuildRow(host, listRect, i));
+        var start = Rect(host, "StartButton", listRect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(520, 120));
+        start.AnchoredPosition = new Vector2(0, 110);
+        var startImage = start.GameObject.AddComponent(new Image { Color = AccentColor });
+        listUi.startButton = start.GameObject.AddComponent(new Button { TargetGraphic = startImage });
+        Text(host, "Label", start, Vector2.Zero, 48, Color.White).Text = "GO";
+        missions.missionObjectUI = listUi;
+
+        var none = new GameObject(host, "NoMissionUI", panel.Transform);
+        var noneRect = none.AddComponent<RectTransform>();
+        noneRect.Stretch();
+        Text(host, "Text", noneRect, Vector2.Zero, 40, InkColor).Text = "—";
+        missions.noMissionsUI = none;
+        return missions;
+    }
+
+    private static MissionElement BuildRow(GameHost host, RectTransform parent, int index)
+    {
+        var row = Rect(host, "Mission_" + index, parent, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(740, 170));
+        row.AnchoredPosition = new Vector2(0, -300 - index * 190);
+        var image = row.GameObject.AddComponent(new Image { Color = RowColor });
+        var element = row.GameObject.AddComponent<MissionElement>();
+        element.btn = row.GameObject.AddComponent(new Button { TargetGraphic = image });
+        element.missionNumTEST = Text(host, "Number", row, new Vector2(-320, 40), 30, AccentColor);
+        element.cityToTravel = Text(host, "City", row, new Vector2(-60, 40), 44, InkColor);
+        element.cargoText = Text(host, "Cargo", row, new Vector2(-60, -30), 30, InkColor);
+        element.cargoCount = Text(host, "CargoCount", row, new Vector2(-320, -30), 36, InkColor);
+        for (var r = 0; r < 3; r++)
+        {
+            var cell = Rect(host, "Reward_" + r, row, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(80, 80));
+            cell.AnchoredPosition = new Vector2(180 + r * 90, 0);
+            var icon = cell.GameObject.AddComponent(new Image { Color = AccentColor });
+            element.rewards.Add((icon, Text(host, "Count", cell, new Vector2(0, -50), 26, InkColor)));
+        }
+
+        return element;
+    }
+
+    private static RectTransform Rect(GameHost host, string name, RectTransform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 size)
+    {
+        var go = new GameObject(host, name, parent.Transform);
+        var rect = go.AddComponent<RectTransform>();
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.SizeDelta = size;
+        return rect;
+    }
+
+    private static Label Text(GameHost host, string name, RectTransform parent, Vector2 at, float size, Color color)
+    {
+        var rect = Rect(host, name, parent, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(600, size * 1.4f));
+        rect.AnchoredPosition = at;
+        return rect.GameObject.AddComponent(new Label { FontSize = size, Color = color, Alignment = TextAlignment.MiddleCenter });
+    }
+}

@@ -1,0 +1,231 @@
+using System.Numerics;
+using Art.Map;
+using CodeBase.Data.Map;
+using CodeBase.Infostructure;
+using CodeBase.Logic.Map;
+using CodeBase.Logic.Map.MapTimer;
+using CodeBase.StaticData;
+using CodeBase.UI.Windows.MapScreen;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Input;
+using RailHaul.Engine.Platform;
+
+namespace Scenes;
+
+/// <summary>The objects of a built map scene that its owners and tests reach.</summary>
+public sealed record MapSceneObjects(
+    MapController Controller,
+    TimerController Timers,
+    MenuCamera Camera,
+    CameraMapController CameraController,
+    MissionsUI Missions,
+    Initializator Initializator);
+
+/// <summary>
+/// Builds the "Map" scene from the authored layout: cities and special objects with their level models, markers
+/// and adjoining rails, the rails with their drawn line and segments, way stations, construction sites, the
+/// camera with its follow target, and the missions panel.
+/// </summary>
+public sealed class MapScene
+{
+    private readonly GameHost _host;
+    private readonly ILocalization? _localization;
+    private readonly InputActionMap? _cameraActions;
+
+    public MapScene(GameHost host, ILocalization? localization, InputActionMap? cameraActions)
+    {
+        _host = host;
+        _localization = localization;
+        _cameraActions = cameraActions;
+    }
+
+    /// <summary>Builds the scene's objects; the map's rails take their ends from the static rail elements.</summary>
+    public MapSceneObjects Build(MapLayoutData layout, IReadOnlyList<RailElement> railElements)
+    {
+        new GameObject(_host, "GameRunner").AddComponent<GameRunner>();
+        var root = new GameObject(_host, "Map");
+        var controller = root.AddComponent<MapController>();
+        controller._particleSystem = new GameObject(_host, "Particles", root.Transform).AddComponent<MapParticles>();
+
+        var stations = new Dictionary<int, Stantion>();
+        foreach (var city in layout.cities)
+            stations[city.id] = BuildStation<Stantion>(root, city, StantionType.UsialCity);
+        foreach (var special in layout.specialObjects)
+        {
+            var built = BuildStation<SpecialStantion>(root, special, StantionType.SpecialObject);
+            built.IsGeneratingSomething = true;
+            built.collectableTimer = BuildIncomeMarker(built);
+            stations[special.id] = built;
+        }
+
+        controller.stantions = stations.Values.ToList();
+        var rails = new Dictionary<int, RailRoad>();
+        foreach (var railLayout in layout.rails)
+        {
+            var element = railElements.FirstOrDefault(e => e.id == railLayout.id);
+            var rail = BuildRail(root, railLayout, element);
+            rails[rail.id] = rail;
+            if (stations.TryGetValue(rail.idFrom, out var from) && stations.TryGetValue(rail.idTo, out var to))
+            {
+                from.stantionRoads.Add(new StantionRoad(to, rail, false));
+                to.stantionRoads.Add(new StantionRoad(from, rail, true));
+            }
+        }
+
+        controller.railRoad = rails.Values.ToList();
+        controller.wayStantion = layout.wayStations.Select(w => BuildWayStation(root, w, rails)).ToList();
+
+        var timers = new GameObject(_host, "TimerController", root.Transform).AddComponent<TimerController>();
+        timers.localization = _localization;
+        timers.timers = layout.constructions.Select(c => BuildConstruction(timers.GameObject, c, rails)).ToList();
+        controller.timerController = timers;
+
+        var camera = BuildCamera(layout, controller);
+        var cameraController = new GameObject(_host, "CameraMapController").AddComponent<CameraMapController>();
+        cameraController.menuCamera = camera;
+        var missions = MissionsPanel.Build(_host, controller, camera);
+        camera.missionsUI = missions;
+        controller._missionsUI = missions;
+        controller._menuCamera = camera;
+
+        var initializator = new GameObject(_host, "Initializator").AddComponent<Initializator>();
+        initializator.listToInitialize.AddRange(new InitializableWindow[] { cameraController, controller, camera, missions });
+        return new MapSceneObjects(controller, timers, camera, cameraController, missions, initializator);
+    }
+
+    private T BuildStation<T>(GameObject root, StationLayout layout, StantionType type) where T : Stantion, new()
+    {
+        var go = new GameObject(_host, (type == StantionType.SpecialObject ? "Special_" : "City_") + layout.id, root.Transform) { Tag = "Stantion" };
+        go.Transform.Position = layout.position;
+        go.AddComponent(new MapCollider { radius = 4 });
+        var station = go.AddComponent(new T { cityId = layout.id, stantionType = type });
+        for (var level = 0; level < Math.Max(1, layout.levelCount); level++)
+        {
+            var model = new GameObject(_host, "Level_" + level, go.Transform);
+            model.Transform.Position = layout.position;
+            model.AddComponent(new StationModel { level = level, kind = type });
+            station.levels.Add(new CityLevel { levelObjects = new[] { model } });
+        }
+
+        station.timer = BuildTimerMarker(go, new Vector2(0, 5));
+        var sign = new GameObject(_host, "AvailableSign", go.Transform);
+        sign.Transform.Position = layout.position + new Vector2(0, 5.5f);
+        station.availableMissionSigh = sign.AddComponent<AvailableSign>();
+        station.availableMissionSigh.btn = sign.AddComponent(new MapButton { radius = 2f });
+        return station;
+    }
+
+    private TimerObject BuildTimerMarker(GameObject parent, Vector2 offset)
+    {
+        var go = new GameObject(_host, "Timer", parent.Transform);
+        go.Transform.Position = parent.Transform.Position + offset;
+        var marker = go.AddComponent(new TimerObject { localization = _localization });
+        marker.timer = new GameObject(_host, "Text", go.Transform).AddComponent<MarkerText>();
+        marker.timer.Transform.Position = go.Transform.Position;
+        marker.slider = go.AddComponent<MarkerBar>();
+        marker.btn = go.AddComponent(new MapButton { radius = 2.5f });
+        return marker;
+    }
+
+    private CollectableTimer BuildIncomeMarker(SpecialStantion station)
+    {
+        var go = new GameObject(_host, "Income", station.Transform);
+        go.Transform.Position = station.Transform.Position + new Vector2(3.5f, 4.5f);
+        var marker = go.AddComponent(new CollectableTimer { consumableType = station.cityId == 32 ? Consumables.Gold : Consumables.Silver });
+        marker.consumableIcon = go;
+        marker.btn = go.AddComponent(new MapButton { radius = 2f });
+        var label = new GameObject(_host, "Plus", go.Transform);
+        label.Transform.Position = go.Transform.Position;
+        marker.moneyText = label.AddComponent<MarkerText>();
+        label.SetActive(false);
+        return marker;
+    }
+
+    private RailRoad BuildRail(GameObject root, RailLayout layout, RailElement? element)
+    {
+        var go = new GameObject(_host, "Rail_" + layout.id, root.Transform);
+        var rail = go.AddComponent(new RailRoad
+        {
+            id = layout.id,
+            isOpen = layout.isOpen,
+            needOpenConnectedRoads = layout.needOpenConnectedRoads,
+            connectedWayStantion = layout.connectedWayStantion,
+            shapeController = new RailShape(layout.points.Select(p => p.position)),
+            roadDots = layout.ToRoadDots(),
+            regions = new List<RegionType>(layout.regions),
+        });
+        if (element != null)
+            rail.SetValues(element);
+        var normal = new GameObject(_host, "Normal", go.Transform);
+        var selected = new GameObject(_host, "Selected", go.Transform);
+        var material = selected.AddComponent<RailHighlightMaterial>();
+        selected.SetActive(false);
+        normal.SetActive(layout.isOpen);
+        rail.roadTypes.Add(new RailObject { normalRoad = normal, selectedRoad = selected, selectedMaterial = material });
+        return rail;
+    }
+
+    private WayStantion BuildWayStation(GameObject root, WayStationLayout layout, Dictionary<int, RailRoad> rails)
+    {
+        var go = new GameObject(_host, "Way_" + layout.id, root.Transform) { Tag = "WayStantion" };
+        var at = Vector2.Zero;
+        if (rails.TryGetValue(layout.railId, out var rail) && rail.shapeController != null)
+        {
+            var index = rail.roadDots.FindIndex(d => d.roadType == RoadType.Stantion);
+            at = rail.shapeController.Points[Math.Max(0, index)];
+        }
+
+        go.Transform.Position = at;
+        go.AddComponent(new MapCollider { radius = 2.5f });
+        var model = new GameObject(_host, "Model", go.Transform);
+        model.Transform.Position = at;
+        model.AddComponent(new StationModel { kind = StantionType.WayStantion });
+        var marker = new GameObject(_host, "Reward", go.Transform);
+        marker.Transform.Position = at + new Vector2(0, 3.5f);
+        var reward = marker.AddComponent<CollectableSideMarker>();
+        reward.btn = marker.AddComponent(new MapButton { radius = 2f });
+        marker.SetActive(false);
+        return go.AddComponent(new WayStantion { id = layout.id, isOpen = layout.isOpen, stantionObj = model, collectableMarker = reward });
+    }
+
+    private TimerToUpdate BuildConstruction(GameObject parent, ConstructionLayout layout, Dictionary<int, RailRoad> rails)
+    {
+        var go = new GameObject(_host, "Build_" + layout.id, parent.Transform);
+        go.Transform.Position = layout.position;
+        var site = go.AddComponent(new TimerToUpdate
+        {
+            id = layout.id,
+            city1Id = layout.city1Id,
+            city2Id = layout.city2Id,
+            type = layout.type,
+            connectedRoads = layout.connectedRoads.Where(rails.ContainsKey).Select(id => rails[id]).ToList(),
+            showingRoads = layout.showingRoads.Where(rails.ContainsKey).Select(id => rails[id]).ToList(),
+        });
+        var works = new GameObject(_host, "Works", go.Transform);
+        works.Transform.Position = layout.position;
+        works.AddComponent(new StationModel { kind = StantionType.WayStantion, isWorks = true });
+        site.workingRoads.Add(works);
+        site.timer = BuildTimerMarker(go, Vector2.Zero);
+        site.timer.GameObject.Tag = "BuildShow";
+        site.timer.GameObject.AddComponent(new MapCollider { radius = 3 });
+        site.timer.GameObject.SetActive(false);
+        return site;
+    }
+
+    private MenuCamera BuildCamera(MapLayoutData layout, MapController controller)
+    {
+        var go = new GameObject(_host, "MenuCamera");
+        var target = new GameObject(_host, "CameraTarget", go.Transform);
+        var centre = layout.cities.Count > 0 ? layout.cities.Aggregate(Vector2.Zero, (sum, c) => sum + c.position) / layout.cities.Count : Vector2.Zero;
+        target.Transform.Position = centre;
+        var camera = go.AddComponent(new MenuCamera { mapController = controller, targetObject = target.Transform, cameraActions = _cameraActions });
+        var all = layout.cities.Concat(layout.specialObjects).Select(s => s.position).ToList();
+        if (all.Count > 0)
+        {
+            camera.mapAreaMin = new Vector2(all.Min(p => p.X), all.Min(p => p.Y)) - new Vector2(8, 8);
+            camera.mapAreaMax = new Vector2(all.Max(p => p.X), all.Max(p => p.Y)) + new Vector2(8, 8);
+        }
+
+        return camera;
+    }
+}
