@@ -9,6 +9,7 @@ using CodeBase.Logic.Map.Services;
 using CodeBase.StaticData;
 using CodeBase.UI.Windows.MapScreen;
 using RailHaul.Engine.Core;
+using CodeBase.Infostructure.Services.DataServices;
 
 namespace CodeBase.Logic.Map;
 
@@ -30,7 +31,7 @@ public partial class MapController : InitializableWindow, ISavedProgress
     public IMapWindows? Windows { get; set; }
 
     public MapPathFinder? pathFinder;
-    private IMapInfo? _mapInfoService;
+    private IMapInfoService? _mapInfoService;
     private IMapMissions? _missionService;
     private IGameFactory? _gameFactory;
     private ISaveLoadService? _saveLoadService;
@@ -54,7 +55,7 @@ public partial class MapController : InitializableWindow, ISavedProgress
     {
         await base.Initialize();
         _gameFactory = AllServices.Container.Single<IGameFactory>();
-        _mapInfoService = AllServices.Container.Single<IMapInfo>();
+        _mapInfoService = AllServices.Container.Single<IMapInfoService>();
         _missionService = AllServices.Container.Single<IMapMissions>();
         _saveLoadService = AllServices.Container.Single<ISaveLoadService>();
         _trackService = AllServices.Container.Single<IMapTrackService>();

@@ -8,6 +8,7 @@ using RailHaul.Engine.Core;
 using RailHaul.Engine.Input;
 using RailHaul.Engine.Tasks;
 using RailHaul.Engine.Tweening;
+using CodeBase.Infostructure.Services.DataServices;
 
 namespace CodeBase.Logic.Map;
 
@@ -71,7 +72,7 @@ public partial class MenuCamera : InitializableWindow, IUpdatable
     public float speed;
     public float y;
     public float currentScale;
-    private IMapInfo? _mapInfoService;
+    private IMapInfoService? _mapInfoService;
     private bool groupLive;
     private readonly List<(Vector2 position, float radius)> targetGroup = new();
 
@@ -90,7 +91,7 @@ public partial class MenuCamera : InitializableWindow, IUpdatable
 
     public override async Task Initialize()
     {
-        _mapInfoService = AllServices.Container.Single<IMapInfo>();
+        _mapInfoService = AllServices.Container.Single<IMapInfoService>();
         SubscribeInput();
         pinchZoom = new PinchZoom(Host.Input);
         markers = mapController?.GetAllMarkers() ?? new List<IMarker>();

@@ -12,11 +12,11 @@ namespace CodeBase.Logic.Map;
 /// A station the player builds: opened by a city upgrade, built on its timer once its special missions (and its
 /// rail) are done, and then, when it produces something, collecting income that the player taps to take.
 /// </summary>
-public class SpecialStantion : Stantion
+public class SpecialStantion : Stantion, ISpecialStantion
 {
     public CollectableTimer? collectableTimer;
     public bool IsGeneratingSomething;
-    private IMapInfo? _mapInfoService;
+    private IMapInfoService? _mapInfoService;
     private readonly MarkerChange change = new();
 
     public bool isChanging => change.isChanging || isCollecting;
@@ -27,7 +27,7 @@ public class SpecialStantion : Stantion
 
     public override void Initialize(MapController controller, City? cityInfo, List<MissionInfo> baseMissions, List<MissionInfo> specialMissions)
     {
-        _mapInfoService = AllServices.Container.Single<IMapInfo>();
+        _mapInfoService = AllServices.Container.Single<IMapInfoService>();
         base.Initialize(controller, cityInfo, baseMissions, specialMissions);
         if (collectableTimer == null)
             return;

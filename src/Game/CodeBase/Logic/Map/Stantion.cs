@@ -1,5 +1,6 @@
 using CodeBase.Data.Map;
 using CodeBase.Infostructure.Extensions;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Infostructure.Services;
 using CodeBase.Logic.Map.MapTimer;
 using CodeBase.Logic.Map.Services;
@@ -15,7 +16,7 @@ namespace CodeBase.Logic.Map;
 /// A city of the map: its level models, current level, missions still needed for the next upgrade, its two
 /// mission lists, its upgrade-timer marker and its mission sign. The upgrade status is the marker's.
 /// </summary>
-public partial class Stantion : BaseStantion, ITimer
+public partial class Stantion : BaseStantion, ITimer, IStantion
 {
     public AvailableSign? availableMissionSigh;
     public int needToLevelUp;

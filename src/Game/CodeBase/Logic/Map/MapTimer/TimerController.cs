@@ -23,9 +23,9 @@ public partial class TimerController : Component, ISavedProgress
     public List<TimerToUpdate> timers = new();
     public List<Stantion> stantions = new();
     private IMapTrackService? _trackService;
-    private IMapInfo? _mapInfoService;
+    private IMapInfoService? _mapInfoService;
     private ISaveLoadService? _saveLoadService;
-    private IMapMoney? _moneyService;
+    private IMoneyService? _moneyService;
     private MapController? _mapController;
     private readonly CancellationTokenSource cts = new();
     private bool isChecking;
@@ -38,8 +38,8 @@ public partial class TimerController : Component, ISavedProgress
         _mapController = mapController;
         _trackService = AllServices.Container.Single<IMapTrackService>();
         _saveLoadService = AllServices.Container.Single<ISaveLoadService>();
-        _mapInfoService = AllServices.Container.Single<IMapInfo>();
-        _moneyService = AllServices.Container.Single<IMapMoney>();
+        _mapInfoService = AllServices.Container.Single<IMapInfoService>();
+        _moneyService = AllServices.Container.Single<IMoneyService>();
         stantions = stantionsList;
         foreach (var timer in timers)
             timer.Initialize(this, mapController.GetParticles());

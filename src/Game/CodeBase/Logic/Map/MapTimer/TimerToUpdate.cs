@@ -1,6 +1,7 @@
 using System.Numerics;
 using CodeBase.Data.Map;
 using CodeBase.Infostructure.Extensions;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Tasks;
@@ -11,9 +12,11 @@ namespace CodeBase.Logic.Map.MapTimer;
 /// A construction object: works that build rails (or a station structure) between two cities on a countdown.
 /// Done, it opens its rails and the way station they name.
 /// </summary>
-public class TimerToUpdate : Component, ITimer
+public class TimerToUpdate : Component, ITimer, ITimerToUpdate
 {
-    public int id;
+    /// <summary>Object id, 40 and above: its timer id and its key among the saved object statuses.</summary>
+    public int id { get; set; }
+
     public int city1Id;
     public int city2Id;
     public List<RailRoad> connectedRoads = new();

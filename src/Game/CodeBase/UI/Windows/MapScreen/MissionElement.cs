@@ -2,6 +2,7 @@ using CodeBase.Logic.Map.Services;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.UI;
+using CodeBase.Infostructure.Services.DataServices;
 
 namespace CodeBase.UI.Windows.MapScreen;
 
@@ -17,9 +18,9 @@ public class MissionElement : Component
     public MissionInfo? connectedMissionInfo;
     public int missionId;
     public bool isSelected;
-    private IMapInfo? _mapInfoService;
+    private IMapInfoService? _mapInfoService;
 
-    public void Initialize(IMapInfo? mapInfoService) => _mapInfoService = mapInfoService;
+    public void Initialize(IMapInfoService? mapInfoService) => _mapInfoService = mapInfoService;
 
     /// <summary>Fills the row; the callback runs when the row is pressed.</summary>
     public void Initialize(MissionInfo mission, City? city, Action onSelect)

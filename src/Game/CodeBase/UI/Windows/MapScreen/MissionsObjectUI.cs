@@ -6,6 +6,7 @@ using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Tasks;
 using RailHaul.Engine.UI;
+using CodeBase.Infostructure.Services.DataServices;
 
 namespace CodeBase.UI.Windows.MapScreen;
 
@@ -24,8 +25,8 @@ public class MissionsObjectUI : Component
     private MapController? _mapController;
     private MenuCamera? _menuCamera;
     private MissionsProgressBar? _progressBar;
-    private IMapInfo? _mapInfoService;
-    private IMapTrains? _trainInfoService;
+    private IMapInfoService? _mapInfoService;
+    private ITrainInfoService? _trainInfoService;
     private IMapMissions? _missionService;
     private ISceneService? _sceneService;
     private Stantion? connectedSt;
@@ -33,7 +34,7 @@ public class MissionsObjectUI : Component
     private bool isFirstChange;
 
     public void Initialize(MissionsUI missionsUI, MapController? mapController, MenuCamera? menuCamera, MissionsProgressBar? progressBar,
-        IMapInfo? mapInfoService, IMapTrains? trainInfoService, IMapMissions? missionService)
+        IMapInfoService? mapInfoService, ITrainInfoService? trainInfoService, IMapMissions? missionService)
     {
         _missionsUI = missionsUI;
         _mapController = mapController;
@@ -55,7 +56,7 @@ public class MissionsObjectUI : Component
         if (info != null)
         {
             GetMissions(info, true, missions);
-            _progressBar?.InitializeMissionSpecialSlider(_mapInfoService?.GetAllRequiredMissionCount(stantion) ?? 0, missions.Count);
+            _progressBar?.InitializeMissionSpecialSlider(stantion is SpecialStantion special ? _mapInfoService?.GetAllRequiredMissionCount(special) ?? 0 : 0, missions.Count);
         }
         else
         {
@@ -129,7 +130,7 @@ public class MissionsObjectUI : Component
             road = _mapController?.FindRoadToStantion(mission.cityIdFrom, mission.cityIdTo) ?? new List<RailRoad>();
             DrawMissionPath(true);
             row.Selected(true);
-            var broken = _missionsUI?.connectedTrain is { } train && _trainInfoService?.GetHP(train) == 0;
+            var broken = _missionsUI?.connectedTrain is { } train && train.GetHP() == 0;
             if (startButton != null)
             {
                 startButton.Interactable = !broken;

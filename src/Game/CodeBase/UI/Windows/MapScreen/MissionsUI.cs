@@ -11,6 +11,7 @@ using RailHaul.Engine.Core;
 using RailHaul.Engine.Tasks;
 using RailHaul.Engine.Tweening;
 using RailHaul.Engine.UI;
+using CodeBase.Infostructure.Services.DataServices;
 
 namespace CodeBase.UI.Windows.MapScreen;
 
@@ -40,8 +41,8 @@ public partial class MissionsUI : InitializableWindow
     public readonly List<Action> OnCloseEvents = new();
     private Action? storedAction;
     private IMapMissions? _missionService;
-    private IMapInfo? _mapInfoService;
-    private IMapTrains? _trainInfoService;
+    private IMapInfoService? _mapInfoService;
+    private ITrainInfoService? _trainInfoService;
 
     /// <summary>From the moment an opening is asked for until the closing slide has ended.</summary>
     public bool IsOpen { get; set; }
@@ -56,8 +57,8 @@ public partial class MissionsUI : InitializableWindow
     public override Task Initialize()
     {
         _missionService = AllServices.Container.Single<IMapMissions>();
-        _mapInfoService = AllServices.Container.Single<IMapInfo>();
-        _trainInfoService = AllServices.Container.Single<IMapTrains>();
+        _mapInfoService = AllServices.Container.Single<IMapInfoService>();
+        _trainInfoService = AllServices.Container.Single<ITrainInfoService>();
         if (missionsUI != null)
         {
             var width = missionsUI.Size.X;
