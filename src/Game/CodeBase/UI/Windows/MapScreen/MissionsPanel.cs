@@ -32,7 +32,7 @@ public static class MissionsPanel
 
         var panel = Rect(host, "Panel", holderRect, new Vector2(1, 0), new Vector2(1, 1), new Vector2(Width, 0));
         panel.Pivot = new Vector2(0.5f, 0.5f);
-        panel.GameObject.AddComponent(new Image { Color = PanelColor });
+        AddImage(panel.GameObject, PanelColor);
         missions.missionsUI = panel;
 
         missions.cityName = Text(host, "CityName", panel, new Vector2(0, -70), 56, InkColor);
@@ -40,11 +40,13 @@ public static class MissionsPanel
 
         var bar = Rect(host, "ProgressBar", panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(640, 36));
         bar.AnchoredPosition = new Vector2(0, -160);
-        bar.GameObject.AddComponent(new Image { Color = RowColor });
+        AddImage(bar.GameObject, RowColor);
         var fill = Rect(host, "Fill", bar, Vector2.Zero, new Vector2(0, 1), Vector2.Zero);
-        fill.GameObject.AddComponent(new Image { Color = AccentColor });
+        AddImage(fill.GameObject, AccentColor);
         var progress = bar.GameObject.AddComponent<MissionsProgressBar>();
-        progress.slider = bar.GameObject.AddComponent(new Slider { FillRect = fill, Interactable = false });
+        progress.slider = bar.GameObject.AddComponent<Slider>();
+        progress.slider.FillRect = fill;
+        progress.slider.Interactable = false;
         progress.sliderText = Text(host, "Text", bar, Vector2.Zero, 28, InkColor);
         missions._progressBar = progress;
 
@@ -56,8 +58,9 @@ public static class MissionsPanel
             listUi.missionsElements.Add(BuildRow(host, listRect, i));
         var start = Rect(host, "StartButton", listRect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(520, 120));
         start.AnchoredPosition = new Vector2(0, 110);
-        var startImage = start.GameObject.AddComponent(new Image { Color = AccentColor });
-        listUi.startButton = start.GameObject.AddComponent(new Button { TargetGraphic = startImage });
+        var startImage = AddImage(start.GameObject, AccentColor);
+        listUi.startButton = start.GameObject.AddComponent<Button>();
+        listUi.startButton.TargetGraphic = startImage;
         Text(host, "Label", start, Vector2.Zero, 48, Color.White).Text = "GO";
         missions.missionObjectUI = listUi;
 
@@ -73,9 +76,10 @@ public static class MissionsPanel
     {
         var row = Rect(host, "Mission_" + index, parent, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(740, 170));
         row.AnchoredPosition = new Vector2(0, -300 - index * 190);
-        var image = row.GameObject.AddComponent(new Image { Color = RowColor });
+        var image = AddImage(row.GameObject, RowColor);
         var element = row.GameObject.AddComponent<MissionElement>();
-        element.btn = row.GameObject.AddComponent(new Button { TargetGraphic = image });
+        element.btn = row.GameObject.AddComponent<Button>();
+        element.btn.TargetGraphic = image;
         element.missionNumTEST = Text(host, "Number", row, new Vector2(-320, 40), 30, AccentColor);
         element.cityToTravel = Text(host, "City", row, new Vector2(-60, 40), 44, InkColor);
         element.cargoText = Text(host, "Cargo", row, new Vector2(-60, -30), 30, InkColor);
@@ -84,11 +88,18 @@ public static class MissionsPanel
         {
             var cell = Rect(host, "Reward_" + r, row, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(80, 80));
             cell.AnchoredPosition = new Vector2(180 + r * 90, 0);
-            var icon = cell.GameObject.AddComponent(new Image { Color = AccentColor });
+            var icon = AddImage(cell.GameObject, AccentColor);
             element.rewards.Add((icon, Text(host, "Count", cell, new Vector2(0, -50), 26, InkColor)));
         }
 
         return element;
+    }
+
+    private static Image AddImage(GameObject go, Color color)
+    {
+        var image = go.AddComponent<Image>();
+        image.Color = color;
+        return image;
     }
 
     private static RectTransform Rect(GameHost host, string name, RectTransform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 size)
@@ -105,6 +116,10 @@ public static class MissionsPanel
     {
         var rect = Rect(host, name, parent, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(600, size * 1.4f));
         rect.AnchoredPosition = at;
-        return rect.GameObject.AddComponent(new Label { FontSize = size, Color = color, Alignment = TextAlignment.MiddleCenter });
+        var label = rect.GameObject.AddComponent<Label>();
+        label.FontSize = size;
+        label.Color = color;
+        label.Alignment = TextAlignment.MiddleCenter;
+        return label;
     }
 }

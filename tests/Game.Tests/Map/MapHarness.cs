@@ -1,0 +1,141 @@
+using System.Numerics;
+using CodeBase.Data;
+using CodeBase.Infostructure.AssetManagement;
+using CodeBase.Infostructure.Factory;
+using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Infostructure.Services.ProgressService;
+using CodeBase.Infostructure.Services.SaveLoadService;
+using CodeBase.Infostructure.Services.SceneService;
+using CodeBase.Logic.Map;
+using CodeBase.Logic.Map.Services;
+using CodeBase.StaticData;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Input;
+using RailHaul.Engine.Platform;
+using RailHaul.Game.Tests.StaticData;
+using Scenes;
+
+namespace RailHaul.Game.Tests.Map;
+
+/// <summary>
+/// The authored map scene over the shipped static data, with the real map, money and train services, fake time,
+/// missions and windows, and a scripted pointer. Everything is registered in the shared container.
+/// </summary>
+internal sealed class MapHarness
+{
+    public MapHarness(PlayerProgress? progress = null, bool trusted = true, MapStartWindow start = MapStartWindow.Map)
+    {
+        Script = new ScriptedInputBackend();
+        Headless = new HeadlessHost(input: Script);
+        Data = StaticDataFixture.LoadShipped();
+        TableService.InfoTable = Data.ForDailyTable();
+        Progress = new ProgressService { Progress = progress ?? new PlayerProgress() };
+        var localization = new Localization(new[]
+        {
+            new LanguageTable { Code = "en", Name = "English", NativeName = "English", Terms = new() { ["CompleteMarker"] = "Complete" } },
+        }, "en");
+        Factory = new GameFactory(Data, new AssetManager(Host), Progress, Host);
+        SaveLoad = new FakeSaveLoad(Factory, () => Progress.Progress);
+        Track = new FakeTrack { Trusted = trusted, StartWindow = start, Specials = Data.ForSpecialObjectsInfo() };
+        Missions = new FakeMissions(Data.ForMissions(), Data.ForSpecialMissions());
+        Money = new MoneyService(Data, Progress, Host.Log);
+        MapInfo = new MapInfoService(Data, Progress, localization, Host.Log);
+        Trains = new TrainInfoService(Progress, Data, new NoCars(), localization, Host.Log);
+        var services = AllServices.Container;
+        services.RegisterSingle<IGameFactory>(Factory);
+        services.RegisterSingle<ISaveLoadService>(SaveLoad);
+        services.RegisterSingle<IMapTrackService>(Track);
+        services.RegisterSingle<IMapMissions>(Missions);
+        services.RegisterSingle<IMoneyService>(Money);
+        services.RegisterSingle<IMapInfoService>(MapInfo);
+        services.RegisterSingle<ITrainInfoService>(Trains);
+        services.RegisterSingle<IMapCurrency>(Currency);
+        services.RegisterSingle<ISceneService>(Scenes);
+
+        var asset = new InputActionAsset(Host.Input, "New Controls");
+        var map = asset.AddMap("Camera");
+        map.AddAction("Press", InputActionType.Button);
+        map.AddBinding("Press", "<Mouse>/leftButton");
+        map.AddAction("TouchPosition", InputActionType.PassThrough);
+        map.AddBinding("TouchPosition", "<Mouse>/position");
+        map.AddAction("TouchDelta", InputActionType.PassThrough);
+        map.AddBinding("TouchDelta", "<Mouse>/delta");
+        map.Enable();
+
+        Scene = new MapScene(Host, localization, map).Build(Data.ForMapLayout(), Data.ForRailsElements());
+        Scene.Controller.Windows = Windows;
+        Scene.Camera.screenSize = new Vector2(1920, 1080);
+    }
+
+    public ScriptedInputBackend Script { get; }
+
+    public HeadlessHost Headless { get; }
+
+    public GameHost Host => Headless.Host;
+
+    public StaticDataService Data { get; }
+
+    public ProgressService Progress { get; }
+
+    public GameFactory Factory { get; }
+
+    public FakeSaveLoad SaveLoad { get; }
+
+    public FakeTrack Track { get; }
+
+    public FakeMissions Missions { get; }
+
+    public MoneyService Money { get; }
+
+    public MapInfoService MapInfo { get; }
+
+    public TrainInfoService Trains { get; }
+
+    public FakeWindows Windows { get; } = new();
+
+    public FakeCurrency Currency { get; } = new();
+
+    public FakeScenes Scenes { get; } = new();
+
+    public MapSceneObjects Scene { get; }
+
+    public MapController Controller => Scene.Controller;
+
+    /// <summary>Runs the scene initialiser and the after-initialise pass, then a few frames.</summary>
+    public void Start()
+    {
+        Run(() => Scene.Initializator.Initialize());
+        var failure = Headless.Logs.Errors.FirstOrDefault(e => e.Message.Contains("Error on initialize"));
+        if (failure.Message != null)
+            throw new InvalidOperationException(failure.Message);
+        Run(async () =>
+        {
+            foreach (var window in Scene.Initializator.listToInitialize)
+                await window.AfterInitialize();
+        });
+        Headless.Frames(3);
+    }
+
+    /// <summary>Runs an asynchronous step on the main loop until it ends.</summary>
+    public void Run(Func<Task> step)
+    {
+        Task? task = null;
+        Host.Invoke(() => task = step());
+        Headless.Await(task!).GetAwaiter().GetResult();
+    }
+
+    public T Run<T>(Func<Task<T>> step)
+    {
+        Task<T>? task = null;
+        Host.Invoke(() => task = step());
+        return ((Task<T>)Headless.Await(task!)).GetAwaiter().GetResult();
+    }
+
+    public Stantion City(int id) => Controller.GetStantionById(id)!;
+
+    private sealed class NoCars : ICarTemplateKinds
+    {
+        public WagonType? GetWagonType(string carTemplate) => null;
+    }
+}
