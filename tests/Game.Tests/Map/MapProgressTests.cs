@@ -16,6 +16,10 @@ public class MapProgressTests
 
         var info = map.Progress.Progress.cityInfo;
         Assert.Equal(map.Controller.stantions.Select(s => s.cityId).OrderBy(i => i), info.cityStatuses.Keys.OrderBy(i => i));
+        Assert.Equal(new[] { 31, 32 }, info.objectsStat.Keys.OrderBy(i => i));
+
+        // The timer controller registers after the map controller's load, so the sites arrive with the next save.
+        map.SaveLoad.SaveProgress(true);
         Assert.Equal(new[] { 31, 32, 51, 52, 53, 54, 55, 56, 57 }, info.objectsStat.Keys.OrderBy(i => i));
         Assert.All(map.Controller.stantions, s => Assert.Equal(s.currentLevel, info.cityStatuses[s.cityId].cityLevel));
         Assert.True(map.SaveLoad.Saves >= 1);
