@@ -67,7 +67,7 @@ public partial class MapController : IApplicationPauseHandler
                 var (ok, countdown) = await Track.TryGetMapTimer(stantion.GetTimerId(), false);
                 stantion.ShowAvailable();
                 if (ok && countdown != null)
-                    Bind(stantion, countdown, resubscribe: false);
+                    Bind(stantion, countdown);
                 break;
             }
             case MapTimerStatus.WaitingToComplete:
@@ -75,7 +75,7 @@ public partial class MapController : IApplicationPauseHandler
                 var (ok, countdown) = await Track.TryGetMapTimer(stantion.GetTimerId(), false);
                 stantion.ShowAvailable();
                 if (ok && countdown != null)
-                    Bind(stantion, countdown, resubscribe: false);
+                    Bind(stantion, countdown);
                 else
                     Log.Error("MapController-> Waiting for finish but no Timer id:" + stantion.GetTimerId());
                 break;
@@ -110,7 +110,7 @@ public partial class MapController : IApplicationPauseHandler
         var (ok, countdown) = await Track.TryGetMapTimer(stantion.GetTimerId(), true);
         stantion.ShowAvailable();
         if (ok && countdown != null)
-            Bind(stantion, countdown, resubscribe: true);
+            Bind(stantion, countdown);
     }
 
     /// <summary>Resuming runs one clock check; its network event brings the timers in line.</summary>
@@ -170,7 +170,8 @@ public partial class MapController : IApplicationPauseHandler
     private List<Stantion> ActiveTimerStations() =>
         stantions.Where(s => s.timer != null && s.timer.GameObject.ActiveInHierarchy).ToList();
 
-    private void Bind(Stantion stantion, IMapCountdown countdown, bool resubscribe)
+    /// <summary>Shows a found countdown on the station's marker; the marker holds one subscription of each handler.</summary>
+    private void Bind(Stantion stantion, IMapCountdown countdown)
     {
         var marker = stantion.timer;
         if (countdown.remainingSeconds <= 0)
@@ -181,16 +182,8 @@ public partial class MapController : IApplicationPauseHandler
         }
 
         stantion.SetNewTimer(countdown.secondsByStandart, countdown.remainingSeconds);
-        if (marker == null)
-            return;
-        if (resubscribe)
-        {
-            countdown.OnTimerTicked -= marker.UpdateTimer;
-            countdown.OnChangeActive -= marker.ShowFinishTimer;
-        }
-
-        countdown.OnTimerTicked += marker.UpdateTimer;
-        countdown.OnChangeActive += marker.ShowFinishTimer;
+        if (marker != null)
+            marker.Follow(countdown);
     }
 
     private static void ApplySpecialStatus(PlayerProgress progress, Stantion stantion)

@@ -231,7 +231,7 @@ public partial class Stantion : BaseStantion, ITimer, IStantion
     /// <summary>One finish per completion: a second tap while the check or the growth runs is dropped.</summary>
     private async Task FinishTimer()
     {
-        if (isFinishing)
+        if (isFinishing || GetTimerType() != MapTimerStatus.WaitingToComplete)
             return;
         isFinishing = true;
         try

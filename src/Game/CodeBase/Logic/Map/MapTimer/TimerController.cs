@@ -79,8 +79,7 @@ public partial class TimerController : Component, ISavedProgress
         if (marker != null)
         {
             marker.ChangeToTimer(countdown.secondsByStandart, (int)countdown.remainingSeconds);
-            countdown.OnTimerTicked += marker.UpdateTimer;
-            countdown.OnChangeActive += marker.ShowFinishTimer;
+            marker.Follow(countdown);
         }
 
         countdown.TryStartTimer(true);
@@ -126,7 +125,7 @@ public partial class TimerController : Component, ISavedProgress
                 break;
             case MapTimerStatus.InProgress:
                 var (ok, countdown) = await Track.TryGetMapTimer(timer.id, false);
-                ShowInProgress(timer, ok, countdown, resubscribe: false);
+                ShowInProgress(timer, ok, countdown);
                 break;
             case MapTimerStatus.WaitingToComplete:
                 timer.SetTimerBeforeFinish();
@@ -192,7 +191,7 @@ public partial class TimerController : Component, ISavedProgress
         if (timer.GetTimerType() != MapTimerStatus.InProgress)
             return;
         var (ok, countdown) = await Track.TryGetMapTimer(timer.id, true);
-        ShowInProgress(timer, ok, countdown, resubscribe: true);
+        ShowInProgress(timer, ok, countdown);
     }
 
     /// <summary>Drops the countdown's handlers and zeroes it, with trusted time; the caller fills the bar.</summary>
@@ -255,12 +254,11 @@ public partial class TimerController : Component, ISavedProgress
                 continue;
             }
 
-            countdown.OnTimerTicked -= timer.timer.UpdateTimer;
-            countdown.OnChangeActive -= timer.timer.ShowFinishTimer;
+            timer.timer.Unfollow(countdown);
         }
     }
 
-    private void ShowInProgress(TimerToUpdate timer, bool ok, IMapCountdown? countdown, bool resubscribe)
+    private void ShowInProgress(TimerToUpdate timer, bool ok, IMapCountdown? countdown)
     {
         if (!ok || countdown == null)
         {
@@ -275,16 +273,7 @@ public partial class TimerController : Component, ISavedProgress
         }
 
         timer.SetNewTimer(countdown.secondsByStandart, countdown.remainingSeconds);
-        if (timer.timer == null)
-            return;
-        if (resubscribe)
-        {
-            countdown.OnTimerTicked -= timer.timer.UpdateTimer;
-            countdown.OnChangeActive -= timer.timer.ShowFinishTimer;
-        }
-
-        countdown.OnTimerTicked += timer.timer.UpdateTimer;
-        countdown.OnChangeActive += timer.timer.ShowFinishTimer;
+        timer.timer?.Follow(countdown);
     }
 
     private MapObjectStatus NewStatus(TimerToUpdate timer) =>

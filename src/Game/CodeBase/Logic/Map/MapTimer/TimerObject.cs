@@ -1,5 +1,6 @@
 using CodeBase.Data.Map;
 using CodeBase.Infostructure.Extensions;
+using CodeBase.Logic.Map.Services;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
 
@@ -92,6 +93,20 @@ public class TimerObject : Component, IMarker
 
         var bar = slider;
         await Host.Tweens.To(bar, () => bar.Value, v => bar.Value = v, bar.MaxValue, 1f).AwaitCompletion();
+    }
+
+    /// <summary>Subscribes the tick and end handlers to the countdown, once each however often it is called.</summary>
+    public void Follow(IMapCountdown countdown)
+    {
+        Unfollow(countdown);
+        countdown.OnTimerTicked += UpdateTimer;
+        countdown.OnChangeActive += ShowFinishTimer;
+    }
+
+    public void Unfollow(IMapCountdown countdown)
+    {
+        countdown.OnTimerTicked -= UpdateTimer;
+        countdown.OnChangeActive -= ShowFinishTimer;
     }
 
     public MapTimerStatus GetTimerType() => mapTimerType;

@@ -134,7 +134,7 @@ public class TimerToUpdate : Component, ITimer, ITimerToUpdate
     /// <summary>One finish per completion: a second tap while the check or the completion runs is dropped.</summary>
     private async Task FinishTimer()
     {
-        if (isFinishing)
+        if (isFinishing || GetTimerType() != MapTimerStatus.WaitingToComplete)
             return;
         isFinishing = true;
         try
