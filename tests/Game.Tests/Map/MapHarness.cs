@@ -26,6 +26,10 @@ internal sealed class MapHarness
 {
     public MapHarness(PlayerProgress? progress = null, bool trusted = true, MapStartWindow start = MapStartWindow.Map)
     {
+        // The camera and panel hooks are static; earlier tests' scenes must not answer them.
+        CameraMapController.ChangeCameras = null;
+        CameraMapController.safeLoadParams = null;
+        CodeBase.UI.Windows.MapScreen.MissionsUI.CloseMissionList = null;
         Script = new ScriptedInputBackend();
         Headless = new HeadlessHost(input: Script);
         Data = StaticDataFixture.LoadShipped();

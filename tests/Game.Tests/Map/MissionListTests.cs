@@ -1,0 +1,104 @@
+using CodeBase.Data.Train;
+using CodeBase.Logic.Map;
+using CodeBase.UI.Windows.MapScreen;
+
+namespace RailHaul.Game.Tests.Map;
+
+[Collection("Statics")]
+public class MissionListTests
+{
+    private static MapHarness OpenCity(int cityId, IEnumerable<int> open, IEnumerable<int> openSpecial)
+    {
+        var map = new MapHarness();
+        map.Missions.Open.UnionWith(open);
+        map.Missions.OpenSpecial.UnionWith(openSpecial);
+        map.Start();
+        map.Host.Invoke(() => map.Controller.ShowTimer(map.City(cityId)));
+        map.Headless.Frames(90);
+        return map;
+    }
+
+    private static MissionsObjectUI List(MapHarness map) => map.Controller._missionsUI!.missionObjectUI!;
+
+    private static List<string> Rows(MapHarness map) =>
+        List(map).missionsElements.Where(r => r.GameObject.ActiveSelf).Select(r => r.missionNumTEST!.Text).ToList();
+
+    [Fact]
+    public void At_most_three_reachable_open_missions_are_listed_special_first()
+    {
+        // 18 leads to Northpeak, whose rail is not built yet.
+        var map = OpenCity(1, open: new[] { 18, 0, 2, 3, 13 }, openSpecial: new[] { 100 });
+
+        Assert.True(map.Controller._missionsUI!.IsOpen);
+        Assert.Equal(new[] { "100S", "0", "2" }, Rows(map));
+        Assert.Equal(100, map.Missions.Selected!.questId);
+        Assert.Equal(new[] { 102 }, List(map).road.Select(r => r.id));
+        Assert.True(map.Controller.railRoad.Single(r => r.id == 102).roadTypes[0].selectedRoad!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Two_missions_fill_two_rows_hide_the_third_and_select_the_first()
+    {
+        var map = OpenCity(1, open: new[] { 0, 2 }, openSpecial: Array.Empty<int>());
+
+        Assert.Equal(new[] { "0", "2" }, Rows(map));
+        Assert.False(List(map).missionsElements[2].GameObject.ActiveSelf);
+        Assert.True(List(map).missionsElements[0].isSelected);
+        Assert.False(List(map).missionsElements[0].btn!.Interactable);
+    }
+
+    [Fact]
+    public void A_city_whose_open_missions_are_all_unreachable_shows_the_no_missions_view()
+    {
+        var map = OpenCity(1, open: new[] { 18 }, openSpecial: Array.Empty<int>());
+
+        Assert.True(map.Controller._missionsUI!.noMissionsUI!.ActiveSelf);
+        Assert.False(List(map).GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Choosing_another_row_moves_the_route()
+    {
+        var map = OpenCity(1, open: new[] { 0, 13 }, openSpecial: Array.Empty<int>());
+
+        map.Host.Invoke(() => List(map).ChangeSelected(1));
+        map.Headless.Frames(60);
+
+        Assert.Equal(13, map.Missions.Selected!.questId);
+        Assert.Equal(new[] { 101, 103 }, List(map).road.Select(r => r.id));
+        Assert.Equal((1, 2), (List(map).road[0].idFrom, List(map).road[0].idTo));
+        Assert.False(map.Controller.railRoad.Single(r => r.id == 102).roadTypes[0].selectedRoad!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_start_button_stores_the_route_clears_the_cars_and_loads_the_cargo_scene_without_saving()
+    {
+        var map = OpenCity(1, open: new[] { 0 }, openSpecial: Array.Empty<int>());
+        map.Progress.Progress.trainData!.TrainCars.Add(new TrainCarCargoSettings());
+        var saves = map.SaveLoad.Saves;
+
+        map.Host.Invoke(() => List(map).startButton!.OnClick.Invoke());
+
+        Assert.Empty(map.Progress.Progress.trainData.TrainCars);
+        Assert.Equal(new[] { 101 }, map.Missions.GetMissionPath()!.Select(r => r.id));
+        Assert.Equal(new[] { "Cargoload" }, map.Scenes.Loads);
+        Assert.NotNull(map.Progress.Progress.scenesInfo.savedCameraParams);
+        Assert.Equal(saves, map.SaveLoad.Saves);
+    }
+
+    [Fact]
+    public void Closing_the_panel_clears_the_route_and_resets_the_camera()
+    {
+        var map = OpenCity(1, open: new[] { 0 }, openSpecial: Array.Empty<int>());
+        var rail = map.Controller.railRoad.Single(r => r.id == 101);
+
+        map.Host.Invoke(() => MissionsUI.CloseMissionList!());
+        map.Headless.Frames(60);
+
+        Assert.False(map.Controller._missionsUI!.IsOpen);
+        Assert.Empty(List(map).road);
+        Assert.True(rail.roadTypes[0].normalRoad!.ActiveSelf);
+        Assert.False(map.Scene.Camera.IsGroupLive);
+        Assert.Equal(25, map.Scene.Camera.transposerOffset.Y);
+    }
+}
