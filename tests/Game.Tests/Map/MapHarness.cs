@@ -2,6 +2,7 @@ using System.Numerics;
 using CodeBase.Data;
 using CodeBase.Infostructure.AssetManagement;
 using CodeBase.Infostructure.Factory;
+using CodeBase.Infostructure.Input;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Infostructure.Services.ProgressService;
@@ -57,17 +58,9 @@ internal sealed class MapHarness
         services.RegisterSingle<IMapCurrency>(Currency);
         services.RegisterSingle<ISceneService>(Scenes);
 
-        var asset = new InputActionAsset(Host.Input, "New Controls");
-        var map = asset.AddMap("Camera");
-        map.AddAction("Press", InputActionType.Button);
-        map.AddBinding("Press", "<Mouse>/leftButton");
-        map.AddAction("TouchPosition", InputActionType.PassThrough);
-        map.AddBinding("TouchPosition", "<Mouse>/position");
-        map.AddAction("TouchDelta", InputActionType.PassThrough);
-        map.AddBinding("TouchDelta", "<Mouse>/delta");
-        map.Enable();
+        var cameraActions = InputService.Container(Host).touchControls.Camera.Get();
 
-        Scene = new MapScene(Host, localization, map).Build(Data.ForMapLayout(), Data.ForRailsElements());
+        Scene = new MapScene(Host, localization, cameraActions).Build(Data.ForMapLayout(), Data.ForRailsElements());
         Scene.Controller.Windows = Windows;
         Scene.Camera.screenSize = new Vector2(1920, 1080);
     }
