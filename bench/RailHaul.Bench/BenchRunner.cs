@@ -28,6 +28,7 @@ public static class BenchRunner
         RenderBenchmarks.Register();
         TrainBenchmarks.Register();
         StartupBenchmarks.Register();
+        MapBenchmarks.Register();
         var chosen = args.Length == 0 ? All : All.Where(b => args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase))).ToList();
         foreach (var benchmark in chosen)
         {
