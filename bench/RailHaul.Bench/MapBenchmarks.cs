@@ -61,7 +61,7 @@ internal static class MapBenchmarks
         data.Load();
         TableService.InfoTable = data.ForDailyTable();
         MapSceneObjects? scene = null;
-        headless.Host.Invoke(() => scene = new MapScene(headless.Host, null, null).Build(data.ForMapLayout(), data.ForRailsElements()));
+        headless.Host.Invoke(() => scene = new MapScene(headless.Host, null, null).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList));
         return (headless, scene!);
     }
 }

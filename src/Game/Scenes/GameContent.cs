@@ -31,7 +31,7 @@ public sealed class GameContent
         Scripts.ADS.AdsTemplates.Register(host);
         CodeBase.UI.Templates.UiContent.Install(_platform);
         host.Scenes.Register(Loader, _ => { });
-        host.Scenes.Register(Map, scene => BuildPlayable(scene, Map));
+        host.Scenes.Register(Map, _ => MapScene.Install(_platform));
         host.Scenes.Register(Cargoload, CargoloadScene.Install(_platform));
         host.Scenes.Register(Gameplay, scene => BuildPlayable(scene, Gameplay));
     }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Art.Map;
 using CodeBase.Data.Map;
 using CodeBase.Infostructure;
+using CodeBase.Infostructure.Input;
+using CodeBase.Infostructure.Services;
 using CodeBase.Logic.Map;
 using CodeBase.Logic.Map.MapTimer;
 using CodeBase.StaticData;
@@ -32,15 +34,28 @@ public sealed class MapScene
     private readonly ILocalization? _localization;
     private readonly InputActionMap? _cameraActions;
 
-    public MapScene(GameHost host, ILocalization? localization, InputActionMap? cameraActions)
+    private readonly bool _paint;
+
+    /// <param name="paint">Whether to give the scene its look; headless logic checks leave it out.</param>
+    public MapScene(GameHost host, ILocalization? localization, InputActionMap? cameraActions, bool paint = true)
     {
         _host = host;
         _localization = localization;
         _cameraActions = cameraActions;
+        _paint = paint;
+    }
+
+    /// <summary>The "Map" scene of the running game, from the loaded static data and the game's camera actions.</summary>
+    public static MapSceneObjects Install(GamePlatform platform)
+    {
+        var data = AllServices.Container.Single<IStaticDataService>();
+        var cameraActions = InputService.Container(platform.Host).touchControls.Camera.Get();
+        var scene = new MapScene(platform.Host, platform.Localization, cameraActions).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList);
+        return scene;
     }
 
     /// <summary>Builds the scene's objects; the map's rails take their ends from the static rail elements.</summary>
-    public MapSceneObjects Build(MapLayoutData layout, IReadOnlyList<RailElement> railElements)
+    public MapSceneObjects Build(MapLayoutData layout, IReadOnlyList<RailElement> railElements, IReadOnlyList<City>? cities = null)
     {
         new GameObject(_host, "GameRunner").AddComponent<GameRunner>();
         var root = new GameObject(_host, "Map");
@@ -90,7 +105,10 @@ public sealed class MapScene
 
         var initializator = new GameObject(_host, "Initializator").AddComponent<Initializator>();
         initializator.listToInitialize.AddRange(new InitializableWindow[] { cameraController, controller, camera, missions });
-        return new MapSceneObjects(controller, timers, camera, cameraController, missions, initializator);
+        var objects = new MapSceneObjects(controller, timers, camera, cameraController, missions, initializator);
+        if (_paint)
+            new MapPainter(_host).Paint(objects, layout, cities ?? Array.Empty<City>());
+        return objects;
     }
 
     private T BuildStation<T>(GameObject root, StationLayout layout, StantionType type) where T : Stantion, new()

@@ -60,7 +60,7 @@ internal sealed class MapHarness
 
         var cameraActions = InputService.Container(Host).touchControls.Camera.Get();
 
-        Scene = new MapScene(Host, localization, cameraActions).Build(Data.ForMapLayout(), Data.ForRailsElements());
+        Scene = new MapScene(Host, localization, cameraActions, paint: false).Build(Data.ForMapLayout(), Data.ForRailsElements());
         Scene.Controller.Windows = Windows;
         Scene.Camera.screenSize = new Vector2(1920, 1080);
     }
