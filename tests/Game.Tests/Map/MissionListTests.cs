@@ -101,4 +101,19 @@ public class MissionListTests
         Assert.False(map.Scene.Camera.IsGroupLive);
         Assert.Equal(25, map.Scene.Camera.transposerOffset.Y);
     }
+
+    [Fact]
+    public void The_station_sequence_is_the_one_of_the_last_search()
+    {
+        var map = new MapHarness();
+        map.Start();
+        map.Controller.FindRoadToStantion(1, 4);
+        Assert.Equal(new[] { 1, 2, 4 }, map.Controller.GetStantionPathList()!.Select(s => s.cityId));
+
+        map.Controller.CheckRoadBetweenIsOpen(new CodeBase.StaticData.MissionInfo { cityIdFrom = 3, cityIdTo = 1 });
+        Assert.Equal(new[] { 3, 1 }, map.Controller.GetStantionPathList()!.Select(s => s.cityId));
+
+        Assert.Empty(map.Controller.FindRoadToStantion(1, 99));
+        Assert.Null(map.Controller.GetStantionPathList());
+    }
 }

@@ -24,6 +24,7 @@ public static class MissionsPanel
         var canvasObject = new GameObject(host, "MapCanvas");
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortOrder = 10;
+        _ = canvas.RectTransform;
 
         var holder = new GameObject(host, "MissionsUI", canvasObject.Transform);
         var missions = holder.AddComponent(new MissionsUI { mapController = controller, menuCamera = camera });
@@ -35,8 +36,8 @@ public static class MissionsPanel
         AddImage(panel.GameObject, PanelColor);
         missions.missionsUI = panel;
 
-        missions.cityName = Text(host, "CityName", panel, new Vector2(0, -70), 56, InkColor);
-        missions.cityLevel = Text(host, "CityLevel", panel, new Vector2(300, -70), 40, AccentColor);
+        missions.cityName = Text(host, "CityName", panel, new Vector2(0, -70), 56, InkColor, top: true);
+        missions.cityLevel = Text(host, "CityLevel", panel, new Vector2(330, -70), 40, AccentColor, top: true);
 
         var bar = Rect(host, "ProgressBar", panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(640, 36));
         bar.AnchoredPosition = new Vector2(0, -160);
@@ -68,6 +69,7 @@ public static class MissionsPanel
         var noneRect = none.AddComponent<RectTransform>();
         noneRect.Stretch();
         Text(host, "Text", noneRect, Vector2.Zero, 40, InkColor).Text = "—";
+        none.SetActive(false);
         missions.noMissionsUI = none;
         return missions;
     }
@@ -81,13 +83,13 @@ public static class MissionsPanel
         element.btn = row.GameObject.AddComponent<Button>();
         element.btn.TargetGraphic = image;
         element.missionNumTEST = Text(host, "Number", row, new Vector2(-320, 40), 30, AccentColor);
-        element.cityToTravel = Text(host, "City", row, new Vector2(-60, 40), 44, InkColor);
-        element.cargoText = Text(host, "Cargo", row, new Vector2(-60, -30), 30, InkColor);
+        element.cityToTravel = Text(host, "City", row, new Vector2(-90, 40), 44, InkColor);
+        element.cargoText = Text(host, "Cargo", row, new Vector2(-90, -30), 30, InkColor);
         element.cargoCount = Text(host, "CargoCount", row, new Vector2(-320, -30), 36, InkColor);
         for (var r = 0; r < 3; r++)
         {
             var cell = Rect(host, "Reward_" + r, row, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(80, 80));
-            cell.AnchoredPosition = new Vector2(180 + r * 90, 0);
+            cell.AnchoredPosition = new Vector2(130 + r * 90, 10);
             var icon = AddImage(cell.GameObject, AccentColor);
             element.rewards.Add((icon, Text(host, "Count", cell, new Vector2(0, -50), 26, InkColor)));
         }
@@ -112,9 +114,10 @@ public static class MissionsPanel
         return rect;
     }
 
-    private static Label Text(GameHost host, string name, RectTransform parent, Vector2 at, float size, Color color)
+    private static Label Text(GameHost host, string name, RectTransform parent, Vector2 at, float size, Color color, bool top = false)
     {
-        var rect = Rect(host, name, parent, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(600, size * 1.4f));
+        var anchor = new Vector2(0.5f, top ? 1 : 0.5f);
+        var rect = Rect(host, name, parent, anchor, anchor, new Vector2(600, size * 1.4f));
         rect.AnchoredPosition = at;
         var label = rect.GameObject.AddComponent<Label>();
         label.FontSize = size;
