@@ -1,5 +1,9 @@
 using System.Numerics;
 using CodeBase.Data;
+using CodeBase.Data.Map;
+using CodeBase.Infostructure.Services.CurrencyService;
+using CodeBase.Infostructure.Services.DataServices;
+using RailHaul.Engine.Core;
 using CodeBase.Infostructure.Factory;
 using CodeBase.Infostructure.Services.SaveLoadService;
 using CodeBase.Infostructure.Services.SceneService;
@@ -7,121 +11,66 @@ using CodeBase.Logic.Map;
 using CodeBase.Logic.Map.MapTimer;
 using CodeBase.Logic.Map.Services;
 using CodeBase.StaticData;
-using ITimer = CodeBase.Logic.Map.MapTimer.ITimer;
 
 namespace RailHaul.Game.Tests.Map;
 
-/// <summary>A stored countdown the test runs down by hand.</summary>
-internal sealed class FakeCountdown : IMapCountdown
+/// <summary>
+/// The track service as the map uses it: trusted time on a switch, real countdowns by id, income by hand. The
+/// members the map does not use are not supported.
+/// </summary>
+internal sealed class FakeTrack : ITrackService
 {
-    public FakeCountdown(int seconds, float remaining)
-    {
-        secondsByStandart = seconds;
-        remainingSeconds = remaining;
-    }
-
-    public int secondsByStandart { get; private set; }
-
-    public float remainingSeconds { get; set; }
-
-    public bool Running { get; private set; }
-
-    public event Action<float>? OnTimerTicked;
-
-    public event Action<bool>? OnChangeActive;
-
-    public int TickHandlers => OnTimerTicked?.GetInvocationList().Length ?? 0;
-
-    public void TryStartTimer(bool isActualTime)
-    {
-        if (Running)
-            return;
-        Running = true;
-        OnChangeActive?.Invoke(true);
-    }
-
-    /// <summary>Takes seconds off; at 0 the countdown ends and says so.</summary>
-    public void Run(float seconds)
-    {
-        remainingSeconds = Math.Max(0, remainingSeconds - seconds);
-        OnTimerTicked?.Invoke(remainingSeconds);
-        if (remainingSeconds > 0 || !Running)
-            return;
-        Running = false;
-        OnChangeActive?.Invoke(false);
-    }
-
-    public void UnsubscribeAll()
-    {
-        OnTimerTicked = null;
-        OnChangeActive = null;
-    }
-
-    public void SetToZero()
-    {
-        remainingSeconds = 0;
-        secondsByStandart = 0;
-    }
-}
-
-/// <summary>The track service's map side: trusted time on a switch, countdowns by id, income by hand.</summary>
-internal sealed class FakeTrack : IMapTrackService
-{
+    private readonly GameHost _host;
     public bool Trusted = true;
     public MapStartWindow StartWindow = MapStartWindow.Map;
-    public readonly Dictionary<int, FakeCountdown> Countdowns = new();
+    public readonly Dictionary<int, TimerInfo.Tickable> Countdowns = new();
     public readonly Dictionary<int, List<Action<int, int>>> Income = new();
     public readonly List<(int station, int reward)> RemovedDelayed = new();
     public readonly ScenesInfo Scene = new();
     public int IncomeAmount;
     public bool IncomeDue;
-    public int TimeChecks;
     public List<SpecialInfo> Specials = new();
+
+    public FakeTrack(GameHost host) => _host = host;
+
+    /// <summary>A stored countdown of <paramref name="seconds"/> with <paramref name="remaining"/> left, started at the host's UTC now.</summary>
+    public TimerInfo.Tickable Store(int id, int seconds, float remaining)
+    {
+        var started = _host.UtcClock.UtcNow - TimeSpan.FromSeconds(seconds - remaining);
+        var countdown = new TimerInfo.Tickable(seconds, started) { remainingSeconds = remaining };
+        Countdowns[id] = countdown;
+        return countdown;
+    }
 
     public MapStartWindow GetMapStartWindow() => StartWindow;
 
     public ScenesInfo GetSceneInfo() => Scene;
 
-    public Task<bool> IsActualTimeNow()
-    {
-        TimeChecks++;
-        return Task.FromResult(Trusted);
-    }
+    public Task<bool> IsActualTimeNow() => Task.FromResult(Trusted);
 
-    public Task<(bool, IMapCountdown?)> TryGetMapTimer(int id, bool force)
+    public Task<(bool, TimerInfo.Tickable?)> TryGetMapTimer(int id, bool force)
     {
         Countdowns.TryGetValue(id, out var countdown);
-        return Task.FromResult<(bool, IMapCountdown?)>((force || Trusted, countdown));
+        return Task.FromResult((force || Trusted, countdown));
     }
 
-    public Task<(bool, IMapCountdown?)> TryStartAddMapTimer(int id, int seconds)
+    public Task<(bool, TimerInfo.Tickable?)> TryStartAddMapTimer(int id, int seconds)
     {
         if (!Trusted)
-            return Task.FromResult<(bool, IMapCountdown?)>((false, null));
+            return Task.FromResult<(bool, TimerInfo.Tickable?)>((false, null));
         if (Countdowns.TryGetValue(id, out var existing))
-            return Task.FromResult<(bool, IMapCountdown?)>((false, existing));
-        var countdown = new FakeCountdown(seconds, seconds);
-        Countdowns[id] = countdown;
-        return Task.FromResult<(bool, IMapCountdown?)>((true, countdown));
+            return Task.FromResult<(bool, TimerInfo.Tickable?)>((false, existing));
+        return Task.FromResult<(bool, TimerInfo.Tickable?)>((true, Store(id, seconds, seconds)));
     }
 
     public Task TryStartTimers()
     {
         foreach (var countdown in Countdowns.Values)
-            countdown.TryStartTimer(Trusted);
+            countdown.TryStartTimer(Trusted, _host);
         return Task.CompletedTask;
     }
 
-    public IReadOnlyDictionary<int, IMapCountdown> GetTimers() => Countdowns.ToDictionary(p => p.Key, p => (IMapCountdown)p.Value);
-
-    public void UnsubscribeTimer(ITimer timer)
-    {
-        if (Countdowns.TryGetValue(timer.GetTimerId(), out var countdown) && timer.GetTimer() is { } marker)
-        {
-            countdown.OnTimerTicked -= marker.UpdateTimer;
-            countdown.OnChangeActive -= marker.ShowFinishTimer;
-        }
-    }
+    public Dictionary<int, TimerInfo.Tickable> GetTimers() => Countdowns;
 
     public void ClearTimers() => Income.Clear();
 
@@ -163,10 +112,46 @@ internal sealed class FakeTrack : IMapTrackService
     public int GetBonusNotificationTimer(int id) => 3600;
 
     public void RemoveDelayedMission(int idStantion, int idReward) => RemovedDelayed.Add((idStantion, idReward));
+
+    public void UnsubscribeTimer(ISpecialStantion stantion, Action<int, int> action)
+    {
+        if (Income.TryGetValue(stantion.cityId, out var list))
+            list.Remove(action);
+    }
+
+    public void SetStartMapWindow(MapStartWindow windows) => StartWindow = windows;
+
+    public Task<bool> TryAddSensitiveTimer(TimerInfo.TimeSensetiveType type, TimeSpan time) => throw new NotSupportedException();
+    public Task<TimeSpan> GetSensetiveTimer(TimerInfo.TimeSensetiveType type) => throw new NotSupportedException();
+    public bool RemoveConnectedTimer(TimerInfo.TimeSensetiveType buttonType) => throw new NotSupportedException();
+    public Task<bool> AddTimerToMidnight(TimerInfo.TimeSensetiveType type) => throw new NotSupportedException();
+    public AvailableCheck GetAvailableCheck() => throw new NotSupportedException();
+    public TimerInfo GetTimerInfo() => throw new NotSupportedException();
+    public Task<bool> CheckGlobalTime() => throw new NotSupportedException();
+    public void UpdateBoosterProgressAndTime(TimerInfo.BustersTypes type, float time) => throw new NotSupportedException();
+    public TimerInfo.Booster GetBooster(TimerInfo.BustersTypes type) => throw new NotSupportedException();
+    public Task<(bool, TimerInfo.Tickable?)> TryGetShopTimer(int id) => throw new NotSupportedException();
+    public Task<(bool, TimerInfo.Tickable?)> TryRemoveMapTimer(int id, bool force) => throw new NotSupportedException();
+    public int GetCurrentAdvice() => throw new NotSupportedException();
+    public void SetCurrentAdvice(int selected) => throw new NotSupportedException();
+    public int GetConsumablesByTime(int seconds) => throw new NotSupportedException();
+    public void AddTimerToNoAds(int quantity) => throw new NotSupportedException();
+    public bool IsAnyBoosterDisabled() => throw new NotSupportedException();
+    public bool IsBoosterBuyed(TimerInfo.BustersTypes buttonType) => throw new NotSupportedException();
+    public void RemoveOneBooster(TimerInfo.BustersTypes buttonType) => throw new NotSupportedException();
+    public bool GetNoAdsTimer() => throw new NotSupportedException();
+    public bool TryAddDelayedReward(int idStantion, int idReward) => throw new NotSupportedException();
+    public void UpdateShopData(ShopData shopData) => throw new NotSupportedException();
+    public FreeBonus? GetRemainingAdFree(int id) => throw new NotSupportedException();
+    public void RefreshShopItem(int id) => throw new NotSupportedException();
+    public Task DecreaceShopCountForFree(int id, int seconds) => throw new NotSupportedException();
+    public void UnsubscribeShopTimer(int id, TimerInfo.Tickable.OnTimerTick tick) => throw new NotSupportedException();
+    public Task TryFinishShopTimer(int id) => throw new NotSupportedException();
+    public Task<(bool, TimerInfo.Tickable?)> TryAddShopTimer(int id, int seconds) => throw new NotSupportedException();
 }
 
 /// <summary>The mission service's map side over the shipped mission tables, with open and completed sets.</summary>
-internal sealed class FakeMissions : IMapMissions
+internal sealed class FakeMissions : IMissionService
 {
     private readonly List<MissionInfo> _base;
     private readonly List<MissionInfo> _special;
@@ -187,8 +172,8 @@ internal sealed class FakeMissions : IMapMissions
 
     public bool IsMissionOpenAndNotCompleted(int id, bool isSpecial) => isSpecial ? OpenSpecial.Contains(id) : Open.Contains(id);
 
-    public bool IsAnyMissionBeAvailable(Stantion stantion) =>
-        stantion.connectedMissions.Any(m => Open.Contains(m.questId)) || stantion.connectedSpecialMissions.Any(m => OpenSpecial.Contains(m.questId));
+    public bool IsAnyMissionBeAvailable(IStantion stantion) =>
+        GetMissionListForCity(stantion.cityId).Any(m => Open.Contains(m.questId)) || GetSpecialMissionForCity(stantion.cityId).Any(m => OpenSpecial.Contains(m.questId));
 
     public List<MissionInfo> GetRemainingMissionsForSpecialObj(int cityId, List<int> ids) =>
         _special.Where(m => ids.Contains(m.questId) && OpenSpecial.Contains(m.questId)).ToList();
@@ -217,6 +202,19 @@ internal sealed class FakeMissions : IMapMissions
     public void SetMissionPath(List<RailRoad> path) => Path = new List<RailRoad>(path);
 
     public List<RailRoad>? GetMissionPath() => Path;
+
+    public void AddMissionToComplete(SideQuest sideQuest) => throw new NotSupportedException();
+    public void ClearSideQuests() => throw new NotSupportedException();
+    public List<SideQuest>? GetDailyMissionsForCity(int id) => throw new NotSupportedException();
+    public MissionInfoStored.MissionType GetInfoForBonus(int id) => throw new NotSupportedException();
+    public List<int> GetOpenedMissions() => throw new NotSupportedException();
+    public void CompleteCurrentMission() => throw new NotSupportedException();
+    public int GetEdgeStantionsLevel(bool isEnd) => throw new NotSupportedException();
+    public void CompleteSideQuest(int id, SideQuest quest) => throw new NotSupportedException();
+    public bool IsSideQuestCompletedToday(int id, int quest_id) => throw new NotSupportedException();
+    public void RecreateAllMissions() => throw new NotSupportedException();
+    public int GetCountOfCompletedMissions(bool includeSpecial) => throw new NotSupportedException();
+    public void CheckGivenMissions() => throw new NotSupportedException();
 }
 
 /// <summary>A save that lets the factory's writers write, and counts.</summary>
@@ -296,15 +294,19 @@ internal sealed class FakeWindows : IMapWindows
     }
 }
 
-internal sealed class FakeCurrency : IMapCurrency
+internal sealed class FakeCurrency : ICurrencyService
 {
     public int Flights;
 
-    public Task<bool> AnimateCurrency(Vector2 screenPosition, Consumables type)
+    public Task<bool> AnimateCurrency(Vector2 _objPos, Consumables _type)
     {
         Flights++;
         return Task.FromResult(true);
     }
+
+    public Task<bool> AnimateArrayCurrency(List<(Vector2 position, Consumables type)> objects) => throw new NotSupportedException();
+
+    public Task<bool> AnimateCurrency(Vector2 _objPos, RailHaul.Engine.UI.RectTransform iconTransform, Consumables _type) => throw new NotSupportedException();
 }
 
 /// <summary>Scene changes are recorded, not made.</summary>

@@ -4,6 +4,7 @@ using CodeBase.Infostructure.AssetManagement;
 using CodeBase.Infostructure.Factory;
 using CodeBase.Infostructure.Input;
 using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.CurrencyService;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.Infostructure.Services.SaveLoadService;
@@ -42,7 +43,7 @@ internal sealed class MapHarness
         }, "en");
         Factory = new GameFactory(Data, new AssetManager(Host), Progress, Host);
         SaveLoad = new FakeSaveLoad(Factory, () => Progress.Progress);
-        Track = new FakeTrack { Trusted = trusted, StartWindow = start, Specials = Data.ForSpecialObjectsInfo() };
+        Track = new FakeTrack(Host) { Trusted = trusted, StartWindow = start, Specials = Data.ForSpecialObjectsInfo() };
         Missions = new FakeMissions(Data.ForMissions(), Data.ForSpecialMissions());
         Money = new MoneyService(Data, Progress, Host.Log);
         MapInfo = new MapInfoService(Data, Progress, localization, Host.Log);
@@ -50,12 +51,12 @@ internal sealed class MapHarness
         var services = AllServices.Container;
         services.RegisterSingle<IGameFactory>(Factory);
         services.RegisterSingle<ISaveLoadService>(SaveLoad);
-        services.RegisterSingle<IMapTrackService>(Track);
-        services.RegisterSingle<IMapMissions>(Missions);
+        services.RegisterSingle<ITrackService>(Track);
+        services.RegisterSingle<IMissionService>(Missions);
         services.RegisterSingle<IMoneyService>(Money);
         services.RegisterSingle<IMapInfoService>(MapInfo);
         services.RegisterSingle<ITrainInfoService>(Trains);
-        services.RegisterSingle<IMapCurrency>(Currency);
+        services.RegisterSingle<ICurrencyService>(Currency);
         services.RegisterSingle<ISceneService>(Scenes);
 
         var cameraActions = InputService.Container(Host).touchControls.Camera.Get();
@@ -112,6 +113,12 @@ internal sealed class MapHarness
                 await window.AfterInitialize();
         });
         Headless.Frames(3);
+    }
+
+    /// <summary>Runs frames of a quarter second for that many seconds of real time.</summary>
+    public void Seconds(float seconds)
+    {
+        Headless.Frames((int)MathF.Round(seconds * 4), 0.25f);
     }
 
     /// <summary>Runs an asynchronous step on the main loop until it ends.</summary>

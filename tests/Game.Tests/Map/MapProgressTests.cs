@@ -36,9 +36,9 @@ public class MapProgressTests
         progress.cityInfo.objectsStat[52] = new MapObjectStatus(true, MapTimerStatus.InProgress, new List<int>());
         progress.cityInfo.objectsStat[31] = new MapObjectStatus(true, MapTimerStatus.Available, new List<int>());
         var map = new MapHarness(progress);
-        map.Track.Countdowns[201] = new FakeCountdown(600, 400);
-        map.Track.Countdowns[203] = new FakeCountdown(600, 0);
-        map.Track.Countdowns[52] = new FakeCountdown(1000, 250);
+        map.Track.Store(201, 600, 400);
+        map.Track.Store(203, 600, 0);
+        map.Track.Store(52, 1000, 250);
 
         map.Start();
 
@@ -56,7 +56,6 @@ public class MapProgressTests
         Assert.True(site51.connectedRoads[0].isOpen);
         var site52 = map.Scene.Timers.timers.Single(t => t.id == 52);
         Assert.Equal(750, site52.timer!.slider!.Value);
-        Assert.Equal(1, map.Track.Countdowns[52].TickHandlers);
 
         map.Run(() => { map.SaveLoad.SaveProgress(true); return Task.CompletedTask; });
         var info = map.Progress.Progress.cityInfo;

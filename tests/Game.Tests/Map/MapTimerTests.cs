@@ -27,11 +27,11 @@ public class MapTimerTests
         Assert.True(map.Run(() => city.TryStartTimerWithTime(30)));
         Assert.Equal(MapTimerStatus.InProgress, city.GetTimerType());
         Assert.Equal(saves + 1, map.SaveLoad.Saves);
-        var countdown = map.Track.Countdowns[202];
-        countdown.Run(12.7f);
-        Assert.Equal(13, city.timer!.slider!.Value, 3);
+        map.Seconds(13);
+        Assert.InRange(city.timer!.slider!.Value, 12, 14);
+        Assert.NotEqual("", city.timer.timer!.Text);
 
-        countdown.Run(30);
+        map.Seconds(20);
         Assert.Equal(MapTimerStatus.WaitingToComplete, city.GetTimerType());
         Assert.Equal("Complete", city.timer.timer!.Text);
 
@@ -66,7 +66,8 @@ public class MapTimerTests
         Assert.Equal(MapTimerStatus.InProgress, city.GetTimerType());
         Assert.Equal(map.Data.ForDailyTable().timeToBuild[CodeBase.StaticData.ConstructionType.Railway], map.Track.Countdowns[202].secondsByStandart);
 
-        map.Track.Countdowns[202].Run(100_000);
+        map.Track.Countdowns[202].remainingSeconds = 1;
+        map.Seconds(3);
         map.Track.Trusted = false;
         map.Host.Invoke(city.TryFinishTimer);
         map.Headless.Frames(3);
@@ -78,7 +79,7 @@ public class MapTimerTests
     public void A_second_start_on_a_stored_countdown_is_refused_without_the_window()
     {
         var map = ReadyCity(2);
-        map.Track.Countdowns[202] = new FakeCountdown(50, 50);
+        map.Track.Store(202, 50, 50);
 
         Assert.False(map.Run(() => map.City(2).TryStartTimer()));
         Assert.Equal(0, map.Windows.NoInternet);
@@ -92,26 +93,28 @@ public class MapTimerTests
         progress.cityInfo.cityStatuses[1] = new CityStatus { cityLevel = 1, maxCityLevel = 3, cityUpdateStatus = MapTimerStatus.InProgress };
         progress.cityInfo.objectsStat[52] = new MapObjectStatus(true, MapTimerStatus.InProgress, new List<int>());
         var map = new MapHarness(progress);
-        map.Track.Countdowns[201] = new FakeCountdown(600, 500);
-        map.Track.Countdowns[52] = new FakeCountdown(900, 800);
+        map.Track.Store(201, 600, 500);
+        map.Track.Store(52, 900, 800);
         map.Start();
         map.Host.Invoke(() => map.Controller.UpdateMapTimersNet(true));
-        map.Headless.Frames(2);
-        Assert.Equal(1, map.Track.Countdowns[201].TickHandlers);
+        map.Seconds(2);
+        var city = map.City(1).timer!;
+        var site = map.Scene.Timers.timers.Single(t => t.id == 52).timer!;
+        Assert.NotEqual("", city.timer!.Text);
 
         map.Host.Invoke(() => map.Controller.UpdateMapTimersNet(false));
-        map.Headless.Frames(2);
-        Assert.Equal(0, map.Track.Countdowns[201].TickHandlers);
-        Assert.Equal(0, map.Track.Countdowns[52].TickHandlers);
-        Assert.Equal("", map.City(1).timer!.timer!.Text);
+        map.Seconds(3);
+        Assert.Equal("", city.timer.Text);
+        Assert.Equal("", site.timer!.Text);
         Assert.Equal(MapTimerStatus.InProgress, map.City(1).GetTimerType());
+        Assert.True(map.Track.Countdowns[201].remainingSeconds < 500);
 
-        map.Track.Countdowns[201].remainingSeconds = 300;
         map.Host.Invoke(() => map.Controller.UpdateMapTimersNet(true));
-        map.Headless.Frames(2);
-        Assert.Equal(1, map.Track.Countdowns[201].TickHandlers);
-        Assert.Equal(1, map.Track.Countdowns[52].TickHandlers);
-        Assert.Equal(600, map.City(1).timer!.slider!.MaxValue);
+        map.Seconds(2);
+        Assert.NotEqual("", city.timer.Text);
+        Assert.NotEqual("", site.timer.Text);
+        Assert.Equal(600, city.slider!.MaxValue);
+        Assert.InRange(city.slider.Value, 599 - map.Track.Countdowns[201].remainingSeconds, 601 - map.Track.Countdowns[201].remainingSeconds);
     }
 
     [Fact]
@@ -125,7 +128,8 @@ public class MapTimerTests
 
         Assert.True(map.Run(() => site.TryStartTimer()));
         Assert.Equal(MapTimerStatus.InProgress, site.GetTimerType());
-        map.Track.Countdowns[52].Run(10_000);
+        map.Track.Countdowns[52].remainingSeconds = 1;
+        map.Seconds(3);
         Assert.Equal(MapTimerStatus.WaitingToComplete, site.GetTimerType());
 
         map.Host.Invoke(site.TryFinishTimer);

@@ -155,7 +155,7 @@ public partial class MapController : IApplicationPauseHandler
                         stantion.ShowAvailable();
                         break;
                     case MapTimerStatus.InProgress:
-                        Track.UnsubscribeTimer(stantion);
+                        Detach(stantion);
                         stantion.ShowAvailable();
                         break;
                 }
@@ -167,11 +167,18 @@ public partial class MapController : IApplicationPauseHandler
         }
     }
 
+    /// <summary>Takes the station's marker off its stored countdown; the countdown runs on.</summary>
+    private void Detach(Stantion stantion)
+    {
+        if (stantion.timer != null && Track.GetTimers().TryGetValue(stantion.GetTimerId(), out var countdown))
+            stantion.timer.Unfollow(countdown);
+    }
+
     private List<Stantion> ActiveTimerStations() =>
         stantions.Where(s => s.timer != null && s.timer.GameObject.ActiveInHierarchy).ToList();
 
     /// <summary>Shows a found countdown on the station's marker; the marker holds one subscription of each handler.</summary>
-    private void Bind(Stantion stantion, IMapCountdown countdown)
+    private void Bind(Stantion stantion, TimerInfo.Tickable countdown)
     {
         var marker = stantion.timer;
         if (countdown.remainingSeconds <= 0)
@@ -257,6 +264,6 @@ public partial class MapController : IApplicationPauseHandler
         }
     }
 
-    private IMapTrackService Track =>
+    private ITrackService Track =>
         _trackService ?? throw new InvalidOperationException("MapController: used before Initialize.");
 }

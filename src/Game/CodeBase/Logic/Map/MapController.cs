@@ -10,6 +10,7 @@ using CodeBase.StaticData;
 using CodeBase.UI.Windows.MapScreen;
 using RailHaul.Engine.Core;
 using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Infostructure.Services.CurrencyService;
 
 namespace CodeBase.Logic.Map;
 
@@ -32,10 +33,10 @@ public partial class MapController : InitializableWindow, ISavedProgress
 
     public MapPathFinder? pathFinder;
     private IMapInfoService? _mapInfoService;
-    private IMapMissions? _missionService;
+    private IMissionService? _missionService;
     private IGameFactory? _gameFactory;
     private ISaveLoadService? _saveLoadService;
-    private IMapTrackService? _trackService;
+    private ITrackService? _trackService;
     private bool actualTimeNow;
     private bool isInit;
     private CancellationTokenSource cts = new();
@@ -44,7 +45,7 @@ public partial class MapController : InitializableWindow, ISavedProgress
 
     public MenuCamera? Camera => _menuCamera;
 
-    public IMapCurrency? Currency { get; private set; }
+    public ICurrencyService? Currency { get; private set; }
 
     /// <summary>The missions panel is open: taps, drags and income collections wait.</summary>
     public bool MissionsOpen => _missionsUI?.IsOpen ?? false;
@@ -56,10 +57,10 @@ public partial class MapController : InitializableWindow, ISavedProgress
         await base.Initialize();
         _gameFactory = AllServices.Container.Single<IGameFactory>();
         _mapInfoService = AllServices.Container.Single<IMapInfoService>();
-        _missionService = AllServices.Container.Single<IMapMissions>();
+        _missionService = AllServices.Container.Single<IMissionService>();
         _saveLoadService = AllServices.Container.Single<ISaveLoadService>();
-        _trackService = AllServices.Container.Single<IMapTrackService>();
-        Currency = AllServices.Container.Single<IMapCurrency>();
+        _trackService = AllServices.Container.Single<ITrackService>();
+        Currency = AllServices.Container.Single<ICurrencyService>();
         pathFinder = new MapPathFinder(stantions);
 
         foreach (var way in wayStantion)

@@ -26,7 +26,7 @@ public partial class Stantion : BaseStantion, ITimer, IStantion
     public List<MissionInfo> connectedSpecialMissions = new();
     protected TimerController? _timerController;
     protected MapController? _mapController;
-    protected IMapMissions? _missionService;
+    protected IMissionService? _missionService;
 
     /// <summary>Index into <see cref="BaseStantion.levels"/>; 0 after initialisation.</summary>
     public int currentLevel { get; set; }
@@ -34,7 +34,7 @@ public partial class Stantion : BaseStantion, ITimer, IStantion
     public virtual void Initialize(MapController controller, City? cityInfo, List<MissionInfo> baseMissions, List<MissionInfo> specialMissions)
     {
         _mapController = controller;
-        _missionService = AllServices.Container.Single<IMapMissions>();
+        _missionService = AllServices.Container.Single<IMissionService>();
         availableMissionSigh?.btn?.AddAndRemoveOthersListeners(ShowThisStantion);
         if (cityInfo != null)
         {

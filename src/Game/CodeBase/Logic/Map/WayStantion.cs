@@ -20,9 +20,9 @@ public class WayStantion : Component
     public CollectableSideMarker? collectableMarker;
     private MapController? _mapController;
     private IMapWindows? _sideMissions;
-    private IMapTrackService? _trackService;
+    private ITrackService? _trackService;
     private ISaveLoadService? _saveLoadService;
-    private IMapMissions? _missionService;
+    private IMissionService? _missionService;
     private bool isGivingBonuses;
     private readonly MarkerChange change = new();
 
@@ -35,9 +35,9 @@ public class WayStantion : Component
 
     public void Initialize(MapController controller, IMapWindows? sideMission)
     {
-        _trackService = AllServices.Container.Single<IMapTrackService>();
+        _trackService = AllServices.Container.Single<ITrackService>();
         _saveLoadService = AllServices.Container.Single<ISaveLoadService>();
-        _missionService = AllServices.Container.Single<IMapMissions>();
+        _missionService = AllServices.Container.Single<IMissionService>();
         _mapController = controller;
         _sideMissions = sideMission;
         collectableMarker?.btn?.OnClick.AddListener(ShowThisWay);

@@ -22,7 +22,7 @@ public partial class TimerController : Component, ISavedProgress
 {
     public List<TimerToUpdate> timers = new();
     public List<Stantion> stantions = new();
-    private IMapTrackService? _trackService;
+    private ITrackService? _trackService;
     private IMapInfoService? _mapInfoService;
     private ISaveLoadService? _saveLoadService;
     private IMoneyService? _moneyService;
@@ -36,7 +36,7 @@ public partial class TimerController : Component, ISavedProgress
     public Task Initialize(MapController mapController, List<Stantion> stantionsList)
     {
         _mapController = mapController;
-        _trackService = AllServices.Container.Single<IMapTrackService>();
+        _trackService = AllServices.Container.Single<ITrackService>();
         _saveLoadService = AllServices.Container.Single<ISaveLoadService>();
         _mapInfoService = AllServices.Container.Single<IMapInfoService>();
         _moneyService = AllServices.Container.Single<IMoneyService>();
@@ -73,7 +73,7 @@ public partial class TimerController : Component, ISavedProgress
         return false;
     }
 
-    public void SetToTimer(ITimer timer, IMapCountdown countdown)
+    public void SetToTimer(ITimer timer, TimerInfo.Tickable countdown)
     {
         var marker = timer.GetTimer();
         if (marker != null)
@@ -82,7 +82,7 @@ public partial class TimerController : Component, ISavedProgress
             marker.Follow(countdown);
         }
 
-        countdown.TryStartTimer(true);
+        countdown.TryStartTimer(true, Host);
         timer.SetTimerType(MapTimerStatus.InProgress);
     }
 
@@ -163,7 +163,8 @@ public partial class TimerController : Component, ISavedProgress
                         timer.ShowAvailable();
                         break;
                     case MapTimerStatus.InProgress:
-                        Track.UnsubscribeTimer(timer);
+                        if (timer.timer != null && Track.GetTimers().TryGetValue(timer.id, out var running))
+                            timer.timer.Unfollow(running);
                         timer.ShowAvailable();
                         break;
                 }
@@ -258,7 +259,7 @@ public partial class TimerController : Component, ISavedProgress
         }
     }
 
-    private void ShowInProgress(TimerToUpdate timer, bool ok, IMapCountdown? countdown)
+    private void ShowInProgress(TimerToUpdate timer, bool ok, TimerInfo.Tickable? countdown)
     {
         if (!ok || countdown == null)
         {
@@ -279,6 +280,6 @@ public partial class TimerController : Component, ISavedProgress
     private MapObjectStatus NewStatus(TimerToUpdate timer) =>
         new(false, timer.GetTimerType(), _mapInfoService?.GetSpecialMissionsForBuild(timer.id) ?? new List<int>());
 
-    private IMapTrackService Track =>
+    private ITrackService Track =>
         _trackService ?? throw new InvalidOperationException("TimerController: used before Initialize.");
 }

@@ -3,6 +3,7 @@ using CodeBase.Infostructure.Extensions;
 using CodeBase.Logic.Map.Services;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
+using CodeBase.Data;
 
 namespace CodeBase.Logic.Map.MapTimer;
 
@@ -96,14 +97,14 @@ public class TimerObject : Component, IMarker
     }
 
     /// <summary>Subscribes the tick and end handlers to the countdown, once each however often it is called.</summary>
-    public void Follow(IMapCountdown countdown)
+    public void Follow(TimerInfo.Tickable countdown)
     {
         Unfollow(countdown);
         countdown.OnTimerTicked += UpdateTimer;
         countdown.OnChangeActive += ShowFinishTimer;
     }
 
-    public void Unfollow(IMapCountdown countdown)
+    public void Unfollow(TimerInfo.Tickable countdown)
     {
         countdown.OnTimerTicked -= UpdateTimer;
         countdown.OnChangeActive -= ShowFinishTimer;

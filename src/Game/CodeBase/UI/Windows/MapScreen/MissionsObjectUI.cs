@@ -27,14 +27,14 @@ public class MissionsObjectUI : Component
     private MissionsProgressBar? _progressBar;
     private IMapInfoService? _mapInfoService;
     private ITrainInfoService? _trainInfoService;
-    private IMapMissions? _missionService;
+    private IMissionService? _missionService;
     private ISceneService? _sceneService;
     private Stantion? connectedSt;
     private CancellationTokenSource? cts;
     private bool isFirstChange;
 
     public void Initialize(MissionsUI missionsUI, MapController? mapController, MenuCamera? menuCamera, MissionsProgressBar? progressBar,
-        IMapInfoService? mapInfoService, ITrainInfoService? trainInfoService, IMapMissions? missionService)
+        IMapInfoService? mapInfoService, ITrainInfoService? trainInfoService, IMissionService? missionService)
     {
         _missionsUI = missionsUI;
         _mapController = mapController;

@@ -40,7 +40,7 @@ public partial class MissionsUI : InitializableWindow
     public StoredTrain? connectedTrain;
     public readonly List<Action> OnCloseEvents = new();
     private Action? storedAction;
-    private IMapMissions? _missionService;
+    private IMissionService? _missionService;
     private IMapInfoService? _mapInfoService;
     private ITrainInfoService? _trainInfoService;
 
@@ -56,7 +56,7 @@ public partial class MissionsUI : InitializableWindow
     /// <summary>Takes the services, places the panel off screen and initialises the mission list; the panel starts hidden.</summary>
     public override Task Initialize()
     {
-        _missionService = AllServices.Container.Single<IMapMissions>();
+        _missionService = AllServices.Container.Single<IMissionService>();
         _mapInfoService = AllServices.Container.Single<IMapInfoService>();
         _trainInfoService = AllServices.Container.Single<ITrainInfoService>();
         if (missionsUI != null)
