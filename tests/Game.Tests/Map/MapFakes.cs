@@ -21,17 +21,23 @@ namespace RailHaul.Game.Tests.Map;
 internal sealed class FakeTrack : ITrackService
 {
     private readonly GameHost _host;
+    private readonly Func<PlayerProgress> _progress;
     public bool Trusted = true;
     public MapStartWindow StartWindow = MapStartWindow.Map;
     public readonly Dictionary<int, TimerInfo.Tickable> Countdowns = new();
     public readonly Dictionary<int, List<Action<int, int>>> Income = new();
     public readonly List<(int station, int reward)> RemovedDelayed = new();
-    public readonly ScenesInfo Scene = new();
     public int IncomeAmount;
     public bool IncomeDue;
     public List<SpecialInfo> Specials = new();
 
-    public FakeTrack(GameHost host) => _host = host;
+    public FakeTrack(GameHost host, Func<PlayerProgress> progress)
+    {
+        _host = host;
+        _progress = progress;
+    }
+
+    public ScenesInfo Scene => _progress().scenesInfo;
 
     /// <summary>A stored countdown of <paramref name="seconds"/> with <paramref name="remaining"/> left, started at the host's UTC now.</summary>
     public TimerInfo.Tickable Store(int id, int seconds, float remaining)
@@ -111,7 +117,12 @@ internal sealed class FakeTrack : ITrackService
 
     public int GetBonusNotificationTimer(int id) => 3600;
 
-    public void RemoveDelayedMission(int idStantion, int idReward) => RemovedDelayed.Add((idStantion, idReward));
+    public void RemoveDelayedMission(int idStantion, int idReward)
+    {
+        RemovedDelayed.Add((idStantion, idReward));
+        if (Scene.delayedSideMissionReward.TryGetValue(idStantion, out var pending) && pending.Remove(idReward) && pending.Count == 0)
+            Scene.delayedSideMissionReward.Remove(idStantion);
+    }
 
     public void UnsubscribeTimer(ISpecialStantion stantion, Action<int, int> action)
     {

@@ -43,7 +43,7 @@ internal sealed class MapHarness
         }, "en");
         Factory = new GameFactory(Data, new AssetManager(Host), Progress, Host);
         SaveLoad = new FakeSaveLoad(Factory, () => Progress.Progress);
-        Track = new FakeTrack(Host) { Trusted = trusted, StartWindow = start, Specials = Data.ForSpecialObjectsInfo() };
+        Track = new FakeTrack(Host, () => Progress.Progress) { Trusted = trusted, StartWindow = start, Specials = Data.ForSpecialObjectsInfo() };
         Missions = new FakeMissions(Data.ForMissions(), Data.ForSpecialMissions());
         Money = new MoneyService(Data, Progress, Host.Log);
         MapInfo = new MapInfoService(Data, Progress, localization, Host.Log);
