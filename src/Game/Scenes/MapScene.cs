@@ -98,7 +98,7 @@ public sealed class MapScene
         var camera = BuildCamera(layout, controller);
         var cameraController = new GameObject(_host, "CameraMapController").AddComponent<CameraMapController>();
         cameraController.menuCamera = camera;
-        var missions = MissionsPanel.Build(_host, controller, camera);
+        var missions = MissionsPanel.Build(_host, controller, camera, _localization);
         camera.missionsUI = missions;
         controller._missionsUI = missions;
         controller._menuCamera = camera;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CodeBase.Logic.Map;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Platform;
 using RailHaul.Engine.Rendering;
 using RailHaul.Engine.UI;
 
@@ -19,7 +20,7 @@ public static class MissionsPanel
     private static readonly Color RowColor = new(238, 226, 204);
     private static readonly Color AccentColor = new(222, 120, 52);
 
-    public static MissionsUI Build(GameHost host, MapController controller, MenuCamera camera)
+    public static MissionsUI Build(GameHost host, MapController controller, MenuCamera camera, ILocalization? localization)
     {
         var canvasObject = new GameObject(host, "MapCanvas");
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -62,13 +63,16 @@ public static class MissionsPanel
         var startImage = AddImage(start.GameObject, AccentColor);
         listUi.startButton = start.GameObject.AddComponent<Button>();
         listUi.startButton.TargetGraphic = startImage;
-        Text(host, "Label", start, Vector2.Zero, 48, Color.White).Text = "GO";
+        Text(host, "Label", start, Vector2.Zero, 48, Color.White).Text = Term(localization, "MissionStart");
         missions.missionObjectUI = listUi;
 
         var none = new GameObject(host, "NoMissionUI", panel.Transform);
         var noneRect = none.AddComponent<RectTransform>();
         noneRect.Stretch();
-        Text(host, "Text", noneRect, Vector2.Zero, 40, InkColor).Text = "—";
+        var noneText = Text(host, "Text", noneRect, Vector2.Zero, 40, InkColor);
+        noneText.RectTransform.SizeDelta = new Vector2(700, 200);
+        noneText.Wrap = true;
+        noneText.Text = Term(localization, "NoMissionsHere");
         none.SetActive(false);
         missions.noMissionsUI = none;
         return missions;
@@ -96,6 +100,9 @@ public static class MissionsPanel
 
         return element;
     }
+
+    private static string Term(ILocalization? localization, string term) =>
+        localization?.TryGetTranslation(term, out var text) == true ? text : term;
 
     private static Image AddImage(GameObject go, Color color)
     {
