@@ -61,7 +61,9 @@ internal sealed class MapHarness
 
         var cameraActions = InputService.Container(Host).touchControls.Camera.Get();
 
-        Scene = new MapScene(Host, localization, cameraActions, paint: false).Build(Data.ForMapLayout(), Data.ForRailsElements());
+        MapSceneObjects? scene = null;
+        Host.Invoke(() => scene = new MapScene(Host, localization, cameraActions, paint: false).Build(Data.ForMapLayout(), Data.ForRailsElements()));
+        Scene = scene!;
         Scene.Controller.Windows = Windows;
         Scene.Camera.screenSize = new Vector2(1920, 1080);
     }

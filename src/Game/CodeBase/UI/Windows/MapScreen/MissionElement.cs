@@ -1,6 +1,7 @@
 using CodeBase.Logic.Map.Services;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Rendering;
 using RailHaul.Engine.UI;
 using CodeBase.Infostructure.Services.DataServices;
 
@@ -45,8 +46,10 @@ public class MissionElement : Component
         {
             var shown = i < mission.consumablesToGive.Count;
             rewards[i].image.GameObject.SetActive(shown);
-            if (shown)
-                rewards[i].count.Text = mission.consumablesToGive[i].consumableCount.ToString();
+            if (!shown)
+                continue;
+            rewards[i].count.Text = mission.consumablesToGive[i].consumableCount.ToString();
+            rewards[i].image.Color = KindColor(mission.consumablesToGive[i].consumableType);
         }
     }
 
@@ -61,6 +64,15 @@ public class MissionElement : Component
     }
 
     public int GetMissionId() => missionId;
+
+    /// <summary>Reward cells are coloured by the kind they pay.</summary>
+    private static Color KindColor(Consumables kind) => kind switch
+    {
+        Consumables.Silver => Color.FromHex("#C9D1D9"),
+        Consumables.Gold => Color.FromHex("#F2C14E"),
+        Consumables.Blueprints => Color.FromHex("#5B8DD6"),
+        _ => Color.FromHex("#DE7834"),
+    };
 
     public bool GetIsSpecial() => connectedMissionInfo?.missionType == missionType.Special;
 }

@@ -27,6 +27,7 @@ public static class MissionsPanel
         canvas.SortOrder = 10;
         _ = canvas.RectTransform;
 
+        BuildCurrencyBar(host, canvas.RectTransform);
         var holder = new GameObject(host, "MissionsUI", canvasObject.Transform);
         var missions = holder.AddComponent(new MissionsUI { mapController = controller, menuCamera = camera });
         var holderRect = holder.AddComponent<RectTransform>();
@@ -76,6 +77,39 @@ public static class MissionsPanel
         none.SetActive(false);
         missions.noMissionsUI = none;
         return missions;
+    }
+
+    /// <summary>The currency bar at the top left: silver, gold and blueprints, each a pill with its icon colour.</summary>
+    private static void BuildCurrencyBar(GameHost host, RectTransform canvas)
+    {
+        var kinds = new[] { ("Silver", Color.FromHex("#C9D1D9")), ("Gold", Color.FromHex("#F2C14E")), ("Blueprints", Color.FromHex("#5B8DD6")) };
+        var labels = new List<Label>();
+        var rects = new List<RectTransform>();
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var pill = Rect(host, kinds[i].Item1, canvas, new Vector2(0, 1), new Vector2(0, 1), new Vector2(240, 64));
+            pill.AnchoredPosition = new Vector2(150 + i * 260, -50);
+            AddImage(pill.GameObject, PanelColor);
+            var icon = Rect(host, "Icon", pill, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(48, 48));
+            icon.AnchoredPosition = new Vector2(36, 0);
+            AddImage(icon.GameObject, kinds[i].Item2);
+            var label = Text(host, "Count", pill, new Vector2(30, 0), 36, InkColor);
+            label.RectTransform.SizeDelta = new Vector2(160, 50);
+            label.Text = "0";
+            labels.Add(label);
+            rects.Add(pill);
+        }
+
+        var bar = new GameObject(host, "MoneyUpdate", canvas.Transform);
+        bar.AddComponent(new MoneyUpdate
+        {
+            silver = new LabelText(labels[0]),
+            gold = new LabelText(labels[1]),
+            blueprints = new LabelText(labels[2]),
+            silverRect = rects[0].Transform,
+            goldRect = rects[1].Transform,
+            blueprintsRect = rects[2].Transform,
+        });
     }
 
     private static MissionElement BuildRow(GameHost host, RectTransform parent, int index)
