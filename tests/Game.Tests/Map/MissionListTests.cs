@@ -116,4 +116,24 @@ public class MissionListTests
         Assert.Empty(map.Controller.FindRoadToStantion(1, 99));
         Assert.Null(map.Controller.GetStantionPathList());
     }
+
+    [Fact]
+    public void A_tap_while_the_panel_is_open_does_nothing_and_after_it_closes_the_next_tap_opens_it_again()
+    {
+        var map = OpenCity(1, open: new[] { 0, 5 }, openSpecial: Array.Empty<int>());
+        var panel = map.Controller._missionsUI!;
+
+        map.Host.Invoke(() => map.Controller.ShowTimer(map.City(2)));
+        map.Headless.Frames(30);
+        Assert.Same(map.City(1), panel.connectedStantion);
+
+        map.Host.Invoke(() => MissionsUI.CloseMissionList!());
+        map.Headless.Frames(60);
+        map.Host.Invoke(() => map.Controller.ShowTimer(map.City(2)));
+        map.Headless.Frames(60);
+
+        Assert.True(panel.IsOpen);
+        Assert.Same(map.City(2), panel.connectedStantion);
+        Assert.Equal(new[] { "5" }, Rows(map));
+    }
 }
