@@ -28,13 +28,6 @@ namespace CodeBase.UI.Windows.SharedScreens
 
 namespace CodeBase.Logic.Map
 {
-    /// <summary>The map camera switch.</summary>
-    public static class CameraMapController
-    {
-        /// <summary>(toMap, firstStart): the map camera controller switches between the map and the workshop view.</summary>
-        public static Action<bool, bool>? ChangeCameras;
-    }
-
     /// <summary>The run's elapsed-time display.</summary>
     public class TimerFromStart : Component
     {
