@@ -266,7 +266,7 @@ internal sealed class FakeSaveLoad : ISaveLoadService
     }
 }
 
-/// <summary>The map's other windows: the completion windows finish at once; the no-internet window is counted.</summary>
+/// <summary>The map's other windows: the completion windows finish at once.</summary>
 internal sealed class FakeWindows : IMapWindows
 {
     public int NoInternet;
@@ -296,13 +296,6 @@ internal sealed class FakeWindows : IMapWindows
     public Task OpenWayStantionWindow() => Task.CompletedTask;
 
     public Task<bool> SetMission(EventBonus bonus) => Task.FromResult(true);
-
-    public bool ShowNoInternetWindow(Action retry)
-    {
-        NoInternet++;
-        Retry = retry;
-        return true;
-    }
 }
 
 internal sealed class FakeCurrency : ICurrencyService

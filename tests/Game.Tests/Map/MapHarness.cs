@@ -32,6 +32,11 @@ internal sealed class MapHarness
         CameraMapController.ChangeCameras = null;
         CameraMapController.safeLoadParams = null;
         CodeBase.UI.Windows.MapScreen.MissionsUI.CloseMissionList = null;
+        CodeBase.UI.Windows.WindowSelector.WindowSelect.showNoInternetWindow = (kind, actions) =>
+        {
+            Windows.NoInternet++;
+            Windows.Retry = actions.success;
+        };
         Script = new ScriptedInputBackend();
         Headless = new HeadlessHost(input: Script);
         Data = StaticDataFixture.LoadShipped();

@@ -6,6 +6,8 @@ using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.Infostructure.Services.SaveLoadService;
 using CodeBase.Logic.Map.Services;
 using CodeBase.StaticData;
+using CodeBase.UI.Windows;
+using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Tasks;
 
@@ -66,7 +68,7 @@ public partial class TimerController : Component, ISavedProgress
 
         if (countdown == null)
         {
-            _mapController?.Windows?.ShowNoInternetWindow(() => TryStartTimer(timer, seconds).Forget(Log));
+            WindowSelect.showNoInternetWindow?.Invoke(InternetWindowErrors.baseError, (() => TryStartTimer(timer, seconds).Forget(Log), null));
             Log.Error("No Internet");
         }
 

@@ -14,8 +14,8 @@ public enum TimerType
 
 /// <summary>
 /// The map screen's other windows as far as the map logic drives them: the completion window, the list of cities
-/// and objects, the way-station and side-mission windows and the no-internet window of the map's selector.
-/// Declared here until the window framework and those windows land; the map scene hands an implementation in.
+/// and objects, and the way-station and side-mission windows. Declared here until those windows land; the map
+/// scene hands an implementation in.
 /// </summary>
 public interface IMapWindows
 {
@@ -36,7 +36,4 @@ public interface IMapWindows
 
     /// <summary>Shows the way-station reward window; true once the player has taken the reward.</summary>
     Task<bool> SetMission(EventBonus bonus);
-
-    /// <summary>Shows the no-internet window (base error) whose retry runs <paramref name="retry"/>; false when the scene has none.</summary>
-    bool ShowNoInternetWindow(Action retry);
 }
