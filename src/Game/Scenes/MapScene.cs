@@ -234,9 +234,13 @@ public sealed class MapScene
     {
         var go = new GameObject(_host, "MenuCamera");
         var target = new GameObject(_host, "CameraTarget", go.Transform);
-        var centre = layout.cities.Count > 0 ? layout.cities.Aggregate(Vector2.Zero, (sum, c) => sum + c.position) / layout.cities.Count : Vector2.Zero;
-        target.Transform.Position = centre;
-        var camera = go.AddComponent(new MenuCamera { mapController = controller, targetObject = target.Transform, cameraActions = _cameraActions });
+        // The first view looks at the cities the open rails join, where a new game starts.
+        var start = layout.cities.Where(c => layout.rails.Any(r => r.isOpen && r.points.Count > 0
+            && (r.points[0].position == c.position || r.points[^1].position == c.position))).Select(c => c.position).ToList();
+        if (start.Count == 0)
+            start = layout.cities.Select(c => c.position).ToList();
+        target.Transform.Position = start.Count > 0 ? start.Aggregate(Vector2.Zero, (sum, p) => sum + p) / start.Count : Vector2.Zero;
+        var camera = go.AddComponent(new MenuCamera { mapController = controller, targetObject = target.Transform, cameraActions = _cameraActions, transposerOffset = new Vector3(0, 40, 0) });
         var all = layout.cities.Concat(layout.specialObjects).Select(s => s.position).ToList();
         if (all.Count > 0)
         {

@@ -109,14 +109,14 @@ public sealed class MapPainter
         for (var i = 0; i < houses; i++)
         {
             var angle = i * MathF.Tau / houses + cityId;
-            var distance = 1.8f + (i % 2) * 1.3f + level * 0.4f;
+            var distance = 2.6f + (i % 2) * 1.8f + level * 0.6f;
             var at = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
-            var size = 1.3f + random.NextSingle() * 0.5f;
+            var size = 2f + random.NextSingle() * 0.8f;
             Sprite(model, "House", MapObjectArt.House(_pictures, random.Next(5)), at, new Vector2(size, size), "MapObjects", 2 + i % 3);
         }
 
         if (level >= 1)
-            Sprite(model, "Hall", MapObjectArt.Hall(_pictures), centre, new Vector2(1.6f + 0.3f * level, 1.6f + 0.3f * level), "MapObjects", 6);
+            Sprite(model, "Hall", MapObjectArt.Hall(_pictures), centre, new Vector2(2.4f + 0.4f * level, 2.4f + 0.4f * level), "MapObjects", 6);
     }
 
     private void PaintSpecial(GameObject model, int id, int level)
