@@ -1,7 +1,19 @@
+using CodeBase.Data;
+using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Infostructure.Services.SaveLoadService;
+using CodeBase.Infostructure.Services.SceneService;
+using CodeBase.UI.Windows.WindowSelector;
+using RailHaul.Engine.Tasks;
+using RailHaul.Engine.UI;
+
 namespace CodeBase.UI.Windows.GameplayScreen;
 
-/// <summary>The gameplay pause window and its cross-scene pause hook.</summary>
-public partial class GameplayPauseUI
+/// <summary>
+/// The gameplay pause window: it owns the counter of pause holds behind the cross-scene hook, shows the sound,
+/// music and vibration switches, and leaves the run for the map.
+/// </summary>
+public partial class GameplayPauseUI : WindowBase
 {
     /// <summary>Told after every pause command whether the game is now paused.</summary>
     public delegate void OnTimeChange(bool value);
@@ -12,7 +24,126 @@ public partial class GameplayPauseUI
     public static Action<int>? changeTime;
 
     /// <summary>Raised after every pause command with true while paused; the audio manager hears it.</summary>
-#pragma warning disable CS0067 // raised by the pause window's switchPause, which is not built yet
     public static event OnTimeChange? onTimeChanged;
-#pragma warning restore CS0067
+
+    /// <summary>The number of holds; never below 0.</summary>
+    public int pauseTimer { get; private set; }
+
+    public Toggle? soundToggle;
+    public Toggle? musicToggle;
+    public Toggle? vibroToggle;
+    public CodeBase.UI.NButton.NButton? exitToMapButton;
+
+    private ISceneService? _sceneService;
+    private ISettingsService? _settingsService;
+    private ISaveLoadService? _saveLoadService;
+    private ITrackService? _trackService;
+
+    public override async Task Initialize(WindowSelect windowSelector)
+    {
+        changeTime += switchPause;
+        var services = AllServices.Container;
+        _sceneService = services.Single<ISceneService>();
+        _settingsService = services.Single<ISettingsService>();
+        _saveLoadService = services.Single<ISaveLoadService>();
+        _trackService = services.Single<ITrackService>();
+        exitToMapButton?.OnClick.AddListener(() => ExitFromScene().Forget(Log));
+        await base.Initialize(windowSelector);
+        InitializeToggleButtons();
+    }
+
+    /// <summary>Shows the three settings and listens to their switches.</summary>
+    public void InitializeToggleButtons()
+    {
+        if (_settingsService == null)
+            return;
+        soundToggle?.SetIsOnWithoutNotify(_settingsService.GetSound());
+        musicToggle?.SetIsOnWithoutNotify(_settingsService.GetMusic());
+        vibroToggle?.SetIsOnWithoutNotify(_settingsService.GetVibro());
+        soundToggle?.OnValueChanged.AddListener(ToggleSound);
+        musicToggle?.OnValueChanged.AddListener(ToggleMusic);
+        vibroToggle?.OnValueChanged.AddListener(ToggleVibro);
+    }
+
+    public void ToggleSound(bool value)
+    {
+        _settingsService!.ChangeSound(value);
+        _saveLoadService!.SaveProgress(true);
+    }
+
+    public void ToggleMusic(bool value)
+    {
+        _settingsService!.ChangeMusic(value);
+        _saveLoadService!.SaveProgress(true);
+    }
+
+    public void ToggleVibro(bool value)
+    {
+        _settingsService!.ChangeVibro(value);
+        _saveLoadService!.SaveProgress(true);
+    }
+
+    /// <summary>Takes one hold unless the window is showing already, then shows it.</summary>
+    public override async Task Open()
+    {
+        if (windowSelector is GameplayWindowSelect gameplay && !GameObject.ActiveSelf)
+        {
+            gameplay.AddLesserWindow(this);
+            switchPause(0);
+        }
+        await base.Open();
+    }
+
+    /// <summary>Releases one hold every time it runs, then hides the window.</summary>
+    public override async Task Close()
+    {
+        if (windowSelector is GameplayWindowSelect gameplay)
+        {
+            gameplay.RemoveLesserWindow(this);
+            switchPause(1);
+        }
+        await base.Close();
+    }
+
+    public override void CleanUp()
+    {
+        changeTime -= switchPause;
+        soundToggle?.OnValueChanged.RemoveListener(ToggleSound);
+        musicToggle?.OnValueChanged.RemoveListener(ToggleMusic);
+        vibroToggle?.OnValueChanged.RemoveListener(ToggleVibro);
+        base.CleanUp();
+    }
+
+    /// <summary>
+    /// Applies one pause command: -1 resets, 0 pushes, 1 pops, anything else re-applies the state. The time
+    /// scale is 0 while a hold is taken; <see cref="onTimeChanged"/> is raised on every call.
+    /// </summary>
+    public void switchPause(int t)
+    {
+        bool paused;
+        if (t == -1)
+        {
+            pauseTimer = 0;
+            paused = false;
+        }
+        else
+        {
+            if (t == 0)
+                pauseTimer++;
+            else if (t == 1)
+                pauseTimer--;
+            paused = pauseTimer >= 1;
+            if (!paused)
+                pauseTimer = 0;
+        }
+        Time.TimeScale = paused ? 0 : 1;
+        onTimeChanged?.Invoke(paused);
+    }
+
+    /// <summary>Leaves the run for the map; nothing is saved and no hold released (the scene change resets the counter).</summary>
+    public Task ExitFromScene()
+    {
+        _trackService?.SetStartMapWindow(MapStartWindow.Map);
+        return _sceneService!.LoadSceneWithLoader("Map");
+    }
 }
