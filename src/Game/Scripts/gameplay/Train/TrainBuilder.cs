@@ -13,9 +13,13 @@ namespace Scripts.gameplay.Train;
 public static class TrainBuilder
 {
     /// <summary>A locomotive at <paramref name="position"/> (the body centre), its detail set empty until SetValues.</summary>
-    public static TrainController BuildLocomotive(GameHost host, TrainShape shape, Vector2 position, string name = "Locomotive")
+    public static TrainController BuildLocomotive(GameHost host, TrainShape shape, Vector2 position, string name = "Locomotive") =>
+        BuildLocomotive(new GameObject(host, name), shape, position);
+
+    /// <summary>A locomotive on a given root (a template's), its body centre at <paramref name="position"/> from the root.</summary>
+    public static TrainController BuildLocomotive(GameObject root, TrainShape shape, Vector2 position)
     {
-        var root = new GameObject(host, name);
+        var host = root.Host;
         var controller = root.AddComponent<TrainController>();
         var body = BuildBody(host, root, shape, position, "Train", out _);
         controller.trainRigidbodies.Add(body);
@@ -27,9 +31,13 @@ public static class TrainBuilder
     }
 
     /// <summary>A car at <paramref name="position"/>, its spring coupling disabled until it is coupled.</summary>
-    public static TrainCar_controller BuildCar(GameHost host, TrainShape shape, Vector2 position, string name = "TrainCar")
+    public static TrainCar_controller BuildCar(GameHost host, TrainShape shape, Vector2 position, string name = "TrainCar") =>
+        BuildCar(new GameObject(host, name), shape, position);
+
+    /// <summary>A car on a given root (a template's), its body centre at <paramref name="position"/> from the root.</summary>
+    public static TrainCar_controller BuildCar(GameObject root, TrainShape shape, Vector2 position)
     {
-        var root = new GameObject(host, name);
+        var host = root.Host;
         var car = root.AddComponent<TrainCar_controller>();
         var body = BuildBody(host, root, shape, position, "TrainCar", out var joints);
         car.rb = body;
