@@ -33,7 +33,7 @@ public sealed class GameContent
         host.Scenes.Register(Loader, _ => { });
         host.Scenes.Register(Map, _ => MapScene.Install(_platform));
         host.Scenes.Register(Cargoload, CargoloadScene.Install(_platform));
-        host.Scenes.Register(Gameplay, scene => BuildPlayable(scene, Gameplay));
+        host.Scenes.Register(Gameplay, GameplayScene.Install(_platform));
     }
 
     private void BuildPlayable(Scene scene, string name)

@@ -36,7 +36,7 @@ public class Train_manager : InitializableWindow
 
     public UI_train_controller? uITrainController;
 
-    /// <summary>The timed boosters the locomotive listens to.</summary>
+    /// <summary>The timed boosters the locomotives listen to; the time service's unless a scene sets others.</summary>
     public ITrainBoosters? boosters;
 
     /// <summary>The tow locomotive while a tow is in progress; set and cleared by the tow window.</summary>
@@ -59,6 +59,7 @@ public class Train_manager : InitializableWindow
         _trainInfoService = AllServices.Container.Single<ITrainInfoService>();
         _mapInfoService = AllServices.Container.Single<IMapInfoService>();
         _crewService = AllServices.Container.Single<ICrewService>();
+        boosters ??= new TrackBoosters(AllServices.Container.Single<ITrackService>());
         InstantiateTrain();
         InitializeTrainCars();
         InitializeCameraFollow();
@@ -173,7 +174,6 @@ public class Train_manager : InitializableWindow
             return;
         }
         train.UI = uITrainController;
-        uITrainController.boosters = boosters;
     }
 
     private void GenerateMap()

@@ -1,5 +1,5 @@
 using CodeBase.Data;
-using CodeBase.Data.Train.TrainDetails;
+using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Tasks;
@@ -28,12 +28,10 @@ public class UI_train_controller : Component, IFixedUpdatable, ITrainControls
     public Arrow_indicator? speedometr;
     public Transmission_toggle? transmission_Toggle;
 
-    /// <summary>The timed boosters; the water button shows the cold generator's.</summary>
-    public ITrainBoosters? boosters;
-
     public bool isInit;
 
-    private ITrainBooster? coldGenerator;
+    private ITrackService? _trackService;
+    private TimerInfo.Booster? coldGenerator;
 
     /// <summary>The commands the lever and gear lever give; they hold the gear, the last lever value and the gear lag.</summary>
     public DriverCommands Commands { get; } = new();
@@ -63,6 +61,7 @@ public class UI_train_controller : Component, IFixedUpdatable, ITrainControls
     public async Task Initialize(TrainController T)
     {
         Instance ??= this;
+        _trackService = AllServices.Container.Single<ITrackService>();
         InfoPanel?.SetActive(!T.isTow);
         Train = T;
         Commands.Train = T;
@@ -171,9 +170,9 @@ public class UI_train_controller : Component, IFixedUpdatable, ITrainControls
     private void BindColdGenerator()
     {
         UnbindColdGenerator();
-        if (boosters == null || water_slider == null)
+        if (_trackService == null || water_slider == null)
             return;
-        coldGenerator = boosters.GetBooster(TimerInfo.BustersTypes.ColdGenBuster);
+        coldGenerator = _trackService.GetBooster(TimerInfo.BustersTypes.ColdGenBuster);
         coldGenerator.OnChangeActive += water_slider.OnBoosterChange;
         water_slider.OnBoosterChange(coldGenerator.IsActive);
     }

@@ -38,6 +38,7 @@ public partial class GameplayPauseUI : WindowBase
     private ISettingsService? _settingsService;
     private ISaveLoadService? _saveLoadService;
     private ITrackService? _trackService;
+    private IMissionService? _missionService;
 
     public override async Task Initialize(WindowSelect windowSelector)
     {
@@ -47,6 +48,7 @@ public partial class GameplayPauseUI : WindowBase
         _settingsService = services.Single<ISettingsService>();
         _saveLoadService = services.Single<ISaveLoadService>();
         _trackService = services.Single<ITrackService>();
+        _missionService = services.Single<IMissionService>();
         exitToMapButton?.OnClick.AddListener(() => ExitFromScene().Forget(Log));
         await base.Initialize(windowSelector);
         InitializeToggleButtons();
@@ -143,7 +145,8 @@ public partial class GameplayPauseUI : WindowBase
     /// <summary>Leaves the run for the map; nothing is saved and no hold released (the scene change resets the counter).</summary>
     public Task ExitFromScene()
     {
-        _trackService?.SetStartMapWindow(MapStartWindow.Map);
+        _missionService!.ClearSideQuests();
+        _trackService!.GetSceneInfo().mapStartWindow = MapStartWindow.Map;
         return _sceneService!.LoadSceneWithLoader("Map");
     }
 }

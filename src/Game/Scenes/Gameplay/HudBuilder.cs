@@ -1,0 +1,327 @@
+using System.Numerics;
+using Art.Train;
+using CodeBase.UI.Windows.GameplayScreen;
+using CodeBase.UI.Windows.WindowSelector;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Rendering;
+using RailHaul.Engine.Tweening;
+using RailHaul.Engine.UI;
+using Scripts.gameplay.Train;
+using Scripts.gameplay.UI;
+using NButtonType = CodeBase.UI.NButton.NButton;
+
+namespace Scenes;
+
+/// <summary>
+/// Builds the gameplay scene's screen: the driving HUD (lever, gear lever, gauges, water and boost buttons,
+/// health cells, camera buttons), the top window with the route bar and the pause button, the pause window and
+/// the tow window's banner, all under the gameplay window selector.
+/// </summary>
+internal sealed class HudBuilder
+{
+    private readonly GameHost _host;
+    private readonly PictureCache _pictures;
+
+    public HudBuilder(GameHost host)
+    {
+        _host = host;
+        _pictures = host.Renderer.Pictures;
+    }
+
+    public GameplayWindowSelect Selector { get; private set; } = null!;
+
+    public UI_train_controller Controls { get; private set; } = null!;
+
+    public ControllerUI Driving { get; private set; } = null!;
+
+    public MapTrackSlider RouteBar { get; private set; } = null!;
+
+    public GameplayPauseUI Pause { get; private set; } = null!;
+
+    public TowTrainUI Tow { get; private set; } = null!;
+
+    public void Build(Train_manager manager)
+    {
+        var canvas = new GameObject(_host, "Canvas").AddComponent<Canvas>();
+        Selector = Child(canvas.RectTransform, "WindowSelect", Vector2.Zero, Vector2.Zero).GameObject.AddComponent<GameplayWindowSelect>();
+        Selector.GameObject.GetComponent<RectTransform>()!.Stretch();
+        BuildDriving(Selector.GetComponent<RectTransform>()!, manager);
+        BuildTop(Selector.GetComponent<RectTransform>()!);
+        BuildPause(Selector.GetComponent<RectTransform>()!);
+        BuildTow(Selector.GetComponent<RectTransform>()!, manager);
+    }
+
+    private void BuildDriving(RectTransform parent, Train_manager manager)
+    {
+        var window = Window(parent, "ControllerUI");
+        Driving = window.GameObject.AddComponent<ControllerUI>();
+        Driving.train_manager = manager;
+        Controls = window.GameObject.AddComponent<UI_train_controller>();
+
+        var right = Panel(window, "RightPanel", new Vector2(1, 0), new Vector2(-150, 250), new Vector2(260, 480));
+        var lever = Child(right, "Lever", Vector2.Zero, new Vector2(200, 440));
+        lever.AnchorMin = lever.AnchorMax = new Vector2(0.5f, 0.5f);
+        Image(lever, HudArt.LeverSlot(_pictures), new Vector2(160, 420));
+        var force = lever.GameObject.AddComponent<Force_slider>();
+        var pivot = Child(lever, "Pivot", new Vector2(0, -150), Vector2.Zero);
+        var handle = Child(pivot, "Handle", new Vector2(0, 130), new Vector2(120, 300));
+        Image(handle, HudArt.LeverHandle(_pictures), new Vector2(120, 300)).RaycastTarget = false;
+        pivot.Transform.LocalRotation = 0;
+        force.Arrow = pivot.Transform;
+        // Turned about its low pivot: 35 degrees either way; dragging up pushes it to power.
+        force.MinAngle = -35;
+        force.MaxAngle = 35;
+        force.Sensitive = -250;
+        force.canvas = parent.GameObject.GetComponentInParent<Canvas>();
+        var gas = lever.GameObject.AddComponent<DoubleLayerGas>();
+        var glow = Child(lever, "PowerGlow", new Vector2(0, 110), new Vector2(60, 180));
+        Image(glow, HudArt.RoundedPanel(_pictures), new Vector2(60, 180)).Color = Color.FromHex("#9BF07A").WithAlpha(0.35f);
+        gas.secondLayer = glow.GameObject;
+        force.gasDouble = gas;
+        Driving.doubleGas = gas;
+        Controls.force_slider = force;
+
+        var left = Panel(window, "LeftPanel", new Vector2(0, 0), new Vector2(230, 250), new Vector2(420, 480));
+        var plate = Child(left, "Gears", new Vector2(-110, 0), new Vector2(170, 400));
+        Image(plate, HudArt.GearPlate(_pictures), new Vector2(170, 400));
+        var gears = plate.GameObject.AddComponent<Transmission_toggle>();
+        // A stick on a low pivot, leaning left for Reverse, upright for Low, right for Drive.
+        var stick = Child(plate, "Stick", new Vector2(0, -150), Vector2.Zero);
+        var knob = Child(stick, "Knob", new Vector2(0, 250), new Vector2(96, 96));
+        Image(knob, HudArt.Knob(_pictures), new Vector2(96, 96)).RaycastTarget = false;
+        gears.Positions = new Transform[3];
+        gears.glows = new GameObject[3];
+        string[] letters = ["R", "L", "D"];
+        for (var i = 0; i < 3; i++)
+        {
+            var degrees = 25 - 25 * i;
+            var mark = Child(plate, "Gear" + i, Vector2.Zero, Vector2.Zero);
+            mark.Transform.LocalRotation = degrees;
+            gears.Positions[i] = mark.Transform;
+            var a = degrees * MathF.PI / 180;
+            var at = new Vector2(0, -150) + 250 * new Vector2(-MathF.Sin(a), MathF.Cos(a));
+            var glowMark = Child(plate, "Glow" + i, at, new Vector2(110, 110));
+            Image(glowMark, HudArt.Disc(_pictures), new Vector2(110, 110)).Color = HudArt.Face.WithAlpha(0.35f);
+            glowMark.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+            gears.glows[i] = glowMark.GameObject;
+            var letter = Child(plate, "Letter" + i, at + new Vector2(0, 75), new Vector2(50, 50)).GameObject
+                .AddComponent(new Label { Text = letters[i], FontSize = 40, Alignment = TextAlignment.MiddleCenter, Color = HudArt.Face });
+            letter.RaycastTarget = false;
+        }
+        stick.Transform.SetAsLastSibling();
+        gears.Arrow = stick.Transform;
+        Controls.transmission_Toggle = gears;
+        Controls.water_slider = ActionButton(left, "Water", new Vector2(80, 100), HudArt.Water, boost: false);
+        Controls.burnout_slider = ActionButton(left, "Boost", new Vector2(80, -100), HudArt.Boost, boost: true);
+
+        var central = Panel(window, "CentralPanel", new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(620, 320));
+        Controls.termometr = Gauge(central, "Thermometer", new Vector2(-150, -10), withZones: true);
+        Controls.speedometr = Gauge(central, "Speedometer", new Vector2(150, -10), withZones: false);
+        var hp = Child(central, "Hp", new Vector2(0, 130), new Vector2(560, 50));
+        var bar = hp.GameObject.AddComponent<HpController>();
+        bar.hpImage = new Image[12];
+        for (var i = 0; i < 12; i++)
+        {
+            // Cell 0, the first to go, is the rightmost.
+            var cell = Child(hp, "Cell" + i, new Vector2(242 - i * 44, 0), new Vector2(36, 44));
+            bar.hpImage[i] = Image(cell, HudArt.Cell(_pictures), new Vector2(36, 44));
+            bar.hpImage[i].Color = bar.healthyColor;
+        }
+        Driving.hpBar = bar;
+        Driving.leftPanel = left;
+        Driving.rightPanel = right;
+        Driving.centralPanel = central;
+
+        var leftCamera = CameraButton(window, "LeftCamera", new Vector2(0, 0.5f), new Vector2(80, 0), mirrored: true);
+        var rightCamera = CameraButton(window, "RightCamera", new Vector2(1, 0.5f), new Vector2(-80, 0), mirrored: false);
+        Driving.leftRightBtn = [leftCamera, rightCamera];
+    }
+
+    private void BuildTop(RectTransform parent)
+    {
+        var window = Window(parent, "GameplayUI");
+        var top = window.GameObject.AddComponent<GameplayUI>();
+        var barRect = Child(window, "RouteBar", new Vector2(0, -60), new Vector2(760, 36));
+        barRect.AnchorMin = barRect.AnchorMax = new Vector2(0.5f, 1);
+        Image(barRect, HudArt.RoundedPanel(_pictures), new Vector2(760, 36), border: 24).Color = HudArt.Panel;
+        var slider = barRect.GameObject.AddComponent<Slider>();
+        slider.Interactable = false;
+        var fill = Child(barRect, "Fill", Vector2.Zero, new Vector2(720, 16));
+        var fillImage = Image(fill, HudArt.RoundedPanel(_pictures), new Vector2(720, 16), border: 8);
+        fillImage.Color = Color.FromHex("#7BD35B");
+        fillImage.Type = ImageType.Filled;
+        fillImage.FillMethod = FillMethod.Horizontal;
+        slider.OnValueChanged.AddListener(_ => fillImage.FillAmount = slider.NormalizedValue);
+        var dots = Child(barRect, "Stations", new Vector2(-360, 0), new Vector2(720, 16));
+        dots.Pivot = new Vector2(0, 0.5f);
+        RouteBar = barRect.GameObject.AddComponent<MapTrackSlider>();
+        RouteBar.slider = slider;
+        RouteBar.FillRect = fill;
+        RouteBar.parent_dots = dots.Transform;
+        RouteBar.stantion_image = GameplayScene.StationMarkPath;
+        RouteBar.kmText = Child(barRect, "Km", new Vector2(460, 0), new Vector2(160, 40)).GameObject
+            .AddComponent(new Label { FontSize = 30, Color = HudArt.Face, Alignment = TextAlignment.MiddleLeft });
+        top.mapTrack = RouteBar;
+
+        var pause = Child(window, "PauseButton", new Vector2(-80, -70), new Vector2(96, 96));
+        pause.AnchorMin = pause.AnchorMax = new Vector2(1, 1);
+        Image(pause, HudArt.PauseIcon(_pictures), new Vector2(96, 96));
+        pause.GameObject.AddComponent<NButtonType>().OnClick.AddListener(() => Selector.ShowWindow("GameplayPauseUI"));
+        top.pause = pause;
+    }
+
+    private void BuildPause(RectTransform parent)
+    {
+        var window = Window(parent, "GameplayPauseUI");
+        Image(window, null, Vector2.Zero).Color = Color.FromHex("#1B1A22").WithAlpha(0.6f);
+        window.GameObject.GetComponent<RectTransform>()!.Stretch();
+        Pause = window.GameObject.AddComponent<GameplayPauseUI>();
+        var panel = Child(window, "Panel", Vector2.Zero, new Vector2(560, 420));
+        Image(panel, HudArt.RoundedPanel(_pictures), new Vector2(560, 420), border: 26).Color = HudArt.Panel;
+        Toggle?[] toggles = new Toggle?[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var row = Child(panel, "Switch" + i, new Vector2(-150 + 150 * i, 60), new Vector2(120, 120));
+            var face = Image(row, HudArt.Disc(_pictures), new Vector2(120, 120));
+            face.Color = Color.FromHex("#3E7A2E");
+            Image(Child(row, "Icon", Vector2.Zero, new Vector2(96, 96)), HudArt.SwitchIcon(_pictures, i), new Vector2(96, 96)).RaycastTarget = false;
+            var toggle = row.GameObject.AddComponent<Toggle>();
+            toggle.OnValueChanged.AddListener(on => face.Color = on ? Color.FromHex("#3E7A2E") : Color.FromHex("#6B6A72"));
+            toggles[i] = toggle;
+        }
+        (Pause.soundToggle, Pause.musicToggle, Pause.vibroToggle) = (toggles[0], toggles[1], toggles[2]);
+        var exit = Child(panel, "ExitToMap", new Vector2(-90, -120), new Vector2(110, 110));
+        Image(exit, HudArt.Disc(_pictures), new Vector2(110, 110)).Color = Color.FromHex("#B8423A");
+        Image(Child(exit, "Icon", Vector2.Zero, new Vector2(96, 96)), HudArt.SwitchIcon(_pictures, 3), new Vector2(96, 96)).RaycastTarget = false;
+        Pause.exitToMapButton = exit.GameObject.AddComponent<NButtonType>();
+        var resume = Child(panel, "Resume", new Vector2(90, -120), new Vector2(110, 110));
+        Image(resume, HudArt.Arrow(_pictures), new Vector2(110, 110));
+        resume.GameObject.AddComponent<NButtonType>().OnClick.AddListener(() => Selector.CloseWindow("GameplayPauseUI"));
+        window.GameObject.SetActive(false);
+    }
+
+    private void BuildTow(RectTransform parent, Train_manager manager)
+    {
+        var window = Window(parent, "TowTrainUI");
+        Tow = window.GameObject.AddComponent<TowTrainUI>();
+        Tow.Train_Manager = manager;
+        Tow.UI_Train_Controller = Controls;
+        var banner = Child(window, "Connecting", new Vector2(0, -200), new Vector2(200, 200));
+        banner.AnchorMin = banner.AnchorMax = new Vector2(0.5f, 1);
+        Image(banner, HudArt.RoundedPanel(_pictures), new Vector2(200, 200), border: 26).Color = HudArt.Panel;
+        Image(Child(banner, "Hook", Vector2.Zero, new Vector2(128, 128)), HudArt.TowHook(_pictures), new Vector2(128, 128)).RaycastTarget = false;
+        var pulse = banner.GameObject;
+        _host.Tweens.To(pulse, () => pulse.Transform.LocalScale.X, s => pulse.Transform.LocalScale = new Vector2(s, s), 1.1f, 0.6f)
+            .SetLoops(-1, LoopType.Yoyo).SetUnscaled();
+        banner.GameObject.SetActive(false);
+        Tow.connectingTable = banner.GameObject;
+        window.GameObject.SetActive(false);
+    }
+
+    private Vertical_slider ActionButton(RectTransform parent, string name, Vector2 at, Color tone, bool boost)
+    {
+        var rect = Child(parent, name, at, new Vector2(150, 150));
+        Image(rect, HudArt.Disc(_pictures), new Vector2(150, 150)).Color = TrainPalette.Ink;
+        var button = rect.GameObject.AddComponent<Vertical_slider>();
+        var up = Child(rect, "Up", Vector2.Zero, new Vector2(150, 150));
+        button.up = up.GameObject;
+        var down = Image(Child(up, "Down", Vector2.Zero, new Vector2(130, 130)), HudArt.Disc(_pictures), new Vector2(130, 130));
+        down.Color = tone.WithAlpha(0.35f);
+        down.RaycastTarget = false;
+        var fill = Image(Child(up, "Fill", Vector2.Zero, new Vector2(130, 130)), HudArt.Disc(_pictures), new Vector2(130, 130));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Vertical;
+        fill.Color = tone;
+        fill.RaycastTarget = false;
+        button.imgWithShaderDown = down;
+        button.imgWithShaderUp = fill;
+        button.baseColor = tone;
+        var glow = Image(Child(up, "Glow", Vector2.Zero, new Vector2(150, 150)), HudArt.Disc(_pictures), new Vector2(150, 150));
+        glow.Color = Color.White.WithAlpha(0.12f);
+        glow.RaycastTarget = false;
+        button.glow = glow;
+        var icon = Image(Child(up, "Icon", Vector2.Zero, new Vector2(90, 90)), HudArt.ButtonIcon(_pictures, boost), new Vector2(90, 90));
+        icon.RaycastTarget = false;
+        button.imageWithIcon = icon;
+        button.UnavailableSoundPrefab = Scripts.Sound.AudioContent.UnavailableClickSoundPath;
+        return button;
+    }
+
+    private Arrow_indicator Gauge(RectTransform parent, string name, Vector2 at, bool withZones)
+    {
+        var rect = Child(parent, name, at, new Vector2(230, 230));
+        Image(rect, HudArt.GaugeFace(_pictures), new Vector2(230, 230)).RaycastTarget = false;
+        var gauge = rect.GameObject.AddComponent<Arrow_indicator>();
+        // The needle sweeps 240 degrees clockwise from lower left (start 120 = pointing down-left of up).
+        gauge.MaxAngle = -240;
+        if (withZones)
+        {
+            Color[] tones = [Color.FromHex("#3FA7E0"), Color.FromHex("#6CC24A"), Color.FromHex("#E8A33A"), Color.FromHex("#D0402B")];
+            var zones = new Image[4];
+            for (var i = 0; i < 4; i++)
+            {
+                var zone = Image(Child(rect, "Zone" + i, Vector2.Zero, new Vector2(210, 210)), HudArt.ZoneRing(_pictures), new Vector2(210, 210));
+                zone.Type = ImageType.Filled;
+                zone.FillMethod = FillMethod.Radial360;
+                zone.Color = tones[i].WithAlpha(0.8f);
+                zone.RaycastTarget = false;
+                zones[i] = zone;
+            }
+            (gauge.blueZone, gauge.greenZone, gauge.yellowZone, gauge.redZone) = (zones[0], zones[1], zones[2], zones[3]);
+        }
+        var needle = Child(rect, "Needle", Vector2.Zero, Vector2.Zero);
+        needle.Transform.LocalRotation = 120;
+        Image(Child(needle, "Picture", new Vector2(0, 0), new Vector2(24, 200)), HudArt.Needle(_pictures), new Vector2(24, 200)).RaycastTarget = false;
+        gauge.Arrow = needle.Transform;
+        return gauge;
+    }
+
+    private NButtonType CameraButton(RectTransform parent, string name, Vector2 anchor, Vector2 at, bool mirrored)
+    {
+        var rect = Child(parent, name, at, new Vector2(96, 96));
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        if (mirrored)
+            rect.Transform.LocalScale = new Vector2(-1, 1);
+        Image(rect, HudArt.Arrow(_pictures), new Vector2(96, 96));
+        return rect.GameObject.AddComponent<NButtonType>();
+    }
+
+    private RectTransform Window(RectTransform parent, string name)
+    {
+        var rect = Child(parent, name, Vector2.Zero, Vector2.Zero);
+        rect.Stretch();
+        return rect;
+    }
+
+    private RectTransform Panel(RectTransform parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
+    {
+        var rect = Child(parent, name, at, size);
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        var image = Image(rect, HudArt.RoundedPanel(_pictures), size, border: 26);
+        image.Color = HudArt.Panel;
+        image.RaycastTarget = false;
+        return rect;
+    }
+
+    private RectTransform Child(RectTransform parent, string name, Vector2 at, Vector2 size)
+    {
+        var rect = new GameObject(_host, name, parent.Transform).AddComponent<RectTransform>();
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = at;
+        return rect;
+    }
+
+    private static Image Image(RectTransform rect, Picture? picture, Vector2 size, float border = 0)
+    {
+        var image = rect.GameObject.AddComponent<Image>();
+        if (picture != null)
+        {
+            image.Sprite = HudArt.Sprite(picture, new Vector4(border, border, border, border));
+            if (border > 0)
+                image.Type = ImageType.Sliced;
+        }
+        if (size != Vector2.Zero)
+            rect.SizeDelta = size;
+        return image;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Art.Train;
+using CodeBase.Data.Train;
+using CodeBase.Infostructure;
+using CodeBase.Infostructure.Factory;
+using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.DataServices;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Physics;
+using RailHaul.Engine.Rendering;
+using Scripts.gameplay.Train;
+using Scripts.gameplay.UI;
+
+namespace Scenes;
+
+/// <summary>
+/// The templates of the run's trains: one per locomotive look ("Prefabs/Gameplay/Trains/Sparrow"), the tow
+/// locomotive and one per car kind ("Prefabs/Gameplay/Cars/HopperCar"). A template's root stands on the rail:
+/// its wheels touch y = 0 of the root.
+/// </summary>
+public static class TrainTemplates
+{
+    public const string TrainsFolder = "Prefabs/Gameplay/Trains/";
+    public const string TrainLayer = "Train";
+
+    /// <summary>The tow locomotive's paint.</summary>
+    public static readonly Color TowPaint = Color.FromHex("#F2C230");
+
+    public static void Register(GamePlatform platform)
+    {
+        var host = platform.Host;
+        foreach (var kind in Enum.GetValues<LocomotiveKind>())
+            host.Templates.Register(TrainsFolder + kind, root => BuildLocomotive(root, kind));
+        host.Templates.Register(GameFactory.TowTrainPath, BuildTow);
+        foreach (var kind in Enum.GetValues<CarKind>())
+        {
+            var path = CarArt.TemplatePath(kind);
+            host.Templates.Register(path, root => BuildCar(root, kind));
+            platform.CarTemplateKinds.Register(path, CarArt.WagonTypeOf(kind));
+        }
+    }
+
+    /// <summary>A locomotive of the look, its detail set empty until the run set-up applies the stored train.</summary>
+    public static TrainController BuildLocomotive(GameObject root, LocomotiveKind kind)
+    {
+        var shape = TrainShape.Locomotive;
+        var train = TrainBuilder.BuildLocomotive(root, shape, new Vector2(0, shape.WheelRadius - shape.AxleY + 0.02f));
+        new GameObject(root.Host, "SpawnPoint", root.Transform);
+        DressLocomotive(root, train, kind, shape);
+        return train;
+    }
+
+    private static void BuildTow(GameObject root)
+    {
+        var train = BuildLocomotive(root, LocomotiveKind.Workhorse);
+        train.isTow = true;
+        train.SetColorBody(TowPaint);
+        var record = AllServices.Container.Single<ITrainInfoService>()?.GetTrain(0);
+        if (record != null)
+            train.SetValues(new StoredTrain(record));
+    }
+
+    private static void DressLocomotive(GameObject root, TrainController train, LocomotiveKind kind, TrainShape shape)
+    {
+        var host = root.Host;
+        var pictures = host.Renderer.Pictures;
+        var body = train.ReferenceBody!.GameObject;
+        var paint = Sprite(body, "Paint", LocomotiveArt.Paint(pictures, kind), LocomotiveArt.Centre, 1);
+        train.ColorBodies.Add(paint);
+        Sprite(body, "Details", LocomotiveArt.Details(pictures, kind), LocomotiveArt.Centre, 2);
+        var lamp = Sprite(body, "Lamp", LocomotiveArt.LampGlow(pictures), LocomotiveArt.Lamp(kind) + new Vector2(0.3f, 0), 4);
+        lamp.Size = new Vector2(1.6f, 1.6f);
+        train.Light.Add(lamp.GameObject);
+        DressWheels(root, shape, Color.FromHex("#C9463D"));
+
+        var smoke = Particles(body, "Smoke", LocomotiveArt.Chimney(kind), LocomotiveArt.Puff(pictures), 0);
+        smoke.StartColor = Color.FromHex("#5E5A60").WithAlpha(0.8f);
+        smoke.EndColor = Color.FromHex("#B9B4AE").WithAlpha(0);
+        smoke.StartSize = new MinMax(0.4f, 0.6f);
+        smoke.EndSizeMultiplier = 4;
+        smoke.StartLifetime = new MinMax(1.8f, 2.6f);
+        root.AddComponent(new ChimneySmoke { train = train, smoke = smoke });
+
+        foreach (var cylinder in LocomotiveArt.Cylinders(kind))
+        {
+            var steam = Particles(body, "Steam", cylinder, LocomotiveArt.Puff(pictures), 18);
+            steam.EmissionEnabled = false;
+            steam.Direction = 200;
+            steam.Spread = 40;
+            steam.StartSpeed = new MinMax(1.2f, 2.0f);
+            steam.StartLifetime = new MinMax(0.5f, 0.9f);
+            steam.EndSizeMultiplier = 3;
+            train.smokeChoohs.Add(steam);
+        }
+        if (train.smokeChoohs.Count == 2)
+            root.AddComponent(new SteamBeat { train = train, wheel = root.Transform.Find("Wheel1")?.GameObject.GetComponent<Rigidbody2D>() });
+
+        var target = new GameObject(host, "TargetCam", root.Transform);
+        target.Transform.Position = body.Transform.Position;
+        train.targetCam = target.AddComponent(new TargetCam { target = body.Transform, speed = 3 });
+    }
+
+    private static void BuildCar(GameObject root, CarKind kind)
+    {
+        var shape = TrainShape.Car;
+        var car = TrainBuilder.BuildCar(root, shape, new Vector2(0, shape.WheelRadius - shape.AxleY + 0.02f));
+        var pictures = root.Host.Renderer.Pictures;
+        var body = car.rb!.GameObject;
+        Sprite(body, "Body", CarArt.Body(pictures, kind), CarArt.Centre, 1);
+        if (CarArt.IsOpen(kind))
+            Sprite(body, "CargoLoaded", CarArt.Load(pictures, kind), CarArt.Centre, 0);
+        DressWheels(root, shape, TrainPalette.Steel);
+    }
+
+    /// <summary>A spoked wheel picture on every wheel body (it turns with it) and its sparks at the rail.</summary>
+    private static void DressWheels(GameObject root, TrainShape shape, Color hub)
+    {
+        var pictures = root.Host.Renderer.Pictures;
+        foreach (var meter in root.GetComponentsInChildren<SparkOnSlide>())
+        {
+            var wheel = meter.GameObject;
+            Sprite(wheel, "Picture", LocomotiveArt.Wheel(pictures, shape.WheelRadius, hub), Vector2.Zero, 3);
+            var sparks = Particles(wheel, "Sparks", new Vector2(0, -shape.WheelRadius), LocomotiveArt.Spark(pictures), 0);
+            sparks.EmissionEnabled = false;
+            sparks.StartSize = new MinMax(0.06f, 0.12f);
+            sparks.StartSpeed = new MinMax(2, 5);
+            sparks.StartLifetime = new MinMax(0.15f, 0.35f);
+            sparks.Spread = 25;
+            sparks.Gravity = new Vector2(0, -6);
+            sparks.StartColor = TrainPalette.Spark;
+            sparks.EndColor = Color.FromHex("#FF7A2F").WithAlpha(0);
+            wheel.AddComponent(new WheelSparks { meter = meter, sparks = sparks });
+        }
+    }
+
+    private static SpriteRenderer Sprite(GameObject parent, string name, Picture picture, Vector2 at, int order)
+    {
+        var go = new GameObject(parent.Host, name, parent.Transform);
+        go.Transform.LocalPosition = at;
+        return go.AddComponent(new SpriteRenderer { Picture = picture, SortingLayerName = TrainLayer, SortingOrder = order });
+    }
+
+    private static ParticleSystem Particles(GameObject parent, string name, Vector2 at, Picture picture, float rate)
+    {
+        var go = new GameObject(parent.Host, name, parent.Transform);
+        go.Transform.LocalPosition = at;
+        return go.AddComponent(new ParticleSystem
+        {
+            Picture = picture, RateOverTime = rate, StartSize = new MinMax(0.3f, 0.5f), StartSpeed = new MinMax(0.8f, 1.4f),
+            StartRotation = new MinMax(0, 360), AngularVelocity = new MinMax(-40, 40), Direction = 95, Spread = 20,
+            StartColor = Color.White.WithAlpha(0.85f), EndColor = Color.White.WithAlpha(0), SortingLayerName = TrainLayer, SortingOrder = 5,
+        });
+    }
+}
