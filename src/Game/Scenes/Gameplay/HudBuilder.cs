@@ -63,10 +63,14 @@ internal sealed class HudBuilder
         lever.AnchorMin = lever.AnchorMax = new Vector2(0.5f, 0.5f);
         Image(lever, HudArt.LeverSlot(_pictures), new Vector2(160, 420));
         var force = lever.GameObject.AddComponent<Force_slider>();
+        // The lever reads its angle in [0, 360), so its pivot starts at 90 degrees, clear of the wrap, and an
+        // upright child turns the picture back.
         var pivot = Child(lever, "Pivot", new Vector2(0, -150), Vector2.Zero);
-        var handle = Child(pivot, "Handle", new Vector2(0, 130), new Vector2(120, 300));
+        pivot.Transform.LocalRotation = 90;
+        var upright = Child(pivot, "Upright", Vector2.Zero, Vector2.Zero);
+        upright.Transform.LocalRotation = -90;
+        var handle = Child(upright, "Handle", new Vector2(0, 130), new Vector2(120, 300));
         Image(handle, HudArt.LeverHandle(_pictures), new Vector2(120, 300)).RaycastTarget = false;
-        pivot.Transform.LocalRotation = 0;
         force.Arrow = pivot.Transform;
         // Turned about its low pivot: 35 degrees either way; dragging up pushes it to power.
         force.MinAngle = -35;

@@ -1,0 +1,49 @@
+using System.Numerics;
+using CodeBase.UI.Windows.GameplayScreen;
+using RailHaul.Engine.UI;
+using Scenes;
+using Scripts.gameplay.UI;
+
+namespace RailHaul.Game.Tests.Gameplay;
+
+[Collection("Statics")]
+public sealed class GameplaySceneTests
+{
+    [Fact]
+    public void The_run_spawns_the_locomotive_on_its_marker_couples_the_stored_cars_and_binds_the_HUD()
+    {
+        var rig = new GameplaySceneRig([2, 5, 3]);
+        var train = rig.Train;
+        Assert.Equal(3, train.TrainCars.Count);
+        Assert.Equal(["HopperCar", "FlatCar", "TankCar"], train.TrainCars.Select(c => c.GameObject.Name));
+        Assert.InRange(train.ReferenceBody!.Position.X, GameplayScene.SpawnPosition.X - 0.5f, GameplayScene.SpawnPosition.X + 0.5f);
+        Assert.True(ReferenceEquals(rig.Find<UI_train_controller>(), train.UI), "the HUD drives the locomotive");
+        Assert.True(ReferenceEquals(train.ReferenceBody.Transform, rig.Find<MapTrackSlider>().Train), "the route bar follows its first body");
+        Assert.True(ReferenceEquals(train.targetCam!.Transform, rig.Find<FollowCamera>().Follow), "the camera follows its target");
+        Assert.False(rig.Manager.Spawn_position!.GameObject.ActiveSelf);
+        Assert.Equal(0, train.currentWeight);
+        Assert.Contains(rig.Headless.Logs.Entries, e => e.Message == "Настройка локомотива " + rig.Trains.GetTrain(0)!.name);
+    }
+
+    [Fact]
+    public void Pushing_the_lever_with_the_mouse_drives_the_train_along_the_stretch_and_moves_the_gauges()
+    {
+        var rig = new GameplaySceneRig([2, 5, 3]);
+        rig.Run(1);
+        var lever = rig.Find<Force_slider>();
+        var at = lever.GetComponent<RectTransform>()!.ScreenBounds;
+        var centre = new Vector2(at.X + at.Width / 2, at.Y + at.Height / 2);
+        var startX = rig.Train.ReferenceBody!.Position.X;
+        rig.Input.PointerDown(centre).MoveTo(centre - new Vector2(0, 300), 10);
+        rig.Run(0.5f);
+        Assert.True(rig.Train.TargetSpeed > 0.5f, $"throttle {rig.Train.TargetSpeed}, lever {lever.currentValue}");
+        rig.Run(20);
+        Assert.True(rig.Train.ReferenceBody.Position.X > startX + 40, $"from {startX} to {rig.Train.ReferenceBody.Position.X}");
+        Assert.True(rig.Find<UI_train_controller>().speedometr!.value > 5);
+        Assert.True(rig.Find<MapTrackSlider>().slider!.Value > 0);
+
+        rig.Input.PointerUp();
+        rig.Run(0.2f);
+        Assert.Equal(0, rig.Train.TargetSpeed);
+    }
+}
