@@ -29,6 +29,7 @@ public static class BenchRunner
         TrainBenchmarks.Register();
         StartupBenchmarks.Register();
         MapBenchmarks.Register();
+        GameplayBenchmarks.Register();
         var chosen = args.Length == 0 ? All : All.Where(b => args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase))).ToList();
         foreach (var benchmark in chosen)
         {
