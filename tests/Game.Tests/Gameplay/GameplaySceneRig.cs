@@ -2,7 +2,12 @@ using CodeBase.Data.Train;
 using CodeBase.Infostructure;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Infostructure.AssetManagement;
+using CodeBase.Infostructure.Factory;
 using CodeBase.Infostructure.Services.ProgressService;
+using CodeBase.Infostructure.Services.SaveLoadService;
+using CodeBase.Infostructure.Services.SceneService;
+using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Input;
 using RailHaul.Engine.Platform;
@@ -24,16 +29,14 @@ internal sealed class GameplaySceneRig
         var host = Headless.Host;
         Platform = new GamePlatform(host, new MemoryPreferenceStore(), Path.GetTempPath(), Localization.Load(host.Assets),
             new FixedDeviceFacts(), new XdgUrlOpener(host.Log), new HttpClient());
-        // As frame code, so whatever the services start resumes on the host's loop. The scene's runner would
-        // start the whole game; here the services are made directly.
+        // As frame code, so whatever the services start resumes on the host's loop. Only the services the run
+        // uses are made: the whole start-up would also claim the process-wide instances other tests own.
         host.Invoke(() =>
         {
             new GameContent(Platform).Install();
             host.Templates.Register(Bootstrapper.TemplatePath, _ => { });
-            _ = new CodeBase.Infostructure.Game(Platform);
+            RegisterServices();
         });
-        var progress = AllServices.Container.Single<IProgressService>().Progress;
-        progress.trainData ??= new TrainData();
         Trains = AllServices.Container.Single<ITrainInfoService>();
         Trains.OpenTrain(locomotive);
         Trains.GetTrainCurrentData().currentId = locomotive;
@@ -49,6 +52,8 @@ internal sealed class GameplaySceneRig
         Manager = host.Scenes.FindObjectOfType<Train_manager>()!;
     }
 
+    public RecordingSaves Saves { get; } = new();
+
     public ScriptedInputBackend Input { get; }
 
     public HeadlessHost Headless { get; }
@@ -60,6 +65,32 @@ internal sealed class GameplaySceneRig
     public Train_manager Manager { get; }
 
     public TrainController Train => Manager.Current_train!;
+
+    private void RegisterServices()
+    {
+        var host = Headless.Host;
+        var services = AllServices.Container;
+        var data = new StaticDataService(host.Assets);
+        data.Load();
+        TableService.InfoTable = data.ForDailyTable();
+        TableService.TrainTable = data.ForTrainTable();
+        var progress = new ProgressService();
+        progress.Progress.trainData ??= new CodeBase.Data.Train.TrainData();
+        var track = new TrackService(progress, data, host, Platform.DeviceFacts, Platform.Http, new TrackSettings());
+        var maps = new MapInfoService(data, progress, Platform.Localization, host.Log);
+        services.RegisterSingle<IAssets>(new AssetManager(host));
+        services.RegisterSingle<IStaticDataService>(data);
+        services.RegisterSingle<IProgressService>(progress);
+        services.RegisterSingle<ITrackService>(track);
+        services.RegisterSingle<ICrewService>(new CrewService(data, progress, host.Log));
+        services.RegisterSingle<IMapInfoService>(maps);
+        services.RegisterSingle<IMissionService>(new MissionService(progress, data, track, maps, host));
+        services.RegisterSingle<ISettingsService>(new SettingsService(progress));
+        services.RegisterSingle<ITrainInfoService>(new TrainInfoService(progress, data, Platform.CarTemplateKinds, Platform.Localization, host.Log));
+        services.RegisterSingle<IGameFactory>(new GameFactory(data, services.Single<IAssets>(), progress, host));
+        services.RegisterSingle<ISaveLoadService>(Saves);
+        services.RegisterSingle<ISceneService>(null!);
+    }
 
     public T Find<T>() where T : class => Headless.Host.Scenes.FindObjectOfType<T>(includeInactive: true)!;
 

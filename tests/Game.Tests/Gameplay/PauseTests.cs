@@ -11,6 +11,8 @@ public sealed class PauseTests : IDisposable
 
     public PauseTests()
     {
+        // Pause windows of scenes built by other tests are never cleaned up; this test owns the hook.
+        GameplayPauseUI.changeTime = null;
         pause = fixture.Window<GameplayPauseUI>();
         fixture.Initialize();
         GameplayPauseUI.onTimeChanged += Record;
