@@ -1,6 +1,9 @@
 using System.Numerics;
+using Art.Cargo;
 using Art.Train;
 using CodeBase.Infostructure;
+using CodeBase.Infostructure.Services;
+using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Rendering;
 using Scripts.gameplay.Train;
@@ -45,6 +48,9 @@ public static class GameplayScene
     public static void Build(GamePlatform platform)
     {
         var host = platform.Host;
+        // The cars' cargo objects, as the loading scene registers them (a run may start without it).
+        if (AllServices.Container.Single<IStaticDataService>() is { } staticData)
+            CargoPieces.Register(host, staticData.ForCargoData());
         new GameObject(host, "GameRunner").AddComponent<GameRunner>();
         var camera = new GameObject(host, "Main Camera");
         camera.AddComponent(new Camera2D { OrthographicSize = 9, BackgroundColor = SkyTop });

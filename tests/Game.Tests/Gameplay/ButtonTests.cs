@@ -8,7 +8,7 @@ namespace RailHaul.Game.Tests.Gameplay;
 
 /// <summary>The water and boost buttons on the shipped Sparrow.</summary>
 [Collection("Statics")]
-public sealed class ButtonTests
+public sealed class ButtonTests : IDisposable
 {
     private const float Use = 5;
     private const float Refill = 20;
@@ -27,6 +27,8 @@ public sealed class ButtonTests
             root.AddComponent(new RailHaul.Engine.Audio.AudioSource { Volume = 1 });
         });
     }
+
+    public void Dispose() => fixture.Dispose();
 
     private Vertical_slider Button(bool boost)
     {

@@ -9,19 +9,20 @@ namespace RailHaul.Game.Tests.Gameplay;
 
 /// <summary>The lever and the gear lever driving the shipped Sparrow through the HUD controller.</summary>
 [Collection("Statics")]
-public sealed class DriverHudTests
+public sealed class DriverHudTests : IDisposable
 {
     /// <summary>The lever's start angle; one pixel of drag turns it one degree (dragging up is power).</summary>
     private const float Start = 90;
 
     private readonly TrainRig rig = new(start: false);
+    private readonly GameplayFixture fixture;
     private readonly UI_train_controller hud;
     private readonly Force_slider lever;
     private readonly Transmission_toggle gears;
 
     public DriverHudTests()
     {
-        _ = new GameplayFixture(rig.Headless);
+        fixture = new GameplayFixture(rig.Headless);
         var host = rig.Host;
         var canvas = new GameObject(host, "Canvas").AddComponent<Canvas>();
         hud = new GameObject(host, "HUD", canvas.Transform).AddComponent<UI_train_controller>();
@@ -42,6 +43,8 @@ public sealed class DriverHudTests
         rig.Do(() => hud.Initialize(rig.Train));
         rig.Run(0.1f);
     }
+
+    public void Dispose() => fixture.Dispose();
 
     private void Drag(float pixelsUp)
     {

@@ -10,7 +10,7 @@ using RailHaul.Game.Tests.Train;
 namespace RailHaul.Game.Tests.Gameplay;
 
 /// <summary>A headless host with the gameplay selector and the services the HUD and the windows take from the container.</summary>
-internal sealed class GameplayFixture
+internal sealed class GameplayFixture : IDisposable
 {
     public GameplayFixture(HeadlessHost? headless = null)
     {
@@ -58,6 +58,14 @@ internal sealed class GameplayFixture
     }
 
     public void Do(Action action) => Host.Invoke(action);
+
+    /// <summary>Empties the service slots this fixture filled, so later tests see no stale services.</summary>
+    public void Dispose()
+    {
+        AllServices.Container.RegisterSingle<ISettingsService>(null!);
+        AllServices.Container.RegisterSingle<ICrewService>(null!);
+        AllServices.Container.RegisterSingle<ISaveLoadService>(null!);
+    }
 }
 
 /// <summary>A window that only records how often it was opened and closed.</summary>

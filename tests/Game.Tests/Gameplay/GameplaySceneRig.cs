@@ -20,7 +20,7 @@ namespace RailHaul.Game.Tests.Gameplay;
 /// The game's content and services over a headless host, the current locomotive owned with the given stored cars,
 /// and the "Gameplay" scene loaded and initialised as a scene change does it.
 /// </summary>
-internal sealed class GameplaySceneRig
+internal sealed class GameplaySceneRig : IDisposable
 {
     public GameplaySceneRig(int[] cargoIds, int locomotive = 0)
     {
@@ -90,6 +90,24 @@ internal sealed class GameplaySceneRig
         services.RegisterSingle<IGameFactory>(new GameFactory(data, services.Single<IAssets>(), progress, host));
         services.RegisterSingle<ISaveLoadService>(Saves);
         services.RegisterSingle<ISceneService>(null!);
+    }
+
+    /// <summary>Empties the service slots the rig filled and drops the scene's pause hook.</summary>
+    public void Dispose()
+    {
+        var services = AllServices.Container;
+        services.RegisterSingle<IAssets>(null!);
+        services.RegisterSingle<IStaticDataService>(null!);
+        services.RegisterSingle<IProgressService>(null!);
+        services.RegisterSingle<ITrackService>(null!);
+        services.RegisterSingle<ICrewService>(null!);
+        services.RegisterSingle<IMapInfoService>(null!);
+        services.RegisterSingle<IMissionService>(null!);
+        services.RegisterSingle<ISettingsService>(null!);
+        services.RegisterSingle<ITrainInfoService>(null!);
+        services.RegisterSingle<IGameFactory>(null!);
+        services.RegisterSingle<ISaveLoadService>(null!);
+        Find<CodeBase.UI.Windows.WindowSelector.GameplayWindowSelect>().CleanUp();
     }
 
     public T Find<T>() where T : class => Headless.Host.Scenes.FindObjectOfType<T>(includeInactive: true)!;

@@ -12,9 +12,9 @@ public sealed class GameplaySceneTests
     [Fact]
     public void The_run_spawns_the_locomotive_on_its_marker_couples_the_stored_cars_and_binds_the_HUD()
     {
-        var rig = new GameplaySceneRig([2, 5, 3]);
+        using var rig = new GameplaySceneRig([2, 5, 3]);
         var train = rig.Train;
-        Assert.Equal(3, train.TrainCars.Count);
+        Assert.True(3 == train.TrainCars.Count, string.Join(" | ", rig.Headless.Logs.Entries.Select(e => e.Message).TakeLast(6)));
         Assert.Equal(["HopperCar", "FlatCar", "TankCar"], train.TrainCars.Select(c => c.GameObject.Name));
         Assert.InRange(train.ReferenceBody!.Position.X, GameplayScene.SpawnPosition.X - 0.5f, GameplayScene.SpawnPosition.X + 0.5f);
         Assert.True(ReferenceEquals(rig.Find<UI_train_controller>(), train.UI), "the HUD drives the locomotive");
@@ -28,7 +28,7 @@ public sealed class GameplaySceneTests
     [Fact]
     public void Pushing_the_lever_with_the_mouse_drives_the_train_along_the_stretch_and_moves_the_gauges()
     {
-        var rig = new GameplaySceneRig([2, 5, 3]);
+        using var rig = new GameplaySceneRig([2, 5, 3]);
         rig.Run(1);
         var lever = rig.Find<Force_slider>();
         var at = lever.GetComponent<RectTransform>()!.ScreenBounds;

@@ -22,6 +22,7 @@ public sealed class PauseTests : IDisposable
     {
         GameplayPauseUI.onTimeChanged -= Record;
         pause.CleanUp();
+        fixture.Dispose();
     }
 
     [Theory]

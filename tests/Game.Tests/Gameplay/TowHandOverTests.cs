@@ -11,7 +11,7 @@ public sealed class TowHandOverTests
     [Fact]
     public void A_tow_stops_the_broken_train_couples_ahead_of_it_hands_the_controls_over_and_back_then_leaves()
     {
-        var rig = new GameplaySceneRig([2, 5]);
+        using var rig = new GameplaySceneRig([2, 5]);
         var train = rig.Train;
         var hud = rig.Find<UI_train_controller>();
         var tow = rig.Find<TowTrainUI>();

@@ -5,7 +5,7 @@ using Scripts.gameplay.Train;
 namespace RailHaul.Game.Tests.Gameplay;
 
 [Collection("Statics")]
-public sealed class TowTests
+public sealed class TowTests : IDisposable
 {
     private readonly TrainRig rig = new();
     private readonly GameplayFixture fixture;
@@ -20,6 +20,8 @@ public sealed class TowTests
         fixture.Initialize();
         tow.Train = rig.Train;
     }
+
+    public void Dispose() => fixture.Dispose();
 
     public static TheoryData<string> Refusals => new() { "autopilot", "tow exists" };
 

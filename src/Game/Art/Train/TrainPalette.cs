@@ -11,9 +11,5 @@ internal static class TrainPalette
     public static readonly Color Brass = Color.FromHex("#E8B04B");
     public static readonly Color Window = Color.FromHex("#FCE7B2");
     public static readonly Color LampGlow = Color.FromHex("#FFF1A8");
-    public static readonly Color Wood = Color.FromHex("#9A6B43");
-    public static readonly Color Coal = Color.FromHex("#34323A");
-    public static readonly Color Grain = Color.FromHex("#E3C06B");
-    public static readonly Color Crate = Color.FromHex("#C48A4E");
     public static readonly Color Spark = Color.FromHex("#FFD36B");
 }

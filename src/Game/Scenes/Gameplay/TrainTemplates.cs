@@ -14,9 +14,9 @@ using Scripts.gameplay.UI;
 namespace Scenes;
 
 /// <summary>
-/// The templates of the run's trains: one per locomotive look ("Prefabs/Gameplay/Trains/Sparrow"), the tow
-/// locomotive and one per car kind ("Prefabs/Gameplay/Cars/HopperCar"). A template's root stands on the rail:
-/// its wheels touch y = 0 of the root.
+/// The templates of the run's locomotives: one per look ("Prefabs/Gameplay/Trains/Sparrow") and the tow
+/// locomotive (the cars' templates are the cargo kinds', shared with the loading scene). A template's root stands
+/// on the rail: its wheels touch y = 0 of the root.
 /// </summary>
 public static class TrainTemplates
 {
@@ -32,12 +32,6 @@ public static class TrainTemplates
         foreach (var kind in Enum.GetValues<LocomotiveKind>())
             host.Templates.Register(TrainsFolder + kind, root => BuildLocomotive(root, kind));
         host.Templates.Register(GameFactory.TowTrainPath, BuildTow);
-        foreach (var kind in Enum.GetValues<CarKind>())
-        {
-            var path = CarArt.TemplatePath(kind);
-            host.Templates.Register(path, root => BuildCar(root, kind));
-            platform.CarTemplateKinds.Register(path, CarArt.WagonTypeOf(kind));
-        }
     }
 
     /// <summary>A locomotive of the look, its detail set empty until the run set-up applies the stored train.</summary>
@@ -98,18 +92,6 @@ public static class TrainTemplates
         var target = new GameObject(host, "TargetCam", root.Transform);
         target.Transform.Position = body.Transform.Position;
         train.targetCam = target.AddComponent(new TargetCam { target = body.Transform, speed = 3 });
-    }
-
-    private static void BuildCar(GameObject root, CarKind kind)
-    {
-        var shape = TrainShape.Car;
-        var car = TrainBuilder.BuildCar(root, shape, new Vector2(0, shape.WheelRadius - shape.AxleY + 0.02f));
-        var pictures = root.Host.Renderer.Pictures;
-        var body = car.rb!.GameObject;
-        Sprite(body, "Body", CarArt.Body(pictures, kind), CarArt.Centre, 1);
-        if (CarArt.IsOpen(kind))
-            Sprite(body, "CargoLoaded", CarArt.Load(pictures, kind), CarArt.Centre, 0);
-        DressWheels(root, shape, TrainPalette.Steel);
     }
 
     /// <summary>A spoked wheel picture on every wheel body (it turns with it) and its sparks at the rail.</summary>

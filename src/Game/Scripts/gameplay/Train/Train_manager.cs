@@ -146,15 +146,34 @@ public class Train_manager : InitializableWindow
         {
             var cargo = _mapInfoService!.GetCargoById(entry.trainCarCargoId)
                         ?? throw new InvalidOperationException("No cargo kind with id " + entry.trainCarCargoId);
-            AddTrainCar(cargo.car_prefab, Current_train!);
+            AddTrainCar(cargo.car_prefab, Current_train!, entry);
         }
     }
 
-    private void AddTrainCar(string template, TrainController train)
+    /// <summary>A stored car: made at the origin, its loading markers and cargo trigger off, its cargo shown as stored, then coupled.</summary>
+    private void AddTrainCar(string template, TrainController train, TrainCarCargoSettings settings)
     {
         var car = Host.Instantiate(template, position: Vector2.Zero, rotation: 0).GetComponent<TrainCar_controller>()
                   ?? throw new InvalidOperationException("The template " + template + " has no car controller.");
+        car.HideLoadZone();
+        if (car.cargo_Save_Trigger != null)
+            car.cargo_Save_Trigger.Enabled = false;
+        car.CargoLoadedSprite?.GameObject.SetActive(false);
+        if (car.isOpenType && settings.savedId == -1)
+            EnableCargo(car);
+        else if (car.isOpenType)
+            car.ChangeCargoActive(true, settings.savedId);
+        else
+            car.ChangeCargoActive(false, -1);
         TrainCoupling.ConnectTrainCar(car, train);
+    }
+
+    /// <summary>Shows every cargo object of the current variant, then the holder.</summary>
+    private static void EnableCargo(TrainCar_controller car)
+    {
+        for (var i = 0; i < car.GetCargoChildCount(-1); i++)
+            car.GetCargoChild(i).SetActive(true);
+        car.ChangeCargoActive(true, -1);
     }
 
     private void InitializeCameraFollow()
