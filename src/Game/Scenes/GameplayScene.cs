@@ -40,6 +40,8 @@ public static class GameplayScene
         {
             var rect = root.AddComponent<RailHaul.Engine.UI.RectTransform>();
             rect.SizeDelta = new Vector2(32, 48);
+            // The bar places marks by their x from the left end of its fill.
+            rect.AnchorMin = rect.AnchorMax = new Vector2(0, 0.5f);
             root.AddComponent<RailHaul.Engine.UI.Image>().Sprite = HudArt.Sprite(HudArt.StationMark(host.Renderer.Pictures));
         });
         return _ => Build(platform);
@@ -54,7 +56,8 @@ public static class GameplayScene
         new GameObject(host, "GameRunner").AddComponent<GameRunner>();
         var camera = new GameObject(host, "Main Camera");
         camera.AddComponent(new Camera2D { OrthographicSize = 9, BackgroundColor = SkyTop });
-        var follow = camera.AddComponent<FollowCamera>();
+        // The locomotive rides above the middle of the view, clear of the HUD along the bottom.
+        var follow = camera.AddComponent(new FollowCamera { Offset = new Vector2(5, -2.5f) });
         Backdrop(host, camera.Transform);
 
         var platformEdge = TrackStretch.Lay(host, [new Vector2(-80, 0), new Vector2(0, 0)], name: "Spawn platform");

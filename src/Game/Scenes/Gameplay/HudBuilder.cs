@@ -86,7 +86,7 @@ internal sealed class HudBuilder
         Controls.force_slider = force;
 
         var left = Panel(window, "LeftPanel", new Vector2(0, 0), new Vector2(230, 250), new Vector2(420, 480));
-        var plate = Child(left, "Gears", new Vector2(-110, 0), new Vector2(170, 400));
+        var plate = Child(left, "Gears", new Vector2(-95, 0), new Vector2(170, 400));
         Image(plate, HudArt.GearPlate(_pictures), new Vector2(170, 400));
         var gears = plate.GameObject.AddComponent<Transmission_toggle>();
         // A stick on a low pivot, leaning left for Reverse, upright for Low, right for Drive.
@@ -98,7 +98,7 @@ internal sealed class HudBuilder
         string[] letters = ["R", "L", "D"];
         for (var i = 0; i < 3; i++)
         {
-            var degrees = 25 - 25 * i;
+            var degrees = 20 - 20 * i;
             var mark = Child(plate, "Gear" + i, Vector2.Zero, Vector2.Zero);
             mark.Transform.LocalRotation = degrees;
             gears.Positions[i] = mark.Transform;
