@@ -74,7 +74,11 @@ public sealed partial class TrainCar_controller : Component, IFixedUpdatable
             emitter.off();
     }
 
-    public void FixedUpdate() => rb?.AddForce(addVelocity * Time.FixedDeltaTime);
+    public void FixedUpdate()
+    {
+        rb?.AddForce(addVelocity * Time.FixedDeltaTime);
+        RollStep();
+    }
 
     private bool SetState(TrainController.stateType next, float motorSpeed, float torque)
     {
