@@ -4,7 +4,9 @@ using CodeBase.Data.Train.TrainDetails;
 using CodeBase.Infostructure;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.StaticData;
 using CodeBase.UI.Windows.GameplayScreen;
+using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Physics;
 using RailHaul.Engine.Tasks;
@@ -49,6 +51,14 @@ public class Train_manager : InitializableWindow
 
     public int id_train;
 
+    /// <summary>Side-quest cars coupled so far in the running coupling.</summary>
+    public int k;
+
+    /// <summary>Metres behind the last car, or behind the locomotive, where a side-quest car is made.</summary>
+    public const float SideCarBehindCar = 20;
+
+    public const float SideCarBehindLocomotive = 30;
+
     private ITrainInfoService? _trainInfoService;
     private IMapInfoService? _mapInfoService;
     private ICrewService? _crewService;
@@ -74,6 +84,42 @@ public class Train_manager : InitializableWindow
 
     /// <summary>The HUD's right camera button: one step toward the front.</summary>
     public void RightCamera() => Current_train?.RightCam(TowFirstBody(), false);
+
+    /// <summary>
+    /// Couples the cars of a side quest one after another: each is made behind the train's tail, drives itself to
+    /// the tail's rear point and couples there; the HUD is hidden until the last one has coupled.
+    /// </summary>
+    public async Task AddTrainCarSide(TrainController train, SideQuest quest)
+    {
+        k = 0;
+        var count = quest.currentQuanity;
+        train.currentWeight = 0;
+        GameplayWindowSelect.HideUI?.Invoke();
+        for (var i = 0; i < count; i++)
+        {
+            var last = train.TrainCars.Count > 0 ? train.TrainCars[^1] : null;
+            var locomotive = train.ReferenceBody!.Position;
+            var x = last != null ? last.rb!.Position.X - SideCarBehindCar : locomotive.X - SideCarBehindLocomotive;
+            var car = Host.Instantiate(quest.carMissionPrefab, position: new Vector2(x, locomotive.Y), rotation: 0).GetComponent<TrainCar_controller>()
+                      ?? throw new InvalidOperationException("The template " + quest.carMissionPrefab + " has no car controller.");
+            car.ChangeCargoActive(false, -1);
+            train.MaxToLeftCam();
+            var point = last != null ? last.Connector_left : train.Connector_left;
+            await car.ConnectToTrain(point, () =>
+            {
+                car.connectParticles?.SetActive(true);
+                var table = TableService.InfoTable;
+                train.currentWeight += (table?.MaxWeightCargoInOneCar ?? 0) + (table?.WeightOneCar ?? 0);
+                if (car.cargo_Save_Trigger != null)
+                    car.cargo_Save_Trigger.Enabled = false;
+                TrainCoupling.ConnectTrainCar(car, train);
+                train.RightCam(train.ReferenceBody!.Transform, true);
+                k++;
+                if (k == count)
+                    GameplayWindowSelect.ShowUI?.Invoke();
+            });
+        }
+    }
 
     /// <summary>
     /// Runs manual physics steps of the fixed step length until they cover <see cref="SettleSeconds"/> (250 at
