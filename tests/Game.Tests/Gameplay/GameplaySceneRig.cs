@@ -22,7 +22,7 @@ namespace RailHaul.Game.Tests.Gameplay;
 /// </summary>
 internal sealed class GameplaySceneRig : IDisposable
 {
-    public GameplaySceneRig(int[] cargoIds, int locomotive = 0)
+    public GameplaySceneRig(int[] cargoIds, int locomotive = 0, int? storedId = null)
     {
         Input = new ScriptedInputBackend();
         Headless = new HeadlessHost(input: Input);
@@ -41,6 +41,8 @@ internal sealed class GameplaySceneRig : IDisposable
         Trains.OpenTrain(locomotive);
         Trains.GetTrainCurrentData().currentId = locomotive;
         Trains.LoadTrains();
+        if (storedId is { } id)
+            Trains.GetTrainCurrentData().currentId = id;
         Trains.GetTrainCurrentData().TrainCars = cargoIds.Select(id => new TrainCarCargoSettings { trainCarCargoId = id, savedId = -1 }).ToList();
 
         host.Scenes.LoadSceneAsync(GameContent.Gameplay);

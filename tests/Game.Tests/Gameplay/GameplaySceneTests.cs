@@ -46,4 +46,14 @@ public sealed class GameplaySceneTests
         rig.Run(0.2f);
         Assert.Equal(0, rig.Train.TargetSpeed);
     }
+
+    [Fact]
+    public void A_stored_locomotive_id_without_a_record_logs_the_error_and_the_set_up_couples_nothing()
+    {
+        using var rig = new GameplaySceneRig([2, 5], storedId: 99);
+        Assert.Null(rig.Manager.Current_train);
+        Assert.Contains(rig.Headless.Logs.Entries, e => e.Message == "Локомотива с id 99 нет в системе данных");
+        Assert.Empty(rig.Headless.Host.Scenes.FindObjectsOfType<Scripts.gameplay.Train.TrainCar_controller>());
+        Assert.Contains(rig.Headless.Logs.Entries, e => e.Message.Contains("Train_manager") && e.Message.Contains("Error on initialize"));
+    }
 }

@@ -189,11 +189,13 @@ public class Train_manager : InitializableWindow
     private void InitializeTrainCars()
     {
         TrainCars = _trainInfoService!.GetTrainCurrentData().TrainCars;
+        // Without a locomotive the set-up ends here, before any car is made.
+        var train = Current_train ?? throw new InvalidOperationException("Train_manager-> no locomotive to couple the cars to");
         foreach (var entry in TrainCars)
         {
             var cargo = _mapInfoService!.GetCargoById(entry.trainCarCargoId)
                         ?? throw new InvalidOperationException("No cargo kind with id " + entry.trainCarCargoId);
-            AddTrainCar(cargo.car_prefab, Current_train!, entry);
+            AddTrainCar(cargo.car_prefab, train, entry);
         }
     }
 
