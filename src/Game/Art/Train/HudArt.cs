@@ -97,6 +97,10 @@ public static class HudArt
 
     public static Picture Disc(PictureCache pictures) => pictures.Get("Hud/Disc", 128, 128, c => c.FillCircle(c.Center, 62, Color.White));
 
+    /// <summary>A switch's track, green when on, grey when off.</summary>
+    public static Picture Switch(PictureCache pictures, bool on) => pictures.Get(on ? "Hud/SwitchOn" : "Hud/SwitchOff", 96, 64, c =>
+        c.FillRoundedRect(2, 2, 92, 60, 30, on ? Color.FromHex("#6CC24A") : Color.FromHex("#6B6A72")));
+
     public static Picture Cell(PictureCache pictures) => pictures.Get("Hud/Cell", 40, 64, c =>
     {
         c.FillRoundedRect(2, 2, 36, 60, 8, Color.White);

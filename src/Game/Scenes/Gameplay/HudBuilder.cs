@@ -1,5 +1,6 @@
 using System.Numerics;
 using Art.Train;
+using CodeBase.UI.Logic;
 using CodeBase.UI.Windows.GameplayScreen;
 using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
@@ -182,15 +183,28 @@ internal sealed class HudBuilder
         Pause = window.GameObject.AddComponent<GameplayPauseUI>();
         var panel = Child(window, "Panel", Vector2.Zero, new Vector2(560, 420));
         Image(panel, HudArt.RoundedPanel(_pictures), new Vector2(560, 420), border: 26).Color = HudArt.Panel;
-        Toggle?[] toggles = new Toggle?[3];
+        var on = HudArt.Sprite(HudArt.Switch(_pictures, true), new Vector4(30, 30, 30, 30));
+        var off = HudArt.Sprite(HudArt.Switch(_pictures, false), new Vector4(30, 30, 30, 30));
+        var toggles = new ToggleScript[3];
         for (var i = 0; i < 3; i++)
         {
-            var row = Child(panel, "Switch" + i, new Vector2(-150 + 150 * i, 60), new Vector2(120, 120));
-            var face = Image(row, HudArt.Disc(_pictures), new Vector2(120, 120));
-            face.Color = Color.FromHex("#3E7A2E");
-            Image(Child(row, "Icon", Vector2.Zero, new Vector2(96, 96)), HudArt.SwitchIcon(_pictures, i), new Vector2(96, 96)).RaycastTarget = false;
-            var toggle = row.GameObject.AddComponent<Toggle>();
-            toggle.OnValueChanged.AddListener(on => face.Color = on ? Color.FromHex("#3E7A2E") : Color.FromHex("#6B6A72"));
+            var row = Child(panel, "Switch" + i, new Vector2(-150 + 150 * i, 60), new Vector2(120, 170));
+            Image(Child(row, "Icon", new Vector2(0, 40), new Vector2(96, 96)), HudArt.SwitchIcon(_pictures, i), new Vector2(96, 96)).RaycastTarget = false;
+            var track = Child(row, "Track", new Vector2(0, -50), new Vector2(120, 60));
+            var trackImage = track.GameObject.AddComponent<Image>();
+            trackImage.Sprite = off;
+            trackImage.Type = ImageType.Sliced;
+            var knob = Child(track, "Knob", Vector2.Zero, new Vector2(52, 52));
+            knob.AnchorMin = knob.AnchorMax = new Vector2(0, 0.5f);
+            knob.Pivot = new Vector2(0, 0.5f);
+            knob.AnchoredPosition = new Vector2(4, 0);
+            Image(knob, HudArt.Disc(_pictures), new Vector2(52, 52)).RaycastTarget = false;
+            var toggle = track.GameObject.AddComponent<ToggleScript>();
+            toggle.toogleIndicator = knob;
+            toggle.backGroundImage = track;
+            toggle.toggleImage = trackImage;
+            toggle.onColor = on;
+            toggle.offColor = off;
             toggles[i] = toggle;
         }
         (Pause.soundToggle, Pause.musicToggle, Pause.vibroToggle) = (toggles[0], toggles[1], toggles[2]);

@@ -5,7 +5,7 @@ using CodeBase.Infostructure.Services.SaveLoadService;
 using CodeBase.Infostructure.Services.SceneService;
 using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Tasks;
-using RailHaul.Engine.UI;
+using CodeBase.UI.Logic;
 
 namespace CodeBase.UI.Windows.GameplayScreen;
 
@@ -29,9 +29,9 @@ public partial class GameplayPauseUI : WindowBase
     /// <summary>The number of holds; never below 0.</summary>
     public int pauseTimer { get; private set; }
 
-    public Toggle? soundToggle;
-    public Toggle? musicToggle;
-    public Toggle? vibroToggle;
+    public ToggleScript? soundToggle;
+    public ToggleScript? musicToggle;
+    public ToggleScript? vibroToggle;
     public CodeBase.UI.NButton.NButton? exitToMapButton;
 
     private ISceneService? _sceneService;
@@ -59,12 +59,15 @@ public partial class GameplayPauseUI : WindowBase
     {
         if (_settingsService == null)
             return;
-        soundToggle?.SetIsOnWithoutNotify(_settingsService.GetSound());
-        musicToggle?.SetIsOnWithoutNotify(_settingsService.GetMusic());
-        vibroToggle?.SetIsOnWithoutNotify(_settingsService.GetVibro());
-        soundToggle?.OnValueChanged.AddListener(ToggleSound);
-        musicToggle?.OnValueChanged.AddListener(ToggleMusic);
-        vibroToggle?.OnValueChanged.AddListener(ToggleVibro);
+        soundToggle?.Initialize(_settingsService.GetSound());
+        musicToggle?.Initialize(_settingsService.GetMusic());
+        vibroToggle?.Initialize(_settingsService.GetVibro());
+        if (soundToggle != null)
+            soundToggle.valueChanged += ToggleSound;
+        if (musicToggle != null)
+            musicToggle.valueChanged += ToggleMusic;
+        if (vibroToggle != null)
+            vibroToggle.valueChanged += ToggleVibro;
     }
 
     public void ToggleSound(bool value)
@@ -110,9 +113,12 @@ public partial class GameplayPauseUI : WindowBase
     public override void CleanUp()
     {
         changeTime -= switchPause;
-        soundToggle?.OnValueChanged.RemoveListener(ToggleSound);
-        musicToggle?.OnValueChanged.RemoveListener(ToggleMusic);
-        vibroToggle?.OnValueChanged.RemoveListener(ToggleVibro);
+        if (soundToggle != null)
+            soundToggle.valueChanged -= ToggleSound;
+        if (musicToggle != null)
+            musicToggle.valueChanged -= ToggleMusic;
+        if (vibroToggle != null)
+            vibroToggle.valueChanged -= ToggleVibro;
         base.CleanUp();
     }
 
