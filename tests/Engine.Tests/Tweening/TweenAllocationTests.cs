@@ -9,6 +9,20 @@ public class TweenAllocationTests
     [Fact]
     public void Advancing_running_tweens_and_dropping_ended_ones_allocates_nothing()
     {
+        // The whole run is repeated on fresh tweens: the runtime may allocate once on the thread in any one run
+        // (a method promoted to optimised code), but an update path that allocates shows in every run.
+        var least = long.MaxValue;
+        for (var run = 0; run < 3 && least != 0; run++)
+        {
+            var (tweens, allocated) = RunOnce();
+            least = Math.Min(least, allocated);
+            Assert.Equal(666 + 1, tweens.ActiveCount); // only the endless ones are left: the rest ended and were dropped
+        }
+        Assert.Equal(0, least);
+    }
+
+    private static (TweenRunner Tweens, long Allocated) RunOnce()
+    {
         var headless = TestScenes.WithEmptyScene();
         var tweens = headless.Host.Tweens;
         var target = new GameObject(headless.Host, "target").Transform;
@@ -27,9 +41,6 @@ public class TweenAllocationTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 300; frame++)
             tweens.Update(1f / 60f, 1f / 60f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
-        Assert.Equal(666 + 1, tweens.ActiveCount); // only the endless ones are left: the rest ended and were dropped
+        return (tweens, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
