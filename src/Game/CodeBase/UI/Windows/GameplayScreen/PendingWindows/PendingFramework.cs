@@ -55,7 +55,7 @@ namespace CodeBase.UI.Windows.WindowSelector
         /// <summary>Runs the window's open step on every request, also when it is open already.</summary>
         public virtual void ShowWindow(string name)
         {
-            var window = windows.FirstOrDefault(w => w.windowName == name || w.GameObject.Name == name);
+            var window = windows.FirstOrDefault(w => w.windowName == name);
             if (window == null)
             {
                 Log.Info("Windows: action open. Window( " + name + " ) is not found");
@@ -68,7 +68,7 @@ namespace CodeBase.UI.Windows.WindowSelector
 
         public virtual void CloseWindow(string name)
         {
-            var window = windows.FirstOrDefault(w => w.windowName == name || w.GameObject.Name == name);
+            var window = windows.FirstOrDefault(w => w.windowName == name);
             if (window == null)
             {
                 Log.Info("Windows: action hide. Window( " + name + " ) is not found");
