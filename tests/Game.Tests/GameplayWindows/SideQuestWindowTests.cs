@@ -245,4 +245,25 @@ public sealed class SideQuestWindowTests : IDisposable
         Assert.Same(_quests[0], _window.SelectedMissions![0]);
         Assert.Contains(_rig.Headless.Logs.Entries, e => e.Message == "MissionUI->TryTo add secondQuests to id: 7");
     }
+
+    [Fact]
+    public void A_day_list_shorter_than_the_tabs_opens_and_its_extra_tabs_do_nothing()
+    {
+        _rig.Daily[MissionUI.FallbackStantionId] = [Quest(9, ExtraMissionsType.WatchAdd, Give(Consumables.Silver, 5))];
+        Open();
+        var root = _rig.Object("Second");
+        var window = root.AddComponent<MissionUI>();
+        window.missionSwitchButtons.AddRange(_window.missionSwitchButtons);
+        window.missionAdd = _window.missionAdd;
+        window.missionWindow = _rig.Object("Body", root.Transform);
+        window.Initialize();
+        _rig.Scene.currentStantionType = (StantionType.MidStantion, 0);
+
+        _rig.Host.Invoke(() => window.Open());
+        _rig.Headless.Frame();
+
+        Assert.True(window.missionWindow.ActiveSelf);
+        Assert.Equal(0, Selected());
+        Assert.All(_window.missionSwitchButtons.Skip(1), t => Assert.Equal(0, t.btn!.OnClick.ListenerCount));
+    }
 }

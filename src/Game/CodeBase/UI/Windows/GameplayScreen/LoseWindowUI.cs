@@ -217,12 +217,4 @@ public class LoseWindowUI : WindowBase, IPerkReliable
     /// <summary>Stores the run's engine and wheels health into the stored locomotive, saved with the next save.</summary>
     public void SaveTrainParams(TrainController controller) =>
         _trainInfoService!.GetTrainCurrentData().currentTrain?.SetDetailsHp(controller);
-
-    public override void CleanUp()
-    {
-        if (connectedTrain != null)
-            connectedTrain.OnCrushed -= OnCrushed;
-        cts?.Cancel();
-        base.CleanUp();
-    }
 }

@@ -26,10 +26,12 @@ public partial class MissionUI
             var index = i;
             tab.btn.OnClick.AddListener(() => ShowMission(index));
         }
+        // A day list shorter than the tabs (an empty stored list gives none): the extra tabs must not reach past it.
+        for (var i = TabCount; i < missionSwitchButtons.Count; i++)
+            missionSwitchButtons[i].btn?.OnClick.RemoveAllListeners();
         TrySelectNext(0);
     }
 
-    // A station's day has at most as many quests as there are tabs; a shorter list leaves the extra tabs alone.
     private int TabCount => Math.Min(missionSwitchButtons.Count, selectedMissions?.Count ?? 0);
 
     /// <summary>Shows the first quest from the index on, wrapping, that is not taken; after six taken ones, none.</summary>
