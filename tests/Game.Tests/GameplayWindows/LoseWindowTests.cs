@@ -38,19 +38,15 @@ public sealed class LoseWindowTests : IDisposable
         _route = _rig.Object("Route").AddComponent<MapTrackSlider>();
         _route.slider = _route.GameObject.AddComponent<Slider>();
         _route.slider.MaxValue = 1;
-        var tow = _rig.Object("TowTrainUI").AddComponent<TowTrainUI>();
-        _towWindow = tow.GameObject;
-        _towWindow.SetActive(false);
-        _rig.Selector.windows.Add(tow);
-        Util.InitializeWindowManager(_shop);
+        _towWindow = _rig.WindowObject("TowTrainUI");
+        _towWindow.AddComponent<TowTrainUI>();
     }
 
     public void Dispose() => _rig.Dispose();
 
     private void Build()
     {
-        var root = _rig.Object("LoseWindowUI");
-        root.SetActive(false);
+        var root = _rig.WindowObject("LoseWindowUI");
         _window = root.AddComponent<LoseWindowUI>();
         _window.hpSlider = _rig.Object("Hp", root.Transform).AddComponent<Slider>();
         _window.lenghtSlider = _rig.Object("Length", root.Transform).AddComponent<Slider>();
@@ -64,8 +60,8 @@ public sealed class LoseWindowTests : IDisposable
         buttons.goToMap = _rig.Object("Map", root.Transform).AddComponent<NButton>();
         buttons.goToLocomotive = _rig.Object("Workshop", root.Transform).AddComponent<NButton>();
         _window.gameplayButtons = buttons;
-        _rig.Selector.windows.Add(_window);
-        _train.Do(() => _window.Initialize(_rig.Selector));
+        _rig.InitializeSelector();
+        Util.InitializeWindowManager(_shop);
     }
 
     private void Travelled(float metres, float total)

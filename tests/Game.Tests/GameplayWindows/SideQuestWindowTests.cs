@@ -63,15 +63,15 @@ public sealed class SideQuestWindowTests : IDisposable
             .Select(i => _rig.Object("Cell" + i, row.Transform).AddComponent(new RewardCell { countText = new TextLabel() }))
             .ToArray();
         var button = _rig.Object("Apply", panel.Transform).AddComponent<NButton>();
+        var (taken, completed, notTaken) = (_rig.Object("Taken", panel.Transform), _rig.Object("Completed", panel.Transform), _rig.Object("NotTaken", panel.Transform));
         switch (panel)
         {
             case MissionAdd add:
-                add.rewardCells = row;
-                add.onApplyButton = button;
+                (add.rewardCells, add.onApplyButton, add.taken, add.completed, add.notTaken) = (row, button, taken, completed, notTaken);
                 break;
             case MissionConnect connect:
-                connect.rewardCells = row;
-                connect.onApplyButton = button;
+                (connect.rewardCells, connect.onApplyButton, connect.taken, connect.completed, connect.notTaken) = (row, button, taken, completed, notTaken);
+                connect.count = new TextLabel();
                 break;
         }
         return panel;
@@ -166,17 +166,63 @@ public sealed class SideQuestWindowTests : IDisposable
         Assert.Equal(0, _rig.Scene.CurrentDailyMissions);
     }
 
-    [Fact]
-    public void A_quest_done_today_is_offered_again_only_as_a_completed_look_with_a_disabled_button()
+    [Theory]
+    [InlineData(0, true, "Completed")]
+    [InlineData(1, false, "Taken")]
+    [InlineData(1, true, "Completed")]
+    [InlineData(2, false, "NotTaken")]
+    public void A_quest_done_today_or_taken_in_the_run_shows_its_look_with_a_disabled_button(int tab, bool doneToday, string look)
     {
-        _rig.DoneToday.Add((Station, 100));
-        _quests[0].IsTaken = true;
+        _quests[tab].IsTaken = doneToday || look == "Taken";
+        if (doneToday)
+            _rig.DoneToday.Add((Station, _quests[tab].quest_id));
         Open();
 
-        _rig.Host.Invoke(() => _window.missionSwitchButtons[0].btn!.OnClick.Invoke());
+        _rig.Host.Invoke(() => _window.missionSwitchButtons[tab].btn!.OnClick.Invoke());
 
-        Assert.Equal("MissionAdd", Panels());
-        Assert.False(_window.missionAdd!.onApplyButton!.IsInteractable);
+        Component panel = tab == 0 ? _window.missionAdd! : _window.missionConnect!;
+        Assert.Equal(panel.GetType().Name, Panels());
+        Assert.Equal([look], panel.Transform.Children.Select(c => c.GameObject).Where(o => o.ActiveSelf && o.Name is "Taken" or "Completed" or "NotTaken").Select(o => o.Name));
+        var button = tab == 0 ? _window.missionAdd!.onApplyButton! : _window.missionConnect!.onApplyButton!;
+        Assert.Equal(look == "NotTaken", button.IsInteractable);
+    }
+
+    [Fact]
+    public void A_car_quest_shows_its_count_and_without_a_car_picture_is_still_offered_with_an_error()
+    {
+        _quests[2].currentQuanity = 4;
+        Open();
+
+        _rig.Host.Invoke(() => _window.missionSwitchButtons[1].btn!.OnClick.Invoke());
+        Assert.Equal("3", _window.missionConnect!.count!.Text);
+        Assert.Equal("Cars/Flatcar", _window.missionConnect.trainImage);
+        _rig.Host.Invoke(() => _window.missionSwitchButtons[2].btn!.OnClick.Invoke());
+
+        Assert.Equal("4", _window.missionConnect.count.Text);
+        Assert.Equal("Cars/Flatcar", _window.missionConnect.trainImage);
+        Assert.True(_window.missionConnect.onApplyButton!.IsInteractable);
+        Assert.Contains(_rig.Headless.Logs.Entries, e => e.Message == "MissionConnect -> Отсутсвует cargoInfo груза");
+    }
+
+    [Fact]
+    public async Task A_streak_bonus_credits_its_silver_gold_and_blueprints_only_and_saves_once()
+    {
+        var bonus = new EventBonus
+        {
+            bonusList = [Give(Consumables.Silver, 30), Give(Consumables.Gold, 0), Give(Consumables.Blueprints, 2), Give(Consumables.SandBooster, 1)],
+        };
+        float silver = _rig.Money.safeSilver;
+        int blueprints = _rig.Money.safeBlueprint;
+        var sand = _rig.Money.SandBusterCount;
+        _window.extraBonuses.Add(_rig.Object("Chest").AddComponent<CodeBase.UI.Windows.Offers.ExtraBonus>());
+
+        await _window.GetBonus(bonus);
+
+        Assert.Equal(silver + 30, (float)_rig.Money.safeSilver);
+        Assert.Equal(blueprints + 2, (int)_rig.Money.safeBlueprint);
+        Assert.Equal(sand, _rig.Money.SandBusterCount);
+        Assert.Equal(3, ServiceStub.Of(_rig.Currency).Count("AnimateCurrency"));
+        Assert.Equal(1, _rig.Saves);
     }
 
     [Fact]

@@ -18,13 +18,12 @@ public sealed class StationWindowTests : IDisposable
     {
         _rig = new WindowsRig(_train.Headless);
         _rig.Train = _train.Train;
-        var root = _rig.Object("StantionUI");
+        var root = _rig.WindowObject("StantionUI");
         _window = root.AddComponent<StantionUI>();
         _window.repairButton = _rig.Object("Repair", root.Transform).AddComponent<NButton>();
         _window.missionButton = _rig.Object("Mission", root.Transform).AddComponent<NButton>();
         _window.missionUI = _rig.Object("MissionUI", root.Transform).AddComponent<MissionUI>();
-        _rig.Selector.windows.Add(_window);
-        _rig.Host.Invoke(() => _window.Initialize(_rig.Selector));
+        _rig.InitializeSelector();
     }
 
     public void Dispose()
@@ -32,6 +31,9 @@ public sealed class StationWindowTests : IDisposable
         StantionUI.isBusy = false;
         _rig.Dispose();
     }
+
+    // Buttons wake (and start their sensor wait) when first shown: that runs on the host's loop, as in play.
+    private void Do(Action action) => _rig.Host.Invoke(action);
 
     private bool RepairShown => _window.repairButton!.GameObject.ActiveSelf;
 
@@ -50,7 +52,7 @@ public sealed class StationWindowTests : IDisposable
     [InlineData(0f, true)]
     public void The_repair_button_shows_at_a_health_of_at_most_0_95(float hp, bool shown)
     {
-        _window.CheckRepairShow(hp);
+        Do(() => _window.CheckRepairShow(hp));
 
         Assert.Equal(shown, RepairShown);
     }
@@ -66,6 +68,7 @@ public sealed class StationWindowTests : IDisposable
 
         Assert.Equal(shown, MissionShown);
         Assert.True(_window.GameObject.ActiveSelf);
+        Assert.Contains(_window, _rig.Selector.OpenedWindows);
     }
 
     [Fact]
@@ -83,17 +86,17 @@ public sealed class StationWindowTests : IDisposable
     [Fact]
     public void While_cars_are_coupled_both_buttons_go_at_once_and_come_back_with_the_next_open()
     {
-        _window.CheckRepairShow(0.5f);
+        Do(() => _window.CheckRepairShow(0.5f));
         Stand(StantionType.MidStantion);
-        _window.CheckRepairShow(0.5f);
+        Do(() => _window.CheckRepairShow(0.5f));
         Assert.True(MissionShown && RepairShown);
 
-        StantionUI.isBusy = true;
+        Do(() => StantionUI.isBusy = true);
         Assert.False(MissionShown || RepairShown);
         Stand(StantionType.MidStantion);
         Assert.False(MissionShown);
 
-        StantionUI.isBusy = false;
+        Do(() => StantionUI.isBusy = false);
         Assert.False(MissionShown);
         Stand(StantionType.MidStantion);
         Assert.True(MissionShown);
@@ -117,13 +120,17 @@ public sealed class StationWindowTests : IDisposable
     public void Without_a_locomotive_the_buttons_do_nothing_and_the_error_is_logged()
     {
         _rig.Train = null;
-        var root = _rig.Object("Other");
-        var window = root.AddComponent<StantionUI>();
-        window.repairButton = _rig.Object("Repair", root.Transform).AddComponent<NButton>();
-        window.missionButton = _rig.Object("Mission", root.Transform).AddComponent<NButton>();
-        _rig.Host.Invoke(() => window.Initialize(_rig.Selector));
+        StantionUI window = null!;
+        Do(() =>
+        {
+            var root = _rig.Object("Other");
+            window = root.AddComponent<StantionUI>();
+            window.repairButton = _rig.Object("Repair", root.Transform).AddComponent<NButton>();
+            window.missionButton = _rig.Object("Mission", root.Transform).AddComponent<NButton>();
+            window.Initialize(_rig.Selector);
+        });
 
-        Assert.Equal(0, window.repairButton.OnClick.ListenerCount);
+        Assert.Equal(0, window.repairButton!.OnClick.ListenerCount);
         Assert.Contains(_rig.Headless.Logs.Entries, e => e.Message == "StantionUI->Нету контроллера поезда");
     }
 }

@@ -134,6 +134,22 @@ internal sealed class WindowsRig : IDisposable
 
     public GameObject Object(string name, Transform? parent = null) => new(Host, name, parent);
 
+    /// <summary>A hidden window object under the selector, named like its class.</summary>
+    public GameObject WindowObject(string name)
+    {
+        var window = new GameObject(Host, name, Selector.Transform);
+        window.SetActive(false);
+        return window;
+    }
+
+    /// <summary>Initialises the selector and, through it, every window below it.</summary>
+    public void InitializeSelector()
+    {
+        Task? task = null;
+        Host.Invoke(() => task = Selector.Initialize());
+        Headless.Await(task!).GetAwaiter().GetResult();
+    }
+
     public void Dispose()
     {
         GameplayPauseUI.changeTime = null;
