@@ -4,6 +4,7 @@ using CodeBase.StaticData;
 using CodeBase.UI.NButton;
 using CodeBase.UI.Windows.GameplayScreen;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Platform;
 using Scripts.gameplay.Train;
 using Xunit;
 using static RailHaul.Game.Tests.GameplayWindows.WindowsRig;
@@ -311,5 +312,19 @@ public sealed class SideQuestWindowTests : IDisposable
         Assert.True(window.missionWindow.ActiveSelf);
         Assert.Equal(0, Selected());
         Assert.All(_window.missionSwitchButtons.Skip(1), t => Assert.Equal(0, t.btn!.OnClick.ListenerCount));
+    }
+
+    [Fact]
+    public void Every_shipped_side_quest_has_its_tab_name_in_english_and_russian()
+    {
+        var localization = Localization.Load(new DataAssets(Path.Combine(AppContext.BaseDirectory, "Resources")));
+        var terms = new RailHaul.Game.Tests.Services.ServiceFixture().Data.ForSideMissions().Select(q => q.sideQuestNameTerm).ToList();
+
+        var english = terms.Select(localization.GetTranslation).ToList();
+        localization.SetLanguage("ru");
+        var russian = terms.Select(localization.GetTranslation).ToList();
+
+        Assert.All(english, Assert.NotEmpty);
+        Assert.All(russian.Zip(english), pair => Assert.NotEqual(pair.Second, pair.First));
     }
 }

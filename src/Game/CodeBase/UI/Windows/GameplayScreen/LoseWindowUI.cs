@@ -1,5 +1,4 @@
 using System.Globalization;
-using CodeBase.Data;
 using CodeBase.Data.Train.TrainDetails;
 using CodeBase.Infostructure.Extensions;
 using CodeBase.Infostructure.Services;

@@ -1,7 +1,6 @@
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Infostructure.Services.SaveLoadService;
-using CodeBase.Logic.Gameplay;
 using CodeBase.StaticData;
 using CodeBase.UI.Windows.Offers;
 using RailHaul.Engine.Core;
