@@ -1,4 +1,5 @@
 using CodeBase.Infostructure.Services.SaveLoadService.Serialization;
+using CodeBase.Logic.Gameplay;
 using CodeBase.Logic.Tutor;
 
 namespace CodeBase.Data;
@@ -39,6 +40,10 @@ public class ScenesInfo
     /// <summary>Name of the scene being loaded.</summary>
     [NonSerialized]
     public string? loadingScene;
+
+    /// <summary>The gameplay station the locomotive stands in and its id; written by the station zones, never saved.</summary>
+    [NonSerialized]
+    public (StantionType type, int id) currentStantionType = (StantionType.NoType, 0);
 
     /// <summary>Setting 20 or more also ends the streak and empties the collected daily rewards.</summary>
     public int CurrentDailyMissions

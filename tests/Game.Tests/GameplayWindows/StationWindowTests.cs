@@ -1,0 +1,136 @@
+using CodeBase.Logic.Gameplay;
+using CodeBase.UI.NButton;
+using CodeBase.UI.Windows.GameplayScreen;
+using RailHaul.Game.Tests.Train;
+using Scripts.gameplay.Train;
+using Xunit;
+
+namespace RailHaul.Game.Tests.GameplayWindows;
+
+[Collection("Statics")]
+public sealed class StationWindowTests : IDisposable
+{
+    private readonly TrainRig _train = new(start: false);
+    private readonly WindowsRig _rig;
+    private readonly StantionUI _window;
+
+    public StationWindowTests()
+    {
+        _rig = new WindowsRig(_train.Headless);
+        _rig.Train = _train.Train;
+        var root = _rig.WindowObject("StantionUI");
+        _window = root.AddComponent<StantionUI>();
+        _window.repairButton = _rig.Object("Repair", root.Transform).AddComponent<NButton>();
+        _window.missionButton = _rig.Object("Mission", root.Transform).AddComponent<NButton>();
+        _window.missionUI = _rig.Object("MissionUI", root.Transform).AddComponent<MissionUI>();
+        _rig.InitializeSelector();
+    }
+
+    public void Dispose()
+    {
+        StantionUI.isBusy = false;
+        _rig.Dispose();
+    }
+
+    // Buttons wake (and start their sensor wait) when first shown: that runs on the host's loop, as in play.
+    private void Do(Action action) => _rig.Host.Invoke(action);
+
+    private bool RepairShown => _window.repairButton!.GameObject.ActiveSelf;
+
+    private bool MissionShown => _window.missionButton!.GameObject.ActiveSelf;
+
+    private void Stand(StantionType type, int id = 7)
+    {
+        _rig.Scene.currentStantionType = (type, id);
+        _rig.Host.Invoke(() => _rig.Selector.ShowWindow("StantionUI"));
+    }
+
+    [Theory]
+    [InlineData(0.95f, true)]
+    [InlineData(0.96f, false)]
+    [InlineData(1f, false)]
+    [InlineData(0f, true)]
+    public void The_repair_button_shows_at_a_health_of_at_most_0_95(float hp, bool shown)
+    {
+        Do(() => _window.CheckRepairShow(hp));
+
+        Assert.Equal(shown, RepairShown);
+    }
+
+    [Theory]
+    [InlineData(StantionType.MidStantion, true)]
+    [InlineData(StantionType.StartStantion, false)]
+    [InlineData(StantionType.MidWithoutMissions, false)]
+    [InlineData(StantionType.NoType, false)]
+    public void The_mission_button_shows_only_at_a_mid_way_station_with_quests(StantionType type, bool shown)
+    {
+        Stand(type);
+
+        Assert.Equal(shown, MissionShown);
+        Assert.True(_window.GameObject.ActiveSelf);
+        Assert.Contains(_window, _rig.Selector.OpenedWindows);
+    }
+
+    [Fact]
+    public void Opening_while_paused_hides_both_buttons()
+    {
+        _train.Do(() => _train.Train.detailsData.wheels.SetStoredParams(new CodeBase.Data.Train.WheelsStored { currentHpPercent = 0.5f }));
+        _rig.Host.Time.TimeScale = 0;
+
+        Stand(StantionType.MidStantion);
+
+        Assert.False(RepairShown);
+        Assert.False(MissionShown);
+    }
+
+    [Fact]
+    public void While_cars_are_coupled_both_buttons_go_at_once_and_come_back_with_the_next_open()
+    {
+        Do(() => _window.CheckRepairShow(0.5f));
+        Stand(StantionType.MidStantion);
+        Do(() => _window.CheckRepairShow(0.5f));
+        Assert.True(MissionShown && RepairShown);
+
+        Do(() => StantionUI.isBusy = true);
+        Assert.False(MissionShown || RepairShown);
+        Stand(StantionType.MidStantion);
+        Assert.False(MissionShown);
+
+        Do(() => StantionUI.isBusy = false);
+        Assert.False(MissionShown);
+        Stand(StantionType.MidStantion);
+        Assert.True(MissionShown);
+    }
+
+    [Fact]
+    public void A_repair_heals_releases_the_popup_hold_and_saves()
+    {
+        _train.Do(() => _train.Train.detailsData.engine.currentHp = _train.Train.detailsData.engine.maxHp / 2);
+        _rig.Host.Invoke(() => _window.repairButton!.OnClick.Invoke());
+        Assert.Equal(1, _rig.Holds);
+
+        _rig.Host.Invoke(() => _window.RepairTrain(_train.Train));
+
+        Assert.Equal(1f, _train.Train.GetHP());
+        Assert.Equal(0, _rig.Holds);
+        Assert.Equal(1, _rig.Saves);
+    }
+
+    [Fact]
+    public void Without_a_locomotive_the_buttons_do_nothing_and_the_error_is_logged()
+    {
+        _rig.Train = null;
+        StantionUI window = null!;
+        Do(() =>
+        {
+            var root = _rig.Object("Other");
+            window = root.AddComponent<StantionUI>();
+            window.repairButton = _rig.Object("Repair", root.Transform).AddComponent<NButton>();
+            window.missionButton = _rig.Object("Mission", root.Transform).AddComponent<NButton>();
+            window.Initialize(_rig.Selector);
+        });
+
+        Assert.Equal(0, window.repairButton!.OnClick.ListenerCount);
+        Assert.Contains(_rig.Headless.Logs.Entries, e => e.Message == "StantionUI->Нету контроллера поезда");
+    }
+}
