@@ -10,37 +10,6 @@ using Scripts.gameplay.Train;
 
 namespace CodeBase.UI.Windows.GameplayScreen
 {
-    /// <summary>The tow window, as far as the station and lose windows use it.</summary>
-    public class TowTrainUI : WindowBase
-    {
-        public static TowTrainUI? Instance { get; private set; }
-
-        public override async Task Initialize(WindowSelector.WindowSelect windowSelector)
-        {
-            await base.Initialize(windowSelector);
-            Instance = this;
-        }
-
-        /// <summary>Uncouples a coupled tow and drives it away; brakes the locomotive unless neutral.</summary>
-        public Task DisconectAndAway(bool neutral) => Task.CompletedTask;
-    }
-
-    /// <summary>The route progress bar, as far as the lose window reads it.</summary>
-    public class MapTrackSlider : Component
-    {
-        public Slider? slider;
-
-        /// <summary>The route's distance in metres.</summary>
-        public float allDistance;
-
-        public double GetMaxDistance() => Math.Round(allDistance / 1000.0, 2, MidpointRounding.ToEven);
-
-        public double GetPassedDistance() => Math.Round(GetPassedDistanceInMeters() / 1000.0, 2, MidpointRounding.ToEven);
-
-        public double GetPassedDistanceInMeters() =>
-            slider == null || slider.MaxValue == 0 ? 0 : (double)allDistance * slider.Value / slider.MaxValue;
-    }
-
     /// <summary>The two result-screen buttons, as far as the lose window uses them.</summary>
     public class GameplayButtons : Component
     {
@@ -93,18 +62,6 @@ namespace CodeBase.UI.Windows.Offers
 namespace Scripts.gameplay.Train
 {
     using CodeBase.StaticData;
-
-    /// <summary>The run set-up, as far as the side-quest window uses it.</summary>
-    public class Train_manager : Component
-    {
-        /// <summary>Spawns and couples the quest's cars behind the train while the station window is busy.</summary>
-        public Task AddTrainCarSide(TrainController train, SideQuest quest)
-        {
-            CodeBase.UI.Windows.GameplayScreen.StantionUI.isBusy = true;
-            CodeBase.UI.Windows.GameplayScreen.StantionUI.isBusy = false;
-            return Task.CompletedTask;
-        }
-    }
 
     /// <summary>The health event the station window listens to; the locomotive never raises it.</summary>
     public sealed partial class TrainController
