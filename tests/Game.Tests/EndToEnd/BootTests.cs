@@ -1,0 +1,30 @@
+using CodeBase.Infostructure;
+using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.ProgressService;
+using CodeBase.Infostructure.States;
+using Scenes;
+
+namespace RailHaul.Game.Tests.EndToEnd;
+
+[Collection("Statics")]
+public sealed class BootTests
+{
+    [Fact]
+    public void A_fresh_start_reaches_the_initialised_map_without_errors()
+    {
+        using var folder = new TempFolder();
+        var game = new GameProcess(folder.Path).Start();
+
+        var reached = game.RunUntilSceneReady(GameContent.Map, GameProcess.BootBudget);
+
+        Assert.True(reached, $"stage Map not reachable: after {GameProcess.BootBudget} frames the active scene is " +
+                             $"\"{game.ActiveScene}\" and the scene-loaded events were [{string.Join(", ", game.LoadedScenes)}]\n{game.ErrorText()}");
+        game.AssertNoErrors("on the way to the map");
+        var bootstrapper = game.Host.Scenes.FindObjectOfType<Bootstrapper>(includeInactive: true)!;
+        Assert.IsType<GameLoopState>(bootstrapper.Game!._stateMachine.ActiveState);
+        Assert.Null(game.Host.Scenes.GetSceneByName(GameContent.Loader));
+        Assert.NotNull(AllServices.Container.Single<IProgressService>().Progress);
+        Assert.True(File.Exists(Path.Combine(folder.Path, RailHaul.Engine.Platform.FilePreferenceStore.FileName)),
+            "the first load of a fresh progress saves it");
+    }
+}

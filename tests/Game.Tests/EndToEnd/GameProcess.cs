@@ -1,0 +1,124 @@
+using CodeBase.Infostructure;
+using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.SceneService;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Input;
+using RailHaul.Engine.Platform;
+using Scenes;
+
+namespace RailHaul.Game.Tests.EndToEnd;
+
+/// <summary>
+/// One run of the real game, headless: a manual-clock host whose input is a script, the real content and
+/// services, and a real file preference store in <see cref="DataFolder"/>. Two processes on one folder are a
+/// quit and a restart. Only one process runs at a time: the game's statics are the process's.
+/// </summary>
+internal sealed class GameProcess
+{
+    /// <summary>Frames the boot may take to the interactive map: the splash's 2 s, the start loader's 3 s and the loads.</summary>
+    public const int BootBudget = 900;
+
+    private ISceneService? _sceneService;
+
+    public GameProcess(string dataFolder, int seed = 7, DateTime? utcStart = null)
+    {
+        DataFolder = dataFolder;
+        Input = new ScriptedInputBackend();
+        Headless = new HeadlessHost(seed, utcStart: utcStart ?? new DateTime(2026, 12, 26, 9, 0, 0, DateTimeKind.Utc), input: Input);
+        var host = Headless.Host;
+        TimePage = new TimePageHandler(host.UtcClock);
+        Platform = new GamePlatform(host, new FilePreferenceStore(dataFolder, host.Log, host.UtcClock), dataFolder,
+            Localization.Load(host.Assets), new FixedDeviceFacts(), Urls, new HttpClient(TimePage));
+    }
+
+    public string DataFolder { get; }
+
+    public HeadlessHost Headless { get; }
+
+    public GameHost Host => Headless.Host;
+
+    public ScriptedInputBackend Input { get; }
+
+    public GamePlatform Platform { get; }
+
+    public TimePageHandler TimePage { get; }
+
+    public RecordingUrlOpener Urls { get; } = new();
+
+    /// <summary>The scene-loaded events seen, with the active scene's name at each.</summary>
+    public List<string> LoadedScenes { get; } = new();
+
+    /// <summary>The scene service of this run, once the bootstrap state has registered it.</summary>
+    public ISceneService? SceneService => _sceneService;
+
+    public string? ActiveScene => Host.Scenes.ActiveScene?.Name;
+
+    public IEnumerable<LogEntry> Errors => Headless.Logs.Errors;
+
+    /// <summary>Starts the game as the executable does, on statics as a fresh process has them.</summary>
+    public GameProcess Start()
+    {
+        ProcessStatics.Reset();
+        GameLauncher.Start(Platform);
+        return this;
+    }
+
+    /// <summary>Runs one frame, hooking the scene service as soon as this run has one.</summary>
+    public void Frame()
+    {
+        Headless.Frame();
+        HookSceneService();
+    }
+
+    /// <summary>Runs frames until the condition holds; false when <paramref name="budget"/> frames ran out first.</summary>
+    public bool RunUntil(Func<bool> condition, int budget)
+    {
+        for (var i = 0; i < budget; i++)
+        {
+            if (condition())
+                return true;
+            Frame();
+        }
+        return condition();
+    }
+
+    /// <summary>
+    /// Runs until <paramref name="scene"/> is active and its scene change has finished (the scene-loaded event),
+    /// counting from now; false when the budget ran out.
+    /// </summary>
+    public bool RunUntilSceneReady(string scene, int budget)
+    {
+        var seen = LoadedScenes.Count;
+        return RunUntil(() => LoadedScenes.Count > seen && LoadedScenes[^1] == scene && ActiveScene == scene, budget);
+    }
+
+    /// <summary>Runs the queued input to its end, and <paramref name="extra"/> frames more.</summary>
+    public void RunInput(int extra = 1)
+    {
+        while (!Input.IsIdle)
+            Frame();
+        for (var i = 0; i < extra; i++)
+            Frame();
+    }
+
+    /// <summary>Quits as the window's close does: every quit handler runs (the progress is saved once more).</summary>
+    public void Quit() => Host.Quit();
+
+    /// <summary>The log's errors and exceptions, one a line, for a failure message.</summary>
+    public string ErrorText() => string.Join("\n", Errors.Select(e => e.Level + ": " + e.Message + (e.Exception == null ? "" : "\n" + e.Exception)));
+
+    /// <summary>Fails when anything was logged as an error or exception.</summary>
+    public void AssertNoErrors(string when) =>
+        Assert.True(!Errors.Any(), $"Errors were logged {when}:\n{ErrorText()}");
+
+    private void HookSceneService()
+    {
+        if (_sceneService != null)
+            return;
+        var bootstrapper = Host.Scenes.FindObjectOfType<Bootstrapper>(includeInactive: true);
+        if (bootstrapper?.Game == null)
+            return;
+        _sceneService = AllServices.Container.Single<ISceneService>();
+        _sceneService.OnSceneLoaded += () => LoadedScenes.Add(ActiveScene ?? "");
+    }
+}
