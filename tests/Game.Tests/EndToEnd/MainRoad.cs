@@ -1,0 +1,233 @@
+using System.Numerics;
+using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.ProgressService;
+using RailHaul.Engine.Core;
+using Scenes;
+
+namespace RailHaul.Game.Tests.EndToEnd;
+
+/// <summary>The stages of the main road, in the order a player meets them.</summary>
+public enum Stage
+{
+    Map,
+    Missions,
+    MissionChosen,
+    Cargoload,
+    LoadedByHand,
+    EndStation,
+    BackOnMap,
+    Restarted,
+}
+
+/// <summary>
+/// One player's main road on a fresh data folder, played forward once as far as the tests ask: the outcome of
+/// every stage is kept, so each stage's test reads it whatever order the tests run in. A stage fails with
+/// "stage X not reachable: …"; every later stage then fails naming it. Errors logged during a stage fail it.
+/// </summary>
+public sealed class MainRoad : IDisposable
+{
+    /// <summary>Frames a scene change may take: the loading screen's bar steps and the scene's initialisation.</summary>
+    public const int SceneBudget = 1200;
+
+    /// <summary>Frames the run may take from the lever to a stop in the end station (three minutes of game time).</summary>
+    public const int DriveBudget = 60 * 180;
+
+    private readonly TempFolder _folder = new();
+    private readonly Dictionary<Stage, string?> _outcomes = new();
+    private GameProcess? _game;
+    private ScriptedPlayer? _player;
+    private GameObject? _city;
+    private Component? _missionList;
+
+    internal GameProcess Game => _game ?? throw new InvalidOperationException("the road has not started");
+
+    /// <summary>The city tapped and the mission chosen on the first trip.</summary>
+    public int CityId { get; private set; } = -1;
+
+    public int MissionId { get; private set; } = -1;
+
+    internal ProgressSnapshot? AtStart { get; private set; }
+
+    internal ProgressSnapshot? BeforeQuit { get; private set; }
+
+    internal ProgressSnapshot? AfterRestart { get; private set; }
+
+    /// <summary>Plays forward to <paramref name="stage"/> (if not there yet) and fails the test when it was not reached.</summary>
+    public void Reach(Stage stage)
+    {
+        foreach (var next in Enum.GetValues<Stage>().Where(s => s <= stage && !_outcomes.ContainsKey(s)))
+        {
+            var earlier = _outcomes.Values.FirstOrDefault(v => v != null);
+            _outcomes[next] = earlier != null ? $"stage {next} not reachable: an earlier stage failed — {earlier}" : Attempt(next);
+        }
+        if (_outcomes[stage] is { } why)
+            Assert.Fail(why);
+    }
+
+    private string? Attempt(Stage stage)
+    {
+        var errorsBefore = _game?.Errors.Count() ?? 0;
+        try
+        {
+            Play(stage);
+        }
+        catch (StageNotReachable e)
+        {
+            return e.Message;
+        }
+        var errors = _game!.Errors.Skip(errorsBefore).ToList();
+        return errors.Count == 0 ? null : $"stage {stage} logged errors:\n" + string.Join("\n", errors.Select(e => e.Level + ": " + e.Message + (e.Exception == null ? "" : "\n" + e.Exception)));
+    }
+
+    private void Play(Stage stage)
+    {
+        switch (stage)
+        {
+            case Stage.Map:
+                Boot();
+                AtStart = Snapshot();
+                break;
+            case Stage.Missions:
+                TapCity();
+                break;
+            case Stage.MissionChosen:
+                PickFirstMission();
+                break;
+            case Stage.Cargoload:
+                StartMission();
+                break;
+            case Stage.LoadedByHand:
+                LoadByHand();
+                break;
+            case Stage.EndStation:
+                DriveToEndStation();
+                break;
+            case Stage.BackOnMap:
+                TakeRewardAndReturn();
+                BeforeQuit = Snapshot();
+                break;
+            case Stage.Restarted:
+                Game.Quit();
+                Boot();
+                AfterRestart = Snapshot();
+                break;
+        }
+    }
+
+    private void Boot()
+    {
+        _game = new GameProcess(_folder.Path).Start();
+        _player = new ScriptedPlayer(_game);
+        _player.WaitForScene(nameof(Stage.Map), GameContent.Map, GameProcess.BootBudget);
+    }
+
+    /// <summary>Taps the first city that shows the sign of an available mission; the mission list must come up.</summary>
+    private void TapCity()
+    {
+        const string stage = nameof(Stage.Missions);
+        var sign = _player!.First(stage, "AvailableSign", what: "city with an available mission");
+        _city = sign.Transform.Parent?.GameObject ?? throw new StageNotReachable(stage, "the mission sign belongs to no city");
+        var station = _city.Components.FirstOrDefault(c => c.GetType().Name is "Stantion" or "SpecialStantion")
+                      ?? throw new StageNotReachable(stage, $"'{_city.Name}' has no city component");
+        CityId = ScriptedPlayer.Read<int>(station, "cityId");
+        _player.Tap(stage, _city);
+        _player.WaitFor(stage, () => FirstMissionButton() != null, 180,
+            () => $"tapping '{_city.Name}' at {_player.ScreenPoint(_city)} showed no mission with a button to press");
+    }
+
+    private void PickFirstMission()
+    {
+        const string stage = nameof(Stage.MissionChosen);
+        var row = _player!.First(stage, "MissionElement", r => ButtonOf(r, "btn") != null, "mission row");
+        MissionId = ScriptedPlayer.Read<int>(row, "missionId");
+        _player.Tap(stage, ButtonOf(row, "btn")!);
+        _missionList = _player.First(stage, "MissionsObjectUI", what: "mission list");
+        _player.WaitFor(stage, () => ButtonOf(_missionList, "startButton") != null, 120,
+            () => $"after choosing mission {MissionId} the start button is not there to press");
+    }
+
+    private void StartMission()
+    {
+        const string stage = nameof(Stage.Cargoload);
+        _player!.Tap(stage, ButtonOf(_missionList!, "startButton")!);
+        _player.WaitForScene(stage, GameContent.Cargoload, SceneBudget);
+    }
+
+    /// <summary>
+    /// Holds the crane's dispense button over the first car, as a player does, until the cars are loaded and the
+    /// run starts.
+    /// </summary>
+    private void LoadByHand()
+    {
+        const string stage = nameof(Stage.LoadedByHand);
+        var dispense = _player!.First(stage, "FluidButtonController", what: "crane dispense control");
+        var button = _player.WiredVisible(stage, dispense, "fluidBtnObject");
+        var at = _player.ScreenPoint(button) ?? throw new StageNotReachable(stage, "the dispense button has no place on the screen");
+        Game.Input.PointerDown(at);
+        try
+        {
+            _player.WaitForScene(stage, GameContent.Gameplay, SceneBudget * 4);
+        }
+        finally
+        {
+            Game.Input.PointerUp();
+            Game.RunInput();
+        }
+    }
+
+    /// <summary>Pushes the throttle lever to the top and holds it until the win window shows.</summary>
+    private void DriveToEndStation()
+    {
+        const string stage = nameof(Stage.EndStation);
+        var lever = _player!.First(stage, "Vertical_slider", what: "throttle lever");
+        var rect = lever.GameObject.GetComponent<RailHaul.Engine.UI.RectTransform>()
+                   ?? throw new StageNotReachable(stage, "the lever has no rectangle on the screen");
+        var bounds = rect.ScreenBounds;
+        Game.Input.PointerDown(bounds.Center).MoveTo(new Vector2(bounds.Center.X, bounds.Y + 2), 20);
+        try
+        {
+            _player.WaitFor(stage, () => _player.Visible("WinWindowUI").Count > 0, DriveBudget,
+                () => "with the lever at the top the train never stopped in the end station's zone");
+        }
+        finally
+        {
+            Game.Input.PointerUp();
+            Game.RunInput();
+        }
+    }
+
+    private void TakeRewardAndReturn()
+    {
+        const string stage = nameof(Stage.BackOnMap);
+        var buttons = _player!.First(stage, "GameplayButtons", what: "win window's buttons");
+        _player.WaitFor(stage, () => ButtonOf(buttons, "goToMap") != null, 600, () => "the win window's map button never became pressable");
+        _player.Tap(stage, ButtonOf(buttons, "goToMap")!);
+        _player.WaitForScene(stage, GameContent.Map, SceneBudget);
+    }
+
+    /// <summary>
+    /// The object behind a component's button member, when it is shown and can be pressed: an engine button must
+    /// be interactable, the game's button (whose type is not known here) must say so through its IsInteractable.
+    /// </summary>
+    private GameObject? ButtonOf(Component owner, string member)
+    {
+        var target = _player!.Wired(owner, member);
+        if (target == null || !target.ActiveInHierarchy || target.IsDestroyed)
+            return null;
+        if (target.GetComponent<RailHaul.Engine.UI.Button>() is { } button)
+            return button.IsInteractable() ? target : null;
+        var game = target.Components.FirstOrDefault(c => c.GetType().Name == "NButton");
+        return game == null || ScriptedPlayer.Read<bool>(game, "IsInteractable") ? target : null;
+    }
+
+    private GameObject? FirstMissionButton() =>
+        _player!.Visible("MissionElement").Select(r => ButtonOf(r, "btn")).FirstOrDefault(b => b != null);
+
+    private ProgressSnapshot Snapshot() => ProgressSnapshot.Of(AllServices.Container.Single<IProgressService>().Progress, CityId);
+
+    public void Dispose()
+    {
+        _game?.Quit();
+        _folder.Dispose();
+    }
+}

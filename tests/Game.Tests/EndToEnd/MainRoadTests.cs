@@ -1,0 +1,50 @@
+namespace RailHaul.Game.Tests.EndToEnd;
+
+/// <summary>
+/// The scripted player's main road, one stage a test. A stage whose pieces are not in the game yet is skipped
+/// with the reason; its step is written and fails with "stage X not reachable: …" until they are.
+/// </summary>
+[Collection("Statics")]
+public sealed class MainRoadTests : IClassFixture<MainRoad>
+{
+    private const string NoMapScene = "the Map scene (map developer) and the loading-screen templates (window framework) are not on main yet";
+    private const string NoCargoScene = "the Cargoload scene with the crane (cargo developer) is not on main yet";
+    private const string NoRun = "the Gameplay scene with the train, the route and the win window (train and route developers) is not on main yet";
+
+    private readonly MainRoad _road;
+
+    public MainRoadTests(MainRoad road) => _road = road;
+
+    [Fact(Skip = NoMapScene)]
+    public void Tapping_a_city_with_a_mission_sign_opens_its_missions() => _road.Reach(Stage.Missions);
+
+    [Fact(Skip = NoMapScene)]
+    public void The_first_mission_can_be_chosen_and_started_into_the_loading_yard()
+    {
+        _road.Reach(Stage.Cargoload);
+        Assert.True(_road.MissionId >= 0);
+    }
+
+    [Fact(Skip = NoCargoScene)]
+    public void Loading_the_cars_with_the_crane_starts_the_run() => _road.Reach(Stage.LoadedByHand);
+
+    [Fact(Skip = NoRun)]
+    public void Driving_with_the_lever_stops_in_the_end_station_and_wins() => _road.Reach(Stage.EndStation);
+
+    [Fact(Skip = NoRun)]
+    public void The_reward_is_credited_the_mission_completed_and_the_map_shown_again()
+    {
+        _road.Reach(Stage.BackOnMap);
+        Assert.Contains(_road.MissionId, _road.BeforeQuit!.CompletedMissions);
+        Assert.True(_road.BeforeQuit.Silver > _road.AtStart!.Silver, $"silver {_road.AtStart.Silver} -> {_road.BeforeQuit.Silver}");
+        Assert.True(_road.BeforeQuit.CityProgress > _road.AtStart.CityProgress || _road.BeforeQuit.CityLevel > _road.AtStart.CityLevel,
+            $"the city did not grow: {_road.AtStart} -> {_road.BeforeQuit}");
+    }
+
+    [Fact(Skip = NoRun)]
+    public void A_restart_on_the_same_data_folder_keeps_money_mission_and_city()
+    {
+        _road.Reach(Stage.Restarted);
+        Assert.True(_road.AfterRestart!.SameAs(_road.BeforeQuit!), $"before quit {_road.BeforeQuit}, after restart {_road.AfterRestart}");
+    }
+}
