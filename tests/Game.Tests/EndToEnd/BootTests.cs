@@ -9,7 +9,7 @@ namespace RailHaul.Game.Tests.EndToEnd;
 [Collection("Statics")]
 public sealed class BootTests
 {
-    [Fact(Skip = "stage Map not reachable: the loading-screen templates (window framework) and the Map scene (map developer) are not on main yet")]
+    [Fact]
     public void A_fresh_start_reaches_the_initialised_map_without_errors()
     {
         using var folder = new TempFolder();

@@ -7,9 +7,9 @@ namespace RailHaul.Game.Tests.EndToEnd;
 [Collection("Statics")]
 public sealed class MainRoadTests : IClassFixture<MainRoad>
 {
-    private const string NoMapScene = "the Map scene (map developer) and the loading-screen templates (window framework) are not on main yet";
-    private const string NoCargoScene = "the Cargoload scene with the crane (cargo developer) is not on main yet";
-    private const string NoRun = "the Gameplay scene with the train, the route and the win window (train and route developers) is not on main yet";
+    private const string NoMapScene = "stage Missions not reachable: the Map scene's cities and missions panel (map developer) are not on main yet";
+    private const string NoCargoScene = "stage LoadedByHand not reachable: the Cargoload scene with the crane (cargo developer) is not on main yet";
+    private const string NoRun = "stage EndStation not reachable: the Gameplay scene with the train, the route and the win window (train and route developers) is not on main yet";
 
     private readonly MainRoad _road;
 

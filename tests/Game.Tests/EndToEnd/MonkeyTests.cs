@@ -13,7 +13,7 @@ public sealed class MonkeyTests
 {
     private const int FramesPerScene = 20_000;
 
-    [Theory(Skip = "stage Map not reachable: the Map scene (map developer) and the loading-screen templates (window framework) are not on main yet")]
+    [Theory]
     [InlineData(GameContent.Map, Stage.Map, 11)]
     public void Random_input_on_the_map_breaks_nothing(string scene, Stage stage, int seed) => Monkey(scene, stage, seed);
 
