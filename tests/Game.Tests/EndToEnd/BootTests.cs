@@ -27,4 +27,22 @@ public sealed class BootTests
         Assert.True(File.Exists(Path.Combine(folder.Path, RailHaul.Engine.Platform.FilePreferenceStore.FileName)),
             "the first load of a fresh progress saves it");
     }
+
+    [Fact]
+    public void A_restart_on_the_same_folder_starts_from_what_the_first_run_saved()
+    {
+        using var folder = new TempFolder();
+        var first = new GameProcess(folder.Path).Start();
+        Assert.True(first.RunUntilSceneReady(GameContent.Map, GameProcess.BootBudget), "stage Map not reachable on the first start\n" + first.ErrorText());
+        var saved = ProgressSnapshot.Of(AllServices.Container.Single<IProgressService>().Progress, cityId: 0);
+        first.Quit();
+
+        var second = new GameProcess(folder.Path).Start();
+        Assert.True(second.RunUntilSceneReady(GameContent.Map, GameProcess.BootBudget), "stage Map not reachable on the second start\n" + second.ErrorText());
+
+        second.AssertNoErrors("on the second start");
+        var loaded = ProgressSnapshot.Of(AllServices.Container.Single<IProgressService>().Progress, cityId: 0);
+        Assert.True(loaded.SameAs(saved), $"saved {saved}, loaded {loaded}");
+        Assert.True(saved.Silver > 0, "the first start gives the start money");
+    }
 }

@@ -1,4 +1,6 @@
 using System.Reflection;
+using CodeBase.Data;
+using CodeBase.Data.Train;
 using CodeBase.Infostructure.Services.AdsServices;
 using CodeBase.Infostructure.Services.CurrencyService;
 using CodeBase.Infostructure.Utils;
@@ -6,6 +8,7 @@ using CodeBase.Logic.Notification;
 using CodeBase.Logic.Tutor;
 using CodeBase.UI.Windows.GameplayScreen;
 using CodeBase.UI.Windows.MapScreen;
+using CodeBase.UI.Windows.WindowSelector;
 using Scripts.ADS;
 using Scripts.Sound;
 
@@ -37,6 +40,17 @@ internal static class ProcessStatics
         ClearField(typeof(Util), "changeButton");
         ClearField(typeof(Util), "currentRectForConsumables");
         CodeBase.Logic.Map.MoneyUpdate.bankPositions.Clear();
+        ClearProperty(typeof(WindowSelect), nameof(WindowSelect.CurrentCanvas));
+        GameplayWindowSelect.HideUI = null;
+        GameplayWindowSelect.ShowUI = null;
+        ClearField(typeof(AvailableCheck), nameof(AvailableCheck.NetworkStatusChanged));
+        ClearField(typeof(TrainData), nameof(TrainData.OnShopTrainBuy));
+        foreach (var settingsEvent in new[]
+                 {
+                     nameof(SettingsInfo.onMusicToggleChanged), nameof(SettingsInfo.onSoundToggleChanged), nameof(SettingsInfo.musicVolumeChanged),
+                     nameof(SettingsInfo.soundVolumeChanged), nameof(SettingsInfo.onNotificationChanged), nameof(SettingsInfo.onVibroChanged),
+                 })
+            ClearField(typeof(SettingsInfo), settingsEvent);
     }
 
     /// <summary>The time manager's pause holds: empty when nothing holds the game paused.</summary>
