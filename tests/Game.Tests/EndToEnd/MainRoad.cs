@@ -121,29 +121,39 @@ public sealed class MainRoad : IDisposable
         _player.WaitForScene(nameof(Stage.Map), GameContent.Map, GameProcess.BootBudget);
     }
 
-    /// <summary>Taps the first city that shows the sign of an available mission; the mission list must come up.</summary>
+    /// <summary>
+    /// Taps a city that shows the sign of an available mission, the one nearest the middle of the screen, after
+    /// dragging the map to bring it into view when it is off the screen; the mission list must come up.
+    /// </summary>
     private void TapCity()
     {
         const string stage = nameof(Stage.Missions);
-        var sign = _player!.First(stage, "AvailableSign", what: "city with an available mission");
+        _player!.First(stage, "AvailableSign", what: "city with an available mission");
+        var middle = _player.ScreenMiddle;
+        var sign = _player.Visible("AvailableSign")
+            .OrderBy(s => _player.ScreenPoint(s.GameObject) is { } p ? Vector2.Distance(p, middle) : float.MaxValue)
+            .First();
         _city = sign.Transform.Parent?.GameObject ?? throw new StageNotReachable(stage, "the mission sign belongs to no city");
         var station = _city.Components.FirstOrDefault(c => c.GetType().Name is "Stantion" or "SpecialStantion")
                       ?? throw new StageNotReachable(stage, $"'{_city.Name}' has no city component");
         CityId = ScriptedPlayer.Read<int>(station, "cityId");
+        _player.BringIntoView(stage, _city);
         _player.Tap(stage, _city);
-        _player.WaitFor(stage, () => FirstMissionButton() != null, 180,
-            () => $"tapping '{_city.Name}' at {_player.ScreenPoint(_city)} showed no mission with a button to press");
+        _player.WaitFor(stage, () => FirstMissionRow() != null, 180,
+            () => $"tapping '{_city.Name}' at {_player.ScreenPoint(_city)} showed no mission list");
     }
 
+    /// <summary>Chooses the top mission of the list (the list may have chosen it already: its button is then off).</summary>
     private void PickFirstMission()
     {
         const string stage = nameof(Stage.MissionChosen);
-        var row = _player!.First(stage, "MissionElement", r => ButtonOf(r, "btn") != null, "mission row");
+        var row = FirstMissionRow() ?? throw new StageNotReachable(stage, "the mission list is gone");
         MissionId = ScriptedPlayer.Read<int>(row, "missionId");
-        _player.Tap(stage, ButtonOf(row, "btn")!);
-        _missionList = _player.First(stage, "MissionsObjectUI", what: "mission list");
-        _player.WaitFor(stage, () => ButtonOf(_missionList, "startButton") != null, 120,
-            () => $"after choosing mission {MissionId} the start button is not there to press");
+        if (ButtonOf(row, "btn") is { } button)
+            _player!.Tap(stage, button);
+        _missionList = _player!.First(stage, "MissionsObjectUI", what: "mission list");
+        _player.WaitFor(stage, () => ScriptedPlayer.Read<bool>(row, "isSelected") && ButtonOf(_missionList, "startButton") != null, 120,
+            () => $"after choosing mission {MissionId} it is not selected with the start button there to press");
     }
 
     private void StartMission()
@@ -220,8 +230,12 @@ public sealed class MainRoad : IDisposable
         return game == null || ScriptedPlayer.Read<bool>(game, "IsInteractable") ? target : null;
     }
 
-    private GameObject? FirstMissionButton() =>
-        _player!.Visible("MissionElement").Select(r => ButtonOf(r, "btn")).FirstOrDefault(b => b != null);
+    /// <summary>The top row of the mission list on the screen, if the list shows.</summary>
+    private Component? FirstMissionRow() =>
+        _player!.Visible("MissionElement")
+            .Where(r => _player.ScreenPoint(r.GameObject) is { } p && _player.OnScreen(p))
+            .OrderBy(r => _player.ScreenPoint(r.GameObject)!.Value.Y)
+            .FirstOrDefault();
 
     private ProgressSnapshot Snapshot() => ProgressSnapshot.Of(AllServices.Container.Single<IProgressService>().Progress, CityId);
 

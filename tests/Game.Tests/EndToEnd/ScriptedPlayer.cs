@@ -36,13 +36,50 @@ internal sealed class ScriptedPlayer
     public bool OnScreen(Vector2 point) =>
         point.X >= 0 && point.Y >= 0 && point.X < Host.Renderer.Backend.ScreenWidth && point.Y < Host.Renderer.Backend.ScreenHeight;
 
+    /// <summary>The middle of the screen, pixels.</summary>
+    public Vector2 ScreenMiddle => new(Host.Renderer.Backend.ScreenWidth / 2f, Host.Renderer.Backend.ScreenHeight / 2f);
+
+    /// <summary>
+    /// Drags the world (the map) until <paramref name="target"/> is well inside the screen, each drag from the
+    /// middle the way the target must go, at most most of half a screen at a time; when drags no longer bring it
+    /// nearer, turns the wheel towards the player (zooming out) and tries again.
+    /// </summary>
+    public void BringIntoView(string stage, GameObject target, int moves = 10)
+    {
+        var middle = ScreenMiddle;
+        var limit = Math.Min(middle.X, middle.Y) * 0.9f;
+        var trail = new List<string>();
+        for (var i = 0; i < moves; i++)
+        {
+            var at = ScreenPoint(target) ?? throw new StageNotReachable(stage, $"'{target.Name}' has no place on the screen");
+            var distance = Vector2.Distance(at, middle);
+            trail.Add($"{at.X:0},{at.Y:0}");
+            if (distance < limit * 0.5f)
+                return;
+            var step = middle - at;
+            if (step.Length() > limit)
+                step = Vector2.Normalize(step) * limit;
+            Game.Input.MoveTo(middle, 3).Wait(1).Drag(middle, middle + step, 20);
+            Game.RunInput(extra: 30);
+            if (ScreenPoint(target) is { } after && Vector2.Distance(after, middle) > distance - 1f)
+            {
+                Game.Input.MoveTo(middle).Scroll(-2);
+                Game.RunInput(extra: 30);
+            }
+        }
+        if (ScreenPoint(target) is not { } final || !OnScreen(final))
+            throw new StageNotReachable(stage, $"'{target.Name}' stayed off the screen after {moves} drags and zooms of the map " +
+                                               $"(screen points {string.Join(" -> ", trail)} -> {ScreenPoint(target)})");
+    }
+
     /// <summary>Taps the middle of <paramref name="target"/>; throws when it is not on the screen.</summary>
     public void Tap(string stage, GameObject target, int holdFrames = 2)
     {
         var at = ScreenPoint(target);
         if (at is not { } point || !OnScreen(point))
             throw new StageNotReachable(stage, $"'{target.Name}' is not on the screen (at {at?.ToString() ?? "no camera"})");
-        Game.Input.Tap(point.X, point.Y, holdFrames);
+        // A mouse gets there before it presses: the pointer moves in over a few frames, then the button goes down.
+        Game.Input.MoveTo(point, 3).Wait(1).Tap(point.X, point.Y, holdFrames);
         Game.RunInput(extra: 2);
     }
 
