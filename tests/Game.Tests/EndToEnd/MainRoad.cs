@@ -13,7 +13,7 @@ public enum Stage
     Missions,
     MissionChosen,
     Cargoload,
-    LoadedByHand,
+    Loaded,
     EndStation,
     BackOnMap,
     Restarted,
@@ -23,8 +23,9 @@ public enum Stage
 /// One player's main road on a fresh data folder, played forward once as far as the tests ask: the outcome of
 /// every stage is kept, so each stage's test reads it whatever order the tests run in. A stage fails with
 /// "stage X not reachable: …"; every later stage then fails naming it. Errors logged during a stage fail it.
+/// The cars are loaded by hand here and automatically on <see cref="AutoLoadingRoad"/>.
 /// </summary>
-public sealed class MainRoad : IDisposable
+public class MainRoad : IDisposable
 {
     /// <summary>Frames a scene change may take: the loading screen's bar steps and the scene's initialisation.</summary>
     public const int SceneBudget = 1200;
@@ -33,11 +34,20 @@ public sealed class MainRoad : IDisposable
     public const int DriveBudget = 60 * 180;
 
     private readonly TempFolder _folder = new();
+    private readonly bool _automaticLoading;
     private readonly Dictionary<Stage, string?> _outcomes = new();
     private GameProcess? _game;
     private ScriptedPlayer? _player;
     private GameObject? _city;
     private Component? _missionList;
+
+    /// <summary>The road that loads the cars by hand, with the crane.</summary>
+    public MainRoad() : this(automaticLoading: false)
+    {
+    }
+
+    /// <param name="automaticLoading">Whether the cars are loaded by the automatic-loading offer instead of the crane.</param>
+    protected MainRoad(bool automaticLoading) => _automaticLoading = automaticLoading;
 
     internal GameProcess Game => _game ?? throw new InvalidOperationException("the road has not started");
 
@@ -96,8 +106,11 @@ public sealed class MainRoad : IDisposable
             case Stage.Cargoload:
                 StartMission();
                 break;
-            case Stage.LoadedByHand:
-                LoadByHand();
+            case Stage.Loaded:
+                if (_automaticLoading)
+                    LoadAutomatically();
+                else
+                    LoadByHand();
                 break;
             case Stage.EndStation:
                 DriveToEndStation();
@@ -169,7 +182,7 @@ public sealed class MainRoad : IDisposable
     /// </summary>
     private void LoadByHand()
     {
-        const string stage = nameof(Stage.LoadedByHand);
+        const string stage = nameof(Stage.Loaded) + " (by hand)";
         var dispense = _player!.First(stage, "FluidButtonController", what: "crane dispense control");
         var button = _player.WiredVisible(stage, dispense, "fluidBtnObject");
         var at = _player.ScreenPoint(button) ?? throw new StageNotReachable(stage, "the dispense button has no place on the screen");
@@ -183,6 +196,26 @@ public sealed class MainRoad : IDisposable
             Game.Input.PointerUp();
             Game.RunInput();
         }
+    }
+
+    /// <summary>
+    /// Takes the automatic-loading offer: its button (free, or opening the offer, where the rewarded-ad choice is
+    /// taken and the desktop's stand-in ad is watched to its end), until the cars are loaded and the run starts.
+    /// </summary>
+    private void LoadAutomatically()
+    {
+        const string stage = nameof(Stage.Loaded) + " (automatically)";
+        var load = _player!.First(stage, "CargoLoadButton", what: "automatic-loading button");
+        if (ButtonOf(load, "autobtn") is { } free)
+            _player.Tap(stage, free);
+        else
+        {
+            _player.Tap(stage, _player.WiredVisible(stage, load, "baseButton"));
+            var offer = _player.First(stage, "CargoloadAutoWindowUI", what: "automatic-loading offer");
+            var watch = ButtonOf(offer, "adsButton") ?? throw new StageNotReachable(stage, "the offer's rewarded-ad button cannot be pressed");
+            _player.Tap(stage, watch);
+        }
+        _player.WaitForScene(stage, GameContent.Gameplay, SceneBudget * 4);
     }
 
     /// <summary>Pushes the throttle lever to the top and holds it until the win window shows.</summary>
@@ -243,5 +276,13 @@ public sealed class MainRoad : IDisposable
     {
         _game?.Quit();
         _folder.Dispose();
+    }
+}
+
+/// <summary>The main road with the cars loaded by the automatic-loading offer.</summary>
+public sealed class AutoLoadingRoad : MainRoad
+{
+    public AutoLoadingRoad() : base(automaticLoading: true)
+    {
     }
 }

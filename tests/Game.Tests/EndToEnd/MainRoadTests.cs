@@ -8,7 +8,7 @@ namespace RailHaul.Game.Tests.EndToEnd;
 public sealed class MainRoadTests : IClassFixture<MainRoad>
 {
     private const string NoMapScene = "stage Missions not reachable: the Map scene's cities and missions panel (map developer) are not on main yet";
-    private const string NoCargoScene = "stage LoadedByHand not reachable: the Cargoload scene with the crane (cargo developer) is not on main yet";
+    private const string NoCargoScene = "stage Loaded not reachable: the Cargoload scene with the crane (cargo developer) is not on main yet";
     private const string NoRun = "stage EndStation not reachable: the Gameplay scene with the train, the route and the win window (train and route developers) is not on main yet";
 
     private readonly MainRoad _road;
@@ -26,7 +26,7 @@ public sealed class MainRoadTests : IClassFixture<MainRoad>
     }
 
     [Fact(Skip = NoCargoScene)]
-    public void Loading_the_cars_with_the_crane_starts_the_run() => _road.Reach(Stage.LoadedByHand);
+    public void Loading_the_cars_with_the_crane_starts_the_run() => _road.Reach(Stage.Loaded);
 
     [Fact(Skip = NoRun)]
     public void Driving_with_the_lever_stops_in_the_end_station_and_wins() => _road.Reach(Stage.EndStation);
@@ -47,4 +47,19 @@ public sealed class MainRoadTests : IClassFixture<MainRoad>
         _road.Reach(Stage.Restarted);
         Assert.True(_road.AfterRestart!.SameAs(_road.BeforeQuit!), $"before quit {_road.BeforeQuit}, after restart {_road.AfterRestart}");
     }
+}
+
+/// <summary>The road's second way of loading: the automatic-loading offer, to a stop in the end station.</summary>
+[Collection("Statics")]
+public sealed class AutoLoadingRoadTests : IClassFixture<AutoLoadingRoad>
+{
+    private readonly AutoLoadingRoad _road;
+
+    public AutoLoadingRoadTests(AutoLoadingRoad road) => _road = road;
+
+    [Fact(Skip = "stage Loaded not reachable: the Cargoload scene with the automatic-loading offer (cargo developer) is not on main yet")]
+    public void Loading_the_cars_automatically_starts_the_run() => _road.Reach(Stage.Loaded);
+
+    [Fact(Skip = "stage EndStation not reachable: the Gameplay scene with the train, the route and the win window (train and route developers) is not on main yet")]
+    public void An_automatically_loaded_train_also_reaches_the_end_station() => _road.Reach(Stage.EndStation);
 }

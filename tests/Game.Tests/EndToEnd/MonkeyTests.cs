@@ -22,7 +22,7 @@ public sealed class MonkeyTests
     public void Random_input_in_the_loading_yard_breaks_nothing(string scene, Stage stage, int seed) => Monkey(scene, stage, seed);
 
     [Theory(Skip = "stage Gameplay not reachable: the Gameplay scene (train and route developers) is not on main yet")]
-    [InlineData(GameContent.Gameplay, Stage.LoadedByHand, 13)]
+    [InlineData(GameContent.Gameplay, Stage.Loaded, 13)]
     public void Random_input_on_the_run_breaks_nothing(string scene, Stage stage, int seed) => Monkey(scene, stage, seed);
 
     private static void Monkey(string scene, Stage stage, int seed)
