@@ -7,8 +7,10 @@ using Scenes;
 namespace RailHaul.Game.Tests.EndToEnd;
 
 [Collection("Statics")]
-public sealed class BootTests
+public sealed class BootTests : IDisposable
 {
+    public void Dispose() => ProcessStatics.Clear();
+
     [Fact]
     public void A_fresh_start_reaches_the_initialised_map_without_errors()
     {

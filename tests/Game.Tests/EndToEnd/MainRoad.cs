@@ -275,7 +275,9 @@ public class MainRoad : IDisposable
     public void Dispose()
     {
         _game?.Quit();
+        ProcessStatics.Clear();
         _folder.Dispose();
+        GC.SuppressFinalize(this);
     }
 }
 

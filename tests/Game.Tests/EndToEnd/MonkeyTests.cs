@@ -9,8 +9,10 @@ namespace RailHaul.Game.Tests.EndToEnd;
 /// none once the player presses back, and the progress still saves on quit and loads on the next start.
 /// </summary>
 [Collection("Statics")]
-public sealed class MonkeyTests
+public sealed class MonkeyTests : IDisposable
 {
+    public void Dispose() => ProcessStatics.Clear();
+
     private const int FramesPerScene = 20_000;
 
     [Theory]

@@ -1,7 +1,19 @@
 using System.Reflection;
 using CodeBase.Data;
-using CodeBase.Data.Train;
+using CodeBase.Infostructure.AssetManagement;
+using CodeBase.Infostructure.Factory;
+using CodeBase.Infostructure.Input;
+using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.AdsServices;
+using CodeBase.Infostructure.Services.AdviceService;
+using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Infostructure.Services.GPGSService;
+using CodeBase.Infostructure.Services.ProgressService;
+using CodeBase.Infostructure.Services.SaveLoadService;
+using CodeBase.Infostructure.Services.SceneService;
+using CodeBase.Shop;
+using CodeBase.StaticData;
+using ConsentManager.Scripts;
 using CodeBase.Infostructure.Services.CurrencyService;
 using CodeBase.Infostructure.Utils;
 using CodeBase.Logic.Notification;
@@ -23,6 +35,44 @@ namespace RailHaul.Game.Tests.EndToEnd;
 /// </summary>
 internal static class ProcessStatics
 {
+    /// <summary>
+    /// Leaves the process as the game's own tests expect to find it: the statics reset, every service slot the
+    /// start-up fills emptied (the container has no removal), the shared tables, the consent manager and the
+    /// input holder dropped. Called when an end-to-end test is done with its game.
+    /// </summary>
+    public static void Clear()
+    {
+        Reset();
+        var services = AllServices.Container;
+        services.RegisterSingle<IAssets>(null!);
+        services.RegisterSingle<IStaticDataService>(null!);
+        services.RegisterSingle<IUIFactory>(null!);
+        services.RegisterSingle<IProgressService>(null!);
+        services.RegisterSingle<ITrackService>(null!);
+        services.RegisterSingle<ICrewService>(null!);
+        services.RegisterSingle<IMapInfoService>(null!);
+        services.RegisterSingle<IMoneyService>(null!);
+        services.RegisterSingle<IMissionService>(null!);
+        services.RegisterSingle<ISettingsService>(null!);
+        services.RegisterSingle<ITrainInfoService>(null!);
+        services.RegisterSingle<IFacebookService>(null!);
+        services.RegisterSingle<IAppLovinService>(null!);
+        services.RegisterSingle<IAdviceService>(null!);
+        services.RegisterSingle<IGPGSService>(null!);
+        services.RegisterSingle<IGameFactory>(null!);
+        services.RegisterSingle<ICurrencyService>(null!);
+        services.RegisterSingle<ISceneService>(null!);
+        services.RegisterSingle<ISaveLoadService>(null!);
+        services.RegisterSingle<IStoreAPIService>(null!);
+        TableService.InfoTable = null;
+        TableService.TrainTable = null;
+        TableService.currencyTable = null;
+        SafeNumberMask.Random = null;
+        ClearField(typeof(UserConsentManager), "instance");
+        ClearField(typeof(InputService), "_instance");
+    }
+
+    /// <summary>Puts the statics back as a fresh process has them, before a boot.</summary>
     public static void Reset()
     {
         ClearProperty(typeof(AudioManager), nameof(AudioManager.Instance));
@@ -44,7 +94,7 @@ internal static class ProcessStatics
         GameplayWindowSelect.HideUI = null;
         GameplayWindowSelect.ShowUI = null;
         ClearField(typeof(AvailableCheck), nameof(AvailableCheck.NetworkStatusChanged));
-        ClearField(typeof(TrainData), nameof(TrainData.OnShopTrainBuy));
+        ClearField(typeof(CodeBase.Data.Train.TrainData), nameof(CodeBase.Data.Train.TrainData.OnShopTrainBuy));
         foreach (var settingsEvent in new[]
                  {
                      nameof(SettingsInfo.onMusicToggleChanged), nameof(SettingsInfo.onSoundToggleChanged), nameof(SettingsInfo.musicVolumeChanged),
