@@ -91,6 +91,7 @@ internal static class ProcessStatics
         ClearField(typeof(Util), "currentRectForConsumables");
         CodeBase.Logic.Map.MoneyUpdate.bankPositions.Clear();
         ClearProperty(typeof(WindowSelect), nameof(WindowSelect.CurrentCanvas));
+        CodeBase.Logic.Map.CameraMapController.ChangeCameras = null;
         GameplayWindowSelect.HideUI = null;
         GameplayWindowSelect.ShowUI = null;
         ClearField(typeof(AvailableCheck), nameof(AvailableCheck.NetworkStatusChanged));
