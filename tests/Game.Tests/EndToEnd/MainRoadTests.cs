@@ -7,23 +7,26 @@ namespace RailHaul.Game.Tests.EndToEnd;
 [Collection("Statics")]
 public sealed class MainRoadTests : IClassFixture<MainRoad>
 {
-    private const string NoMapScene = "stage Missions not reachable: the Map scene's cities and missions panel (map developer) are not on main yet";
-    private const string NoCargoScene = "stage Loaded not reachable: the Cargoload scene with the crane (cargo developer) is not on main yet";
+    private const string NoLocomotives = "stage Cargoload not reachable: the loading yard logs 'No template at path \"Prefabs/Gameplay/Trains/Sparrow\"': the locomotive templates (train developer) are not on main yet";
+    private const string NoCargoScene = "stage Loaded not reachable: the loading yard needs the locomotive templates (train developer), not on main yet";
     private const string NoRun = "stage EndStation not reachable: the Gameplay scene with the train, the route and the win window (train and route developers) is not on main yet";
 
     private readonly MainRoad _road;
 
     public MainRoadTests(MainRoad road) => _road = road;
 
-    [Fact(Skip = NoMapScene)]
+    [Fact]
     public void Tapping_a_city_with_a_mission_sign_opens_its_missions() => _road.Reach(Stage.Missions);
 
-    [Fact(Skip = NoMapScene)]
-    public void The_first_mission_can_be_chosen_and_started_into_the_loading_yard()
+    [Fact]
+    public void The_first_mission_of_the_list_is_chosen_with_the_start_button_ready()
     {
-        _road.Reach(Stage.Cargoload);
+        _road.Reach(Stage.MissionChosen);
         Assert.True(_road.MissionId >= 0);
     }
+
+    [Fact(Skip = NoLocomotives)]
+    public void Starting_the_mission_opens_the_loading_yard() => _road.Reach(Stage.Cargoload);
 
     [Fact(Skip = NoCargoScene)]
     public void Loading_the_cars_with_the_crane_starts_the_run() => _road.Reach(Stage.Loaded);
@@ -57,7 +60,7 @@ public sealed class AutoLoadingRoadTests : IClassFixture<AutoLoadingRoad>
 
     public AutoLoadingRoadTests(AutoLoadingRoad road) => _road = road;
 
-    [Fact(Skip = "stage Loaded not reachable: the Cargoload scene with the automatic-loading offer (cargo developer) is not on main yet")]
+    [Fact(Skip = "stage Loaded not reachable: the loading yard needs the locomotive templates (train developer), not on main yet")]
     public void Loading_the_cars_automatically_starts_the_run() => _road.Reach(Stage.Loaded);
 
     [Fact(Skip = "stage EndStation not reachable: the Gameplay scene with the train, the route and the win window (train and route developers) is not on main yet")]

@@ -92,6 +92,8 @@ internal static class ProcessStatics
         CodeBase.Logic.Map.MoneyUpdate.bankPositions.Clear();
         ClearProperty(typeof(WindowSelect), nameof(WindowSelect.CurrentCanvas));
         CodeBase.Logic.Map.CameraMapController.ChangeCameras = null;
+        CodeBase.Logic.Map.CameraMapController.safeLoadParams = null;
+        MissionsUI.CloseMissionList = null;
         GameplayWindowSelect.HideUI = null;
         GameplayWindowSelect.ShowUI = null;
         ClearField(typeof(AvailableCheck), nameof(AvailableCheck.NetworkStatusChanged));
