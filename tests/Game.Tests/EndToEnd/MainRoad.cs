@@ -177,19 +177,47 @@ public class MainRoad : IDisposable
     }
 
     /// <summary>
-    /// Holds the crane's dispense button over the first car, as a player does, until the cars are loaded and the
-    /// run starts.
+    /// Loads the cars as a player does, by what the yard shows: hand cargo is carried piece by piece with the finger
+    /// into the ready car's load zone; otherwise the crane's dispense button is held over the car. Either goes on
+    /// until the consist leaves and the run starts.
     /// </summary>
     private void LoadByHand()
     {
         const string stage = nameof(Stage.Loaded) + " (by hand)";
-        var dispense = _player!.First(stage, "FluidButtonController", what: "crane dispense control");
+        var budget = SceneBudget * 4;
+        var seen = Game.LoadedScenes.Count;
+        bool Started() => Game.LoadedScenes.Count > seen && Game.ActiveScene == GameContent.Gameplay;
+        bool DispenseShown() => _player!.Visible("FluidButtonController").Any(d => _player.Wired(d, "fluidBtnObject") is { ActiveInHierarchy: true });
+        // The car rolls in and the supply is laid out first.
+        _player!.WaitFor(stage, () => _player.Visible("CargoReturner").Count > 0 || DispenseShown(), 900,
+            () => "the yard showed neither hand cargo nor the crane's dispense button");
+        if (_player.Visible("CargoReturner").Count > 0)
+        {
+            for (var carried = 0; carried < 200 && !Started() && budget > 0; carried++)
+            {
+                var zone = _player.Visible("Cargo_save_trigger").Select(z => _player.ScreenPoint(z.GameObject)).FirstOrDefault(p => p is { } at && _player.OnScreen(at));
+                var piece = _player.Visible("CargoReturner").Select(c => _player.ScreenPoint(c.GameObject))
+                    .FirstOrDefault(p => p is { } at && _player.OnScreen(at) && (zone == null || Vector2.Distance(at, zone.Value) > 60));
+                if (zone == null || piece == null)
+                {
+                    Game.Frame();
+                    budget--;
+                    continue;
+                }
+                Game.Input.MoveTo(piece.Value, 3).Wait(1).Drag(piece.Value, zone.Value, 30).Wait(20);
+                budget -= Game.Input.PendingFrames;
+                Game.RunInput();
+            }
+            _player.WaitFor(stage, Started, Math.Max(budget, 1), () => "the carried cargo did not fill the cars and send the train out");
+            return;
+        }
+        var dispense = _player.First(stage, "FluidButtonController", what: "crane dispense control or hand cargo");
         var button = _player.WiredVisible(stage, dispense, "fluidBtnObject");
         var at = _player.ScreenPoint(button) ?? throw new StageNotReachable(stage, "the dispense button has no place on the screen");
-        Game.Input.PointerDown(at);
+        Game.Input.MoveTo(at, 3).PointerDown(at);
         try
         {
-            _player.WaitForScene(stage, GameContent.Gameplay, SceneBudget * 4);
+            _player.WaitFor(stage, Started, budget, () => "holding the crane's dispense button did not fill the cars and send the train out");
         }
         finally
         {
