@@ -74,6 +74,21 @@ public class MainRoad : IDisposable
             Assert.Fail(why);
     }
 
+    /// <summary>
+    /// From the map, plays the road's map and loading steps again up to <paramref name="stage"/> in the running
+    /// game (for a monkey that wandered back to the map); throws <see cref="StageNotReachable"/> when a step fails.
+    /// </summary>
+    internal void PlayAgainFromMap(Stage stage)
+    {
+        if (Game.ActiveScene != GameContent.Map)
+            throw new StageNotReachable(stage.ToString(), $"playing again needs the map, the game is on \"{Game.ActiveScene}\"");
+        // Whatever the monkey left open goes first: the player presses back twice and lets the map settle.
+        Game.Input.Key(RailHaul.Engine.Input.Key.Escape, 2).Wait(30).Key(RailHaul.Engine.Input.Key.Escape, 2);
+        Game.RunInput(extra: 90);
+        foreach (var next in Enum.GetValues<Stage>().Where(s => s > Stage.Map && s <= stage && s < Stage.EndStation))
+            Play(next);
+    }
+
     private string? Attempt(Stage stage)
     {
         var errorsBefore = _game?.Errors.Count() ?? 0;

@@ -34,11 +34,16 @@ public sealed class MonkeyTests : IDisposable
         var game = road.Game;
         var monkey = new Monkey(game, seed);
 
-        // The monkey may wander off (a start button, the pause window's way to the map); it plays on until it has
-        // spent its frames in the scene or three times as many in all.
-        while (monkey.FramesInScene.GetValueOrDefault(scene) < FramesPerScene && monkey.FramesInScene.Values.Sum() < 3 * FramesPerScene
+        // The monkey may wander off (a start button, the pause window's way to the map): back on the map the player
+        // takes the road to the scene again; it plays on until it has spent its frames in the scene, or five times
+        // as many in all.
+        while (monkey.FramesInScene.GetValueOrDefault(scene) < FramesPerScene && monkey.FramesInScene.Values.Sum() < 5 * FramesPerScene
                && !monkey.FailedOnError)
+        {
+            if (scene != GameContent.Map && game.ActiveScene == GameContent.Map && game.SceneService is { } && !IsChanging(game))
+                road.PlayAgainFromMap(stage);
             monkey.Run(1000);
+        }
 
         Assert.False(monkey.FailedOnError, $"an error was logged under random input ({monkey.Trail}):\n{game.ErrorText()}");
         Assert.True(monkey.FramesInScene.GetValueOrDefault(scene) >= FramesPerScene,
@@ -60,6 +65,9 @@ public sealed class MonkeyTests : IDisposable
         var afterRestart = ProgressSnapshot.Of(AllServices.Container.Single<IProgressService>().Progress, road.CityId);
         Assert.True(afterRestart.SameAs(beforeQuit), $"saved {beforeQuit}, loaded {afterRestart}");
     }
+
+    /// <summary>Whether a scene change is under way (the loader scene is loaded).</summary>
+    private static bool IsChanging(GameProcess game) => game.Host.Scenes.GetSceneByName(GameContent.Loader) != null;
 
     /// <summary>A player who wants to play on presses back until the game runs again (a few times at most).</summary>
     private static void PressBackUntilRunning(GameProcess game)
