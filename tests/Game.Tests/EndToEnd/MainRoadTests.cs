@@ -7,9 +7,7 @@ namespace RailHaul.Game.Tests.EndToEnd;
 [Collection("Statics")]
 public sealed class MainRoadTests : IClassFixture<MainRoad>
 {
-    private const string NoLocomotives = "stage Cargoload not reachable: the loading yard logs 'No template at path \"Prefabs/Gameplay/Trains/Sparrow\"': the locomotive templates (train developer) are not on main yet";
-    private const string NoCargoScene = "stage Loaded not reachable: the loading yard needs the locomotive templates (train developer), not on main yet";
-    private const string NoRun = "stage EndStation not reachable: the Gameplay scene with the train, the route and the win window (train and route developers) is not on main yet";
+    private const string NoRun = "stage EndStation not reachable: the Gameplay scene lays a test stretch with no end station's zone yet (route developer): with the lever at the top the train never stops in one";
 
     private readonly MainRoad _road;
 
@@ -25,11 +23,11 @@ public sealed class MainRoadTests : IClassFixture<MainRoad>
         Assert.True(_road.MissionId >= 0);
     }
 
-    [Fact(Skip = NoLocomotives)]
+    [Fact]
     public void Starting_the_mission_opens_the_loading_yard() => _road.Reach(Stage.Cargoload);
 
-    [Fact(Skip = NoCargoScene)]
-    public void Loading_the_cars_with_the_crane_starts_the_run() => _road.Reach(Stage.Loaded);
+    [Fact]
+    public void Loading_the_cars_by_hand_starts_the_run() => _road.Reach(Stage.Loaded);
 
     [Fact(Skip = NoRun)]
     public void Driving_with_the_lever_stops_in_the_end_station_and_wins() => _road.Reach(Stage.EndStation);
@@ -60,9 +58,9 @@ public sealed class AutoLoadingRoadTests : IClassFixture<AutoLoadingRoad>
 
     public AutoLoadingRoadTests(AutoLoadingRoad road) => _road = road;
 
-    [Fact(Skip = "stage Loaded not reachable: the loading yard needs the locomotive templates (train developer), not on main yet")]
+    [Fact(Skip = "stage Loaded not reachable: the loading yard shows no automatic-loading button (CargoLoadButton) yet (cargo developer)")]
     public void Loading_the_cars_automatically_starts_the_run() => _road.Reach(Stage.Loaded);
 
-    [Fact(Skip = "stage EndStation not reachable: the Gameplay scene with the train, the route and the win window (train and route developers) is not on main yet")]
+    [Fact(Skip = "stage EndStation not reachable: the Gameplay scene lays a test stretch with no end station's zone yet (route developer)")]
     public void An_automatically_loaded_train_also_reaches_the_end_station() => _road.Reach(Stage.EndStation);
 }

@@ -19,11 +19,11 @@ public sealed class MonkeyTests : IDisposable
     [InlineData(GameContent.Map, Stage.Map, 11)]
     public void Random_input_on_the_map_breaks_nothing(string scene, Stage stage, int seed) => Monkey(scene, stage, seed);
 
-    [Theory(Skip = "stage Cargoload not reachable: the loading yard logs 'No template at path \"Prefabs/Gameplay/Trains/Sparrow\"': the locomotive templates (train developer) are not on main yet")]
+    [Theory]
     [InlineData(GameContent.Cargoload, Stage.Cargoload, 12)]
     public void Random_input_in_the_loading_yard_breaks_nothing(string scene, Stage stage, int seed) => Monkey(scene, stage, seed);
 
-    [Theory(Skip = "stage Loaded not reachable: the Gameplay scene (train and route developers) and the locomotive templates are not on main yet")]
+    [Theory(Skip = "stage Missions not reachable again: the monkey leaves the run through the pause window, and back on the map a tap on the city opens no mission list (seen on main, not yet explained; the Gameplay scene has no pause window yet)")]
     [InlineData(GameContent.Gameplay, Stage.Loaded, 13)]
     public void Random_input_on_the_run_breaks_nothing(string scene, Stage stage, int seed) => Monkey(scene, stage, seed);
 
