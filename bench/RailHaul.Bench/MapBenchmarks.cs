@@ -26,6 +26,16 @@ internal static class MapBenchmarks
             };
         }, Iterations: 2000, Warmup: 100));
 
+        // The land is drawn once per process, before the first map frame: it is the map's share of the boot.
+        BenchRunner.Add(new Benchmark("map: land picture drawn", "(reported)", () =>
+        {
+            var headless = new HeadlessHost();
+            var staticData = new StaticDataService(headless.Host.Assets);
+            staticData.Load();
+            var layout = staticData.ForMapLayout();
+            return () => Art.Map.MapLandArt.Land(new HeadlessHost().Host.Renderer.Pictures, layout);
+        }, Iterations: 5, Warmup: 1));
+
         BenchRunner.Add(new Benchmark("map: frame with every marker shown", "<= 4 ms CPU", () =>
         {
             var (headless, scene) = BuildMap();

@@ -61,7 +61,7 @@ public sealed class PictureCanvas
 
     /// <summary>Fills a circle; centre and radius in pixels.</summary>
     public void FillCircle(Vector2 center, float radius, Paint paint) =>
-        Fill(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius, p => Vector2.Distance(p, center) - radius, paint);
+        FillExact(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius, p => Vector2.Distance(p, center) - radius, paint);
 
     /// <summary>Outlines a circle; radius and line width in pixels.</summary>
     public void StrokeCircle(Vector2 center, float radius, float lineWidth, Paint paint)
@@ -81,7 +81,7 @@ public sealed class PictureCanvas
             throw new ArgumentException($"A polygon needs 3 points, {points.Length} given.", nameof(points));
         var copy = points.ToArray();
         var (min, max) = Extent(copy, 0f);
-        Fill(min.X, min.Y, max.X, max.Y, p => Shapes.Polygon(p, copy), paint);
+        FillExact(min.X, min.Y, max.X, max.Y, p => Shapes.Polygon(p, copy), paint);
     }
 
     /// <summary>The outline of a closed polygon.</summary>
@@ -106,7 +106,7 @@ public sealed class PictureCanvas
         var copy = points.ToArray();
         var half = lineWidth * 0.5f;
         var (min, max) = Extent(copy, half + 1f);
-        Fill(min.X, min.Y, max.X, max.Y, p => Shapes.Polyline(p, copy) - half, paint);
+        FillExact(min.X, min.Y, max.X, max.Y, p => Shapes.Polyline(p, copy) - half, paint);
     }
 
     /// <summary>
@@ -162,6 +162,42 @@ public sealed class PictureCanvas
 
     private void Fill(float minX, float minY, float maxX, float maxY, Func<Vector2, float> distance, Paint paint) =>
         Cover(minX, minY, maxX, maxY, p => Math.Clamp(0.5f - distance(p), 0f, 1f), paint);
+
+    /// <summary>Side of the square tiles that <see cref="FillExact"/> tests as a whole before testing their pixels.</summary>
+    private const int TileSize = 16;
+
+    /// <summary>
+    /// Fills a shape whose distance function is exact (it never overstates the distance to the edge): a tile whose
+    /// centre lies farther from the edge than the tile's half diagonal is wholly outside or wholly inside, so
+    /// large shapes with many edges cost a distance per tile instead of per pixel.
+    /// </summary>
+    private void FillExact(float minX, float minY, float maxX, float maxY, Func<Vector2, float> distance, Paint paint)
+    {
+        var x0 = Math.Max(0, (int)MathF.Floor(minX - 1f));
+        var y0 = Math.Max(0, (int)MathF.Floor(minY - 1f));
+        var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(maxX + 1f));
+        var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(maxY + 1f));
+        var reach = TileSize * 0.5f * MathF.Sqrt(2f) + 1f;
+        for (var ty = y0; ty <= y1; ty += TileSize)
+            for (var tx = x0; tx <= x1; tx += TileSize)
+            {
+                var tx1 = Math.Min(x1, tx + TileSize - 1);
+                var ty1 = Math.Min(y1, ty + TileSize - 1);
+                var centre = new Vector2((tx + tx1 + 1) * 0.5f, (ty + ty1 + 1) * 0.5f);
+                var d = distance(centre);
+                if (d > reach)
+                    continue;
+                var inside = d < -reach;
+                for (var y = ty; y <= ty1; y++)
+                    for (var x = tx; x <= tx1; x++)
+                    {
+                        var p = new Vector2(x + 0.5f, y + 0.5f);
+                        var c = inside ? 1f : Math.Clamp(0.5f - distance(p), 0f, 1f);
+                        if (c > 0f)
+                            Blend(y * Width + x, paint.At(p), c);
+                    }
+            }
+    }
 
     private void Stroke(float minX, float minY, float maxX, float maxY, Func<Vector2, float> distance, float lineWidth, Paint paint) =>
         Cover(minX, minY, maxX, maxY, p => Math.Clamp(lineWidth * 0.5f + 0.5f - MathF.Abs(distance(p)), 0f, 1f), paint);
