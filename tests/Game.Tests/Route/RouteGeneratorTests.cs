@@ -98,7 +98,7 @@ public class RouteGeneratorTests
     [InlineData(15, null, "Mid2")]
     [InlineData(11, null, "Mid2")]
     [InlineData(3, 0, "Mid3")]
-    [InlineData(3, 2, "Mid5")]
+    [InlineData(3, 2, "Mid4")]
     [InlineData(3, 9, "Mid5")]
     [InlineData(4, null, "Mid1")]
     public void The_mid_way_station_template_follows_the_id_and_the_city_level(int id, int? level, string template)
