@@ -1,0 +1,115 @@
+using CodeBase.Data;
+using CodeBase.Infostructure.Extensions;
+using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.StaticData;
+using CodeBase.UI.NButton;
+using CodeBase.UI.Windows.GameplayScreen;
+using CodeBase.UI.Windows.WindowSelector;
+using RailHaul.Engine.Core;
+using Xunit;
+using IMissionService = CodeBase.Logic.Gameplay.Pending.IMissionService;
+
+namespace RailHaul.Game.Tests.Route;
+
+internal sealed class TextLabel : ITextLabel
+{
+    public string Text { get; set; } = "0";
+}
+
+[Collection("Statics")]
+public class WinWindowTests
+{
+    private readonly HeadlessHost _headless = new(9);
+    private readonly MissionInfo _mission = new();
+    private readonly CrewMember _member = new();
+    private readonly List<(Consumables kind, int count)> _credited = new();
+    private readonly WinWindowUI _window;
+
+    public WinWindowTests()
+    {
+        var host = _headless.Host;
+        AllServices.Container.RegisterSingle(Stub.Of<IMissionService>(new() { ["GetSelectedMission"] = _ => _mission }));
+        AllServices.Container.RegisterSingle(Stub.Of<ICrewService>(new() { ["GetCurrentCrewMember"] = _ => _member }));
+        AllServices.Container.RegisterSingle(Stub.Of<IMoneyService>(new()
+        {
+            ["AddConsumable"] = a =>
+            {
+                _credited.Add(((Consumables)a[0]!, (int)a[1]!));
+                return null;
+            },
+        }));
+        AllServices.Container.RegisterSingle(Stub.Of<CodeBase.Infostructure.Services.SaveLoadService.ISaveLoadService>(new()));
+        AllServices.Container.RegisterSingle<CodeBase.Infostructure.Services.CurrencyService.ICurrencyService>(null!);
+        AllServices.Container.RegisterSingle<CodeBase.Infostructure.Services.AdsServices.IAppLovinService>(null!);
+        AllServices.Container.RegisterSingle<ITrainInfoService>(null!);
+        TableService.InfoTable = new InfoTable();
+        var root = new GameObject(host, "WinWindowUI");
+        _window = root.AddComponent<WinWindowUI>();
+        for (var i = 0; i < 4; i++)
+            _window.rewardCells.Add(new GameObject(host, "Cell" + i, root.Transform).AddComponent(new MissionRewardCell { countOfBonus = new TextLabel() }));
+        _window.mapTrackSlider = root.AddComponent<MapTrackSlider>();
+        _window.doubleButton = new GameObject(host, "Double", root.Transform).AddComponent<NButton>();
+        var buttons = root.AddComponent<GameplayButtons>();
+        buttons.goToMap = new GameObject(host, "Map", root.Transform).AddComponent<NButton>();
+        buttons.goToLocomotive = new GameObject(host, "Workshop", root.Transform).AddComponent<NButton>();
+        _window.gameplayButtons = buttons;
+    }
+
+    private void Perk(Perk_Type type, int percent) =>
+        _member.perks.Add(new PerkClass(type, new PerkItem { isOpen = true, CurrentPercent = percent }));
+
+    private string[] Cells() => _window.rewardCells.Select(c => c.GameObject.ActiveSelf ? c.countOfBonus!.Text : "hidden").ToArray();
+
+    private static ConsumablesToGive Give(Consumables kind, int count) => new() { consumableType = kind, consumableCount = count };
+
+    public static TheoryData<int, int, float, Consumables[], int[], string[]> Table => new()
+    {
+        // Silverpath 10 %: 15 -> 16; two entries of 15 -> 32, not 33 (truncated per entry).
+        { 10, 0, 0, [Consumables.Silver], [15], ["+16", "hidden", "hidden", "hidden"] },
+        { 10, 0, 0, [Consumables.Silver, Consumables.Silver], [15, 15], ["+32", "hidden", "hidden", "hidden"] },
+        // 3000 m at 100 per 300 m: 1000 experience; MasterOfLogistic 20 % makes it 1200.
+        { 0, 0, 3000, [], [], ["hidden", "hidden", "+1000", "hidden"] },
+        { 0, 20, 3000, [], [], ["hidden", "hidden", "+1200", "hidden"] },
+        // No perk: raw sums; gold and blueprints are never multiplied; boosters are ignored.
+        { 0, 0, 0, [Consumables.Gold, Consumables.Blueprints, Consumables.SandBooster], [3, 2, 5], ["hidden", "+3", "hidden", "+2"] },
+        { 50, 50, 0, [Consumables.Gold, Consumables.Silver], [7, 7], ["+10", "+7", "hidden", "hidden"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Table))]
+    public async Task The_cells_add_the_mission_reward_and_the_distance_experience_with_the_perks(
+        int silverpath, int logistic, float metres, Consumables[] kinds, int[] counts, string[] cells)
+    {
+        if (silverpath > 0)
+            Perk(Perk_Type.Silverpath, silverpath);
+        if (logistic > 0)
+            Perk(Perk_Type.MasterOfLogistic, logistic);
+        _mission.consumablesToGive = kinds.Zip(counts, Give).ToList();
+        _window.mapTrackSlider!.TotalMeters = metres;
+        _window.mapTrackSlider.SetFull();
+        await _window.Initialize(new WindowSelect());
+
+        _window.InitRewards();
+
+        Assert.Equal(cells, Cells());
+    }
+
+    [Fact]
+    public async Task Crediting_takes_what_the_shown_cells_hold_once()
+    {
+        _mission.consumablesToGive = [Give(Consumables.Silver, 40), Give(Consumables.Gold, 2)];
+        _window.mapTrackSlider!.TotalMeters = 300;
+        _window.mapTrackSlider.SetFull();
+        await _window.Initialize(new WindowSelect());
+        _window.InitRewards();
+
+        await _window.TakeReward();
+        // A late ad grant after a result button credited: nothing more is taken.
+        await _window.RecalculateValues();
+
+        Assert.Equal([(Consumables.Silver, 40), (Consumables.Gold, 2)], _credited);
+        Assert.Equal(100, _member.experienceProgress);
+        Assert.Equal(1, _window.Multiplier);
+    }
+}
