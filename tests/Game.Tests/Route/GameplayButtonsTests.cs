@@ -1,10 +1,10 @@
 using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Infostructure.Services.SceneService;
 using CodeBase.UI.NButton;
 using CodeBase.UI.Windows.GameplayScreen;
 using RailHaul.Engine.Core;
 using Xunit;
-using ITrackService = CodeBase.Logic.Gameplay.Pending.ITrackService;
 
 namespace RailHaul.Game.Tests.Route;
 

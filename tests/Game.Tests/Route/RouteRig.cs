@@ -13,7 +13,6 @@ using RailHaul.Engine.Physics;
 using RailHaul.Engine.Rendering;
 using Scripts.gameplay.Generator_random_location;
 using Scripts.gameplay.Parallax_chanks_trees;
-using IMissionService = CodeBase.Logic.Gameplay.Pending.IMissionService;
 
 namespace RailHaul.Game.Tests.Route;
 

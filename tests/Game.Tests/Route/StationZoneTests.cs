@@ -8,7 +8,6 @@ using RailHaul.Engine.Core;
 using RailHaul.Engine.Physics;
 using Scripts.gameplay.Train;
 using Xunit;
-using ITrackService = CodeBase.Logic.Gameplay.Pending.ITrackService;
 
 namespace RailHaul.Game.Tests.Route;
 

@@ -8,7 +8,6 @@ using CodeBase.UI.Windows.GameplayScreen;
 using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
 using Xunit;
-using IMissionService = CodeBase.Logic.Gameplay.Pending.IMissionService;
 
 namespace RailHaul.Game.Tests.Route;
 

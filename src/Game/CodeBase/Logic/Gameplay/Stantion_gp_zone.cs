@@ -6,7 +6,6 @@ using RailHaul.Engine.Core;
 using RailHaul.Engine.Physics;
 using RailHaul.Engine.Tasks;
 using Scripts.gameplay.Train;
-using ITrackService = CodeBase.Logic.Gameplay.Pending.ITrackService;
 
 namespace CodeBase.Logic.Gameplay;
 

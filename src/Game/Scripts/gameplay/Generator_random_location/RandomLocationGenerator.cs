@@ -3,7 +3,6 @@ using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.Analytics;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Logic.Gameplay;
-using CodeBase.Logic.Gameplay.Pending;
 using CodeBase.Logic.Map;
 using CodeBase.StaticData;
 using CodeBase.UI.Windows.GameplayScreen;
@@ -13,7 +12,6 @@ using RailHaul.Engine.Platform;
 using RailHaul.Engine.Rendering;
 using Scripts.gameplay.Parallax_chanks_trees;
 using Scripts.gameplay.Train;
-using IMissionService = CodeBase.Logic.Gameplay.Pending.IMissionService;
 
 namespace Scripts.gameplay.Generator_random_location;
 

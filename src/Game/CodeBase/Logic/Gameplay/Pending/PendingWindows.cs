@@ -1,11 +1,9 @@
-using System.Numerics;
 using CodeBase.Infostructure.Services;
-using CodeBase.StaticData;
 using CodeBase.UI.Windows;
 using RailHaul.Engine.Core;
 
-// Stand-ins, see README.md in this folder: the window framework, the currency flight and analytics as far as
-// the zones and the win window use them.
+// Stand-ins, see README.md in this folder: the window framework and analytics as far as the route, the zones
+// and the win window use them.
 
 namespace CodeBase.UI.Windows
 {
@@ -106,19 +104,6 @@ namespace CodeBase.UI.NButton
     public class AnimGameplayCrewButton : Component
     {
         public Task AnimPlay() => Task.CompletedTask;
-    }
-}
-
-namespace CodeBase.Infostructure.Services.CurrencyService
-{
-    /// <summary>The reward flight, as far as the win window uses it.</summary>
-    public interface ICurrencyService : IService
-    {
-        /// <summary>Flies icons of the kind from a world position to the kind's counter; true at the end.</summary>
-        Task<bool> AnimateCurrency(Vector2 position, Consumables type);
-
-        /// <summary>Flies icons of the kind from a position to the given target.</summary>
-        Task<bool> AnimateCurrency(Vector2 position, Component target, Consumables type);
     }
 }
 

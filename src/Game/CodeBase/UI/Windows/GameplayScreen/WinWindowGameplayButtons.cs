@@ -1,11 +1,11 @@
 using CodeBase.Data;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.AdsServices;
+using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Infostructure.Services.SceneService;
 using CodeBase.UI.NButton;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Tasks;
-using ITrackService = CodeBase.Logic.Gameplay.Pending.ITrackService;
 
 namespace CodeBase.UI.Windows.GameplayScreen;
 

@@ -11,8 +11,6 @@ using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Tasks;
 using RailHaul.Engine.UI;
 using Scripts.gameplay.Train;
-using IMissionService = CodeBase.Logic.Gameplay.Pending.IMissionService;
-using ITrackService = CodeBase.Logic.Gameplay.Pending.ITrackService;
 
 namespace CodeBase.UI.Windows.GameplayScreen;
 
@@ -218,8 +216,11 @@ public class WinWindowUI : WindowBase, IPerkReliable
             {
                 if (_crewService!.GetCurrentCrewMember() is { } member)
                     member.experienceProgress += amount;
+                var crewButton = gameplayButtons!.GetAnimated()?.GetComponent<RectTransform>();
                 if (_currencyService != null)
-                    awaitedReward.Add(_currencyService.AnimateCurrency(position, gameplayButtons!.GetAnimated()!, Consumables.ExperiencePoints));
+                    awaitedReward.Add(crewButton != null
+                        ? _currencyService.AnimateCurrency(position, crewButton, Consumables.ExperiencePoints)
+                        : _currencyService.AnimateCurrency(position, Consumables.ExperiencePoints));
                 continue;
             }
             var kind = i == GoldCell ? Consumables.Gold : i == BlueprintsCell ? Consumables.Blueprints : Consumables.Silver;
