@@ -14,7 +14,10 @@ public static class RouteContent
     /// <summary>The sorting layers the route draws on, back to front; "Train" goes between the track and the front rock.</summary>
     public static readonly string[] SortingLayers = { RouteParallax.Layer, RouteChunks.Layer, "Train", "Front" };
 
-    /// <summary>Builds the templates and gives them to the generator; call once per gameplay scene, before Initialize.</summary>
+    /// <summary>
+    /// Builds the templates and gives them to the generator; call once per gameplay scene, before Initialize.
+    /// Throws naming the template set when one the generator needs is incomplete.
+    /// </summary>
     public static GameObject Configure(GameHost host, RandomLocationGenerator generator)
     {
         foreach (var layer in SortingLayers)
@@ -40,6 +43,7 @@ public static class RouteContent
         generator.minMaxFlatDistance = new System.Numerics.Vector2(3, 6);
         generator.max_bridge_dist = new System.Numerics.Vector2(4, 8);
         generator.max_tonnel_dist = new System.Numerics.Vector2(5, 10);
+        RouteTemplateCheck.Validate(generator, regions);
         return holder;
     }
 
