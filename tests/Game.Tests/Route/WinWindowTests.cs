@@ -24,6 +24,9 @@ public class WinWindowTests
     private readonly CrewMember _member = new();
     private readonly List<(Consumables kind, int count)> _credited = new();
     private readonly WinWindowUI _window;
+    private readonly List<string> _loads = new();
+    private Action? _adCallback;
+    private int _interstitials;
 
     public WinWindowTests()
     {
@@ -40,7 +43,29 @@ public class WinWindowTests
         }));
         AllServices.Container.RegisterSingle(Stub.Of<CodeBase.Infostructure.Services.SaveLoadService.ISaveLoadService>(new()));
         AllServices.Container.RegisterSingle<CodeBase.Infostructure.Services.CurrencyService.ICurrencyService>(null!);
-        AllServices.Container.RegisterSingle<CodeBase.Infostructure.Services.AdsServices.IAppLovinService>(null!);
+        AllServices.Container.RegisterSingle(Stub.Of<CodeBase.Infostructure.Services.AdsServices.IAppLovinService>(new()
+        {
+            ["isRewardReady"] = _ => true,
+            ["ShowRewardAd"] = a =>
+            {
+                _adCallback = (Action)a[0]!;
+                return null;
+            },
+            ["ShowInterstitialAd"] = _ =>
+            {
+                _interstitials++;
+                return null;
+            },
+        }));
+        AllServices.Container.RegisterSingle(Stub.Of<CodeBase.Infostructure.Services.SceneService.ISceneService>(new()
+        {
+            ["LoadSceneWithLoader"] = a =>
+            {
+                _loads.Add((string)a[0]!);
+                return Task.CompletedTask;
+            },
+        }));
+        AllServices.Container.RegisterSingle(Stub.Of<ITrackService>(new()));
         AllServices.Container.RegisterSingle<ITrainInfoService>(null!);
         TableService.InfoTable = new InfoTable();
         var root = new GameObject(host, "WinWindowUI");
@@ -110,5 +135,37 @@ public class WinWindowTests
         Assert.Equal([(Consumables.Silver, 40), (Consumables.Gold, 2)], _credited);
         Assert.Equal(100, _member.experienceProgress);
         Assert.Equal(1, _window.Multiplier);
+    }
+
+    [Fact]
+    public async Task The_doubled_reward_counts_up_credits_twice_the_cells_once_and_the_leave_shows_no_interstitial()
+    {
+        WinWindowUI.IsDubleRewardShowed = false;
+        _mission.consumablesToGive = [Give(Consumables.Silver, 16), Give(Consumables.Gold, 3)];
+        var selector = new GameObject(_headless.Host, "Select").AddComponent<GameplayWindowSelect>();
+        await _window.Initialize(selector);
+        var open = _window.Open();
+        _headless.Frame();
+        await open;
+
+        _window.doubleButton!.OnClick.Invoke();
+        Assert.True(WinWindowUI.IsDubleRewardShowed);
+        // The ad grants its reward on the main loop, as the ad service calls back.
+        _headless.Host.Invoke(() => _adCallback!());
+        _headless.RunUntil(() => _credited.Count == 2, 200);
+
+        Assert.Equal(["+32", "+6", "hidden", "hidden"], Cells());
+        Assert.Equal([(Consumables.Silver, 32), (Consumables.Gold, 6)], _credited);
+        Assert.False(_window.doubleButton.GameObject.ActiveSelf);
+        Assert.Same(_window, selector.LastOpenedWindow);
+        Assert.Contains(_headless.Logs.Entries, e => e.Message.StartsWith("WinWindowUI -> No TrainController"));
+
+        _headless.Host.Invoke(() => _window.gameplayButtons!.goToLocomotive!.OnClick.Invoke());
+        _headless.Frame();
+
+        Assert.Equal(2, _credited.Count);
+        Assert.Equal(["Map"], _loads);
+        Assert.Equal(0, _interstitials);
+        WinWindowUI.IsDubleRewardShowed = false;
     }
 }

@@ -1,14 +1,37 @@
+using RailHaul.Engine.UI;
+
 namespace CodeBase.Infostructure.Services.AdsServices;
 
-/// <summary>Rewarded and interstitial ads.</summary>
+/// <summary>The only way the game shows advertising: rewarded ads for named placements and the interstitial.</summary>
 public interface IAppLovinService : IService
 {
-    /// <summary>True when a rewarded ad can be shown; otherwise one starts loading and the answer is false.</summary>
-    bool isRewardReady { get; }
+    List<Button> Buttons { get; set; }
 
-    /// <summary>Shows a rewarded ad; the callback runs once, on the main thread, when the ad grants its reward.</summary>
-    void ShowRewardAd(Action callback, string placement);
+    string last_error_reward { get; set; }
 
-    /// <summary>Shows an interstitial when one is ready and nothing suppresses it.</summary>
-    void ShowInterstitialAd(string placement, bool ignoreBuys, bool showOnTutor);
+    bool isTutor { get; set; }
+
+    /// <summary>Forgets the stored reward callback.</summary>
+    void ClearCallback();
+
+    /// <summary>When the last rewarded ad was shown; the first call stores the current local time.</summary>
+    DateTime GetLastClickForReward();
+
+    /// <summary>Whether a rewarded ad is ready; asking starts a load when none is.</summary>
+    bool isRewardReady();
+
+    /// <summary>Whether a rewarded ad is ready, without a load request.</summary>
+    bool isRewardReal();
+
+    void LoadRewardedAd();
+
+    void SetUserConsent(bool att);
+
+    void ShowInterstitialAd(string placement, bool ignoreBuys = false, bool showOnTutor = false);
+
+    /// <summary>Shows a rewarded ad; <paramref name="cb"/> runs at most once, when the reward is granted.</summary>
+    void ShowRewardAd(Action cb, string placement);
+
+    /// <summary>False at once without actual time; else true as soon as a rewarded ad is ready, checked every 100 ms of unscaled time.</summary>
+    Task<bool> WaitUntilRewardedAdIsLoaded(CancellationToken token);
 }

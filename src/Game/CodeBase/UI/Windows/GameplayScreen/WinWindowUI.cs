@@ -82,7 +82,7 @@ public class WinWindowUI : WindowBase, IPerkReliable
     {
         mapTrackSlider?.SetFull();
         GameplayPauseUI.changeTime?.Invoke(0);
-        if (_adsService is { isRewardReady: true })
+        if (_adsService != null && _adsService.isRewardReady())
         {
             doubleButton!.OnClick.RemoveAllListeners();
             doubleButton.OnClick.AddListener(Double);
