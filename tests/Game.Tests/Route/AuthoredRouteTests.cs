@@ -113,7 +113,7 @@ public class AuthoredRouteTests
         var camera = generator.gamePlayCamera!;
         var chunks = generator.LastsChunksSprits;
 
-        for (var x = 0f; x < 600; x += 40)
+        foreach (var x in new[] { 0f, 40, 400, 150, 600, 560, 20 })
         {
             camera.Transform.Position = new Vector2(x, 0);
             headless.Frames(2);
@@ -123,6 +123,8 @@ public class AuthoredRouteTests
                 var shown = chunk.GetComponentsInChildren<Renderer2D>()[0].Enabled;
                 if (distance < 20)
                     Assert.True(shown, $"chunk at {chunk.Transform.Position.X} hidden with the camera at {x}");
+                if (distance < 5)
+                    Assert.True(chunk.GetComponentsInChildren<Renderer2D>()[0].IsVisible, $"chunk at {chunk.Transform.Position.X} not drawn with the camera at {x}");
                 else if (distance > 10 * chunk.width + 80)
                     Assert.False(shown, $"chunk at {chunk.Transform.Position.X} shown with the camera at {x}");
             }

@@ -11,7 +11,7 @@ public class ParallaxTests
     private const float Tile = 10;
 
     /// <summary>A layer of tiles without pictures (width_block 10 m) under a set, following a camera of half height 5.</summary>
-    private static (HeadlessHost headless, Camera2D camera, Prlx_layer_gen set, Parallax_chanks layer) Layer(float speed)
+    private static (HeadlessHost headless, Camera2D camera, Prlx_layer_gen set, Parallax_chanks layer) Layer(float speed, float tileWidth = Tile)
     {
         var headless = new HeadlessHost(3);
         var host = headless.Host;
@@ -26,7 +26,7 @@ public class ParallaxTests
             var layer = layerObject.AddComponent(new Parallax_chanks { paralaxSpeed = speed });
             host.Templates.Build("Tile", tile =>
             {
-                var trees = tile.AddComponent(new Rnd_trees { width_block = Tile, chance_active = 50 });
+                var trees = tile.AddComponent(new Rnd_trees { width_block = tileWidth, chance_active = 50 });
                 var tree = new GameObject(host, "Tree", tile.Transform).AddComponent<SpriteRenderer>();
                 trees.trees = [tree];
             }, layerObject.Transform);
@@ -81,5 +81,19 @@ public class ParallaxTests
     {
         for (var i = 1; i < layer.Chunks.Count; i++)
             Assert.Equal(Tile, layer.Chunks[i].Transform.Position.X - layer.Chunks[i - 1].Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void A_layer_of_a_single_tile_wider_than_the_view_moves_that_tile_without_losing_it()
+    {
+        var (headless, camera, _, layer) = Layer(1f, 400);
+        headless.Frame();
+
+        camera.Transform.Position = new Vector2(600, 0);
+        headless.Frames(3);
+
+        Assert.Single(layer.Chunks);
+        Assert.Empty(headless.Logs.Errors);
+        Assert.InRange(camera.Transform.Position.X - layer.middleChunk!.Position.X, -400, 400);
     }
 }

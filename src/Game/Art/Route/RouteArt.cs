@@ -24,7 +24,7 @@ internal static class RouteArt
             c.FillRect(0, 8, 256, 14, p.GroundTop);
             for (var i = 0; i < 6 + variant * 3; i++)
             {
-                var x = (i * 53 + variant * 31) % 256;
+                var x = 24 + (i * 53 + variant * 31) % 208;
                 var y = 40 + (i * 71 + variant * 17) % 300;
                 c.FillEllipse(new Vector2(x, y), new Vector2(9 + i % 4 * 3, 5 + i % 3 * 2), p.Rock.WithAlpha(0.55f));
             }
@@ -34,15 +34,22 @@ internal static class RouteArt
             Track(c, 0, 256);
         });
 
-    /// <summary>The rail of a hill strip, repeating along its line.</summary>
-    public static Picture Rail(PictureCache pictures) => pictures.Get("Route/Rail", 64, 32, c =>
+    /// <summary>
+    /// The track of a hill strip, repeating along its line: the same rail, ballast and grass as the level chunks'
+    /// top rows, in the lower half of the picture, so the strip centred on the line puts the rail top on it.
+    /// </summary>
+    public static Picture Rail(PictureCache pictures, RegionType region) => pictures.Get($"Route/{region}/Rail", 64, 48, c =>
     {
-        c.FillRect(0, 12, 64, 20, Color.FromHex("#7C7468"));
-        c.FillRoundedRect(8, 10, 16, 14, 3, Sleeper);
-        c.FillRoundedRect(40, 10, 16, 14, 3, Sleeper);
-        c.FillRect(0, 4, 64, 7, Steel);
-        c.FillRect(0, 4, 64, 2, Shine);
-    }, repeat: true);
+        var p = RoutePalette.For(region);
+        // The outermost rows stay clear: the repeat would blend them into the opposite edge.
+        c.FillRect(0, 24, 64, 22, p.GroundBody);
+        c.FillRect(0, 32, 64, 14, p.GroundTop);
+        c.FillRect(0, 28, 64, 10, Color.FromHex("#7C7468"));
+        for (var x = 6; x < 64; x += 32)
+            c.FillRoundedRect(x, 27, 16, 9, 2, Sleeper);
+        c.FillRect(0, 24, 64, 5, Steel);
+        c.FillRect(0, 24, 64, 2, Shine);
+    }, pixelsPerUnit: TrackPpu, repeat: true);
 
     /// <summary>The earth under a hill strip, repeating both ways.</summary>
     public static Picture Earth(PictureCache pictures, RegionType region) => pictures.Get($"Route/{region}/Earth", 64, 64, c =>
@@ -51,37 +58,50 @@ internal static class RouteArt
         c.FillNoise(p.GroundBody, p.GroundDeep, 32, octaves: 3, seed: (int)region + 3);
     }, repeat: true);
 
-    private static void Track(PictureCanvas c, float from, float to)
+    private static void Track(PictureCanvas c, float from, float to, float top = 0)
     {
-        c.FillRect(from, 4, to - from, 10, Color.FromHex("#7C7468"));
+        c.FillRect(from, top + 4, to - from, 10, Color.FromHex("#7C7468"));
         for (var x = from + 6; x < to; x += 32)
-            c.FillRoundedRect(x, 3, 16, 9, 2, Sleeper);
-        c.FillRect(from, 0, to - from, 5, Steel);
-        c.FillRect(from, 0, to - from, 2, Shine);
+            c.FillRoundedRect(x, top + 3, 16, 9, 2, Sleeper);
+        c.FillRect(from, top, to - from, 5, Steel);
+        c.FillRect(from, top, to - from, 2, Shine);
     }
 
-    /// <summary>A tunnel piece, 12 × 30 m: the mountain with the dark bore along the track (start and end show the portal).</summary>
+    /// <summary>
+    /// A tunnel piece, 12 × 30 m with the track 10 m above its foot: the mountain's face rising (start), its
+    /// ridge (block) or its face falling (end), with the dark bore and a stone arch at the portals.
+    /// </summary>
     public static Picture Tunnel(PictureCache pictures, RegionType region, int piece) =>
         pictures.Get($"Route/{region}/Tunnel{piece}", 154, 384, c =>
         {
             var p = RoutePalette.For(region);
-            c.FillRect(0, 0, 154, 384, Paint.Linear(Vector2.Zero, new Vector2(0, 384), p.Rock, p.GroundDeep));
-            // The bore: from the track (row 256) up 70 px (5.5 m).
-            c.FillRect(0, 186, 154, 72, Color.FromHex("#1E1B22"));
-            c.FillRect(0, 252, 154, 132, Paint.Linear(new Vector2(0, 252), new Vector2(0, 384), p.GroundBody, p.GroundDeep));
+            const float track = 256, boreTop = 176;
+            float Ridge(float x) => piece switch
+            {
+                0 => 250 - x / 154f * 200,
+                2 => 50 + x / 154f * 200,
+                _ => 50 + 6 * MathF.Sin(x / 154f * MathF.PI * 2),
+            };
+            var outline = new List<Vector2> { new(0, 384) };
+            for (var x = 0; x <= 154; x += 14)
+                outline.Add(new Vector2(x, Ridge(x)));
+            outline.Add(new Vector2(154, 384));
+            c.FillPolygon(outline.ToArray(), Paint.Linear(new Vector2(0, 40), new Vector2(0, 384), p.Rock, p.GroundDeep));
+            c.DrawPolyline(outline.Skip(1).Take(outline.Count - 2).ToArray(), 8, region == RegionType.Winter ? Color.White : p.Leaf);
+            // The bore runs under the mountain; at a portal it starts behind the stone arch.
+            var (from, to) = piece switch { 0 => (70f, 154f), 2 => (0f, 84f), _ => (0f, 154f) };
+            c.FillRect(from, boreTop, to - from, track - boreTop, Color.FromHex("#1E1B22"));
             if (piece == 1)
-                for (var x = 10f; x < 154; x += 48)
-                    c.FillCircle(new Vector2(x, 200), 4, Color.FromHex("#FFD780"));
+                for (var x = 20f; x < 154; x += 56)
+                    c.FillCircle(new Vector2(x, boreTop + 14), 4, Color.FromHex("#FFD780"));
             if (piece != 1)
             {
-                var edge = piece == 0 ? 0f : 154f;
-                c.FillRect(piece == 0 ? 0 : 110, 0, 44, 186, p.Near);
-                c.FillRoundedRect(piece == 0 ? 14 : 100, 170, 40, 88, 12, Color.FromHex("#8E8678"));
-                c.StrokeRoundedRect(piece == 0 ? 14 : 100, 170, 40, 88, 12, 4, Ink);
-                c.FillRect(edge == 0 ? 0 : 140, 0, 14, 186, p.Leaf.WithAlpha(0.6f));
+                var arch = piece == 0 ? from : to;
+                c.FillRoundedRect(arch - 12, boreTop - 16, 24, track - boreTop + 16, 10, Color.FromHex("#9A948A"));
+                c.StrokeRoundedRect(arch - 12, boreTop - 16, 24, track - boreTop + 16, 10, 4, Ink);
             }
-            Track(c, 0, 154);
-            c.FillRect(0, 256, 154, 2, Ink);
+            c.FillRect(0, track, 154, 384 - track, Paint.Linear(new Vector2(0, track), new Vector2(0, 384), p.GroundBody, p.GroundDeep));
+            Track(c, 0, 154, track);
         }, pixelsPerUnit: TrackPpu);
 
     /// <summary>A bridge piece, 10 × 6 m: the deck with the rail on top, a truss below; the ends stand on stone piers.</summary>
@@ -136,7 +156,9 @@ internal static class RouteArt
             {
                 var x = i * 8f;
                 var t = x / 512f * MathF.PI * 2;
-                var y = 128 - height * (0.55f + 0.3f * MathF.Sin(t * peaks) + 0.15f * MathF.Sin(t * (peaks * 2 + 1) + 1));
+                // Flat near both ends, so neighbouring tiles meet at the same height where they overlap.
+                var envelope = MathF.Min(1, MathF.Min(x, 512 - x) / 48f);
+                var y = 128 - height * (0.5f + envelope * (0.3f * MathF.Sin(t * peaks) + 0.15f * MathF.Sin(t * (peaks * 2 + 1) + 1)));
                 points.Add(new Vector2(x, y));
             }
             points.Add(new Vector2(512, 128));

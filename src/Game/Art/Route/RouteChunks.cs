@@ -86,7 +86,7 @@ internal sealed class RouteChunks
             }
             root.AddComponent(new SplineStripRenderer
             {
-                Picture = RouteArt.Rail(Pictures), Width = 0.7f, TileLength = 1.4f, SortingLayerName = Layer, SortingOrder = 1,
+                Picture = RouteArt.Rail(Pictures, region), Width = 3.75f, TileLength = 5f, SortingLayerName = Layer, SortingOrder = 1,
                 FillBottom = -Math.Abs(rise) / 2 - 30, FillPicture = RouteArt.Earth(Pictures, region), FillTileSize = 5,
             }).SetPoints(points);
             root.AddComponent(new EdgeCollider2D { Points = points, Friction = 1 });

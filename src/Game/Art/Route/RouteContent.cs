@@ -39,7 +39,7 @@ public static class RouteContent
         generator.midStantionsPrefabs = stations.MidWay();
         generator.Water_prefab = Water(host, holder.Transform, false);
         generator.WaterSwamp_prefab = Water(host, holder.Transform, true);
-        generator.DeltaWater = -4.5f;
+        generator.DeltaWater = -3.5f;
         generator.minMaxFlatDistance = new System.Numerics.Vector2(3, 6);
         generator.max_bridge_dist = new System.Numerics.Vector2(4, 8);
         generator.max_tonnel_dist = new System.Numerics.Vector2(5, 10);

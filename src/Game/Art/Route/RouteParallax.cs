@@ -29,20 +29,21 @@ internal sealed class RouteParallax
         _host.Templates.Build($"Parallax{region}", root =>
         {
             root.AddComponent(new Prlx_layer_gen { region_Type = region, CountLayers = 2, SpeedScaleY = 0.1f, DeltaYCamera = 0 });
-            Background(root, "Sky", 1f, RouteArt.Sky(Pictures, region), new Vector2(240, 80), 0, -1000);
-            Background(root, "Far", 0.92f, RouteArt.Silhouette(Pictures, region, false), new Vector2(64, 16), -3, -900);
-            Background(root, "Near", 0.8f, RouteArt.Silhouette(Pictures, region, true), new Vector2(64, 16), -6, -800);
-            Trees(root, region, "TreesFar", 0.6f, -6.5f, 0.8f);
-            Trees(root, region, "TreesNear", 0.4f, -7.5f, 1f);
+            Background(root, "Sky", 1f, RouteArt.Sky(Pictures, region), new Vector2(40, 26), 1, -1000);
+            Background(root, "Far", 0.92f, RouteArt.Silhouette(Pictures, region, false), new Vector2(64, 16), 2.5f, -900);
+            Background(root, "Near", 0.8f, RouteArt.Silhouette(Pictures, region, true), new Vector2(64, 16), 0.5f, -800);
+            Trees(root, region, "TreesFar", 0.6f, -2.6f, 0.8f);
+            Trees(root, region, "TreesNear", 0.4f, -3.2f, 1f);
         }, _holder);
 
     private void Background(GameObject root, string name, float speed, Picture picture, Vector2 size, float y, int order)
     {
+        // The height goes on the layer: clones of a tile are made at the layer's own position.
         var layer = new GameObject(root.Host, name, root.Transform) { Tag = Prlx_layer_gen.BackgroundLayerTag };
+        layer.Transform.LocalPosition = new Vector2(0, y);
         layer.AddComponent(new Parallax_bg { paralaxSpeed = speed });
         _host.Templates.Build(name + "Tile", tile =>
         {
-            tile.Transform.LocalPosition = new Vector2(0, y);
             tile.AddComponent(new SpriteRenderer { Picture = picture, Size = size, SortingLayerName = Layer, SortingOrder = order });
             tile.AddComponent<Rnd_trees>();
         }, layer.Transform);
@@ -51,10 +52,10 @@ internal sealed class RouteParallax
     private void Trees(GameObject root, RegionType region, string name, float speed, float y, float scale)
     {
         var layer = new GameObject(root.Host, name, root.Transform) { Tag = Prlx_layer_gen.TreesLayerTag };
+        layer.Transform.LocalPosition = new Vector2(0, y);
         layer.AddComponent(new Parallax_chanks { paralaxSpeed = speed, max_depth_tree = 3 });
         _host.Templates.Build(name + "Tile", tile =>
         {
-            tile.Transform.LocalPosition = new Vector2(0, y);
             var trees = new List<SpriteRenderer?>();
             for (var i = 0; i < 4; i++)
             {

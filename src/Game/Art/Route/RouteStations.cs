@@ -53,7 +53,7 @@ internal sealed class RouteStations
             var host = root.Host;
             Stantion_gp_base station = end ? root.AddComponent<Stantion_gp_end>() : root.AddComponent<Stantion_gp_base>();
             station.PlacePosition = Vector2.Zero;
-            Sprite(root, "Platform", StationArt.Platform(Pictures), new Vector2(0, -0.2f), new Vector2(30, 1.5f), new Vector2(0.5f, 0.5f), -5);
+            Sprite(root, "Platform", StationArt.Platform(Pictures), new Vector2(0, 0.45f), new Vector2(30, 1.5f), new Vector2(0.5f, 0.5f), -5);
             Sprite(root, "Building", StationArt.Building(Pictures, look, level), new Vector2(-3, 0.6f), new Vector2(12, 15), new Vector2(0.5f, 0), -10);
             Sprite(root, "Flag", StationArt.Flag(Pictures, look), new Vector2(9, 0.6f), new Vector2(1.5f, 8), new Vector2(0, 0), -9);
             var zoneObject = new GameObject(host, "Zone", root.Transform);

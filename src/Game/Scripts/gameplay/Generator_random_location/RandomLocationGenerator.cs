@@ -170,6 +170,8 @@ public partial class RandomLocationGenerator : Component
                 if (r.type != p.type || parallaxe_instanses.Any(x => x.region_Type == r.type))
                     continue;
                 var set = Host.Instantiate(p.prefab!);
+                // A copy lands beside its template; the set stands at the scene's root.
+                set.Transform.SetParent(null);
                 parallaxe_instanses.Add(set.GetComponent<Prlx_layer_gen>()!);
             }
         }

@@ -142,8 +142,9 @@ public class Parallax_chanks : Component
     private void ScrollRight()
     {
         var tile = Chunks[0];
+        var last = Chunks[^1].Transform.Position;
         Chunks.RemoveAt(0);
-        tile.Transform.Position = Chunks[^1].Transform.Position + DeltaPos;
+        tile.Transform.Position = last + DeltaPos;
         Chunks.Add(tile);
         tile.Places_trees(max_depth_tree);
         Sort();
@@ -152,8 +153,9 @@ public class Parallax_chanks : Component
     private void ScrollLeft()
     {
         var tile = Chunks[^1];
+        var first = Chunks[0].Transform.Position;
         Chunks.RemoveAt(Chunks.Count - 1);
-        tile.Transform.Position = Chunks[0].Transform.Position - DeltaPos;
+        tile.Transform.Position = first - DeltaPos;
         Chunks.Insert(0, tile);
         tile.Places_trees(max_depth_tree);
         Sort();

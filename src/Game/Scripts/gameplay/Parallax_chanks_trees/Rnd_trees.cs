@@ -20,9 +20,22 @@ public class Rnd_trees : Component
     /// <summary>Tile width in metres when the tile has no picture of its own.</summary>
     public float width_block = 100;
 
-    public SpriteRenderer? spriteRenderer;
+    private SpriteRenderer? _spriteRenderer;
+    private bool _looked;
 
-    protected override void Awake() => spriteRenderer = GetComponent<SpriteRenderer>();
+    /// <summary>The tile's own picture, found on first use (the sets of other regions start inactive and never awaken).</summary>
+    public SpriteRenderer? spriteRenderer
+    {
+        get
+        {
+            if (!_looked)
+            {
+                _spriteRenderer = GetComponent<SpriteRenderer>();
+                _looked = true;
+            }
+            return _spriteRenderer;
+        }
+    }
 
     /// <summary>The material of the tile's own picture, or null.</summary>
     public Material? GetMaterial() => spriteRenderer?.Material;
