@@ -26,15 +26,20 @@ public class GameplayButtonsTests
         }));
         AllServices.Container.RegisterSingle(Stub.Of<ITrackService>(new()));
         AllServices.Container.RegisterSingle<CodeBase.Infostructure.Services.AdsServices.IAppLovinService>(null!);
-        var root = new GameObject(headless.Host, "Buttons");
-        var buttons = root.AddComponent<GameplayButtons>();
-        buttons.goToMap = root.AddComponent<NButton>();
-        buttons.goToLocomotive = root.AddComponent<NButton>();
-        buttons.Initialize(null, false);
+        GameplayButtons buttons = null!;
+        // Built and tapped on the main loop, as the scene does: the buttons' own tasks run there.
+        headless.Host.Invoke(() =>
+        {
+            var root = new GameObject(headless.Host, "Buttons");
+            buttons = root.AddComponent<GameplayButtons>();
+            buttons.goToMap = root.AddComponent<NButton>();
+            buttons.goToLocomotive = root.AddComponent<NButton>();
+            buttons.Initialize(null, false);
+        });
 
-        buttons.goToMap.OnClick.Invoke();
+        headless.Host.Invoke(() => buttons.goToMap!.OnClick.Invoke());
         headless.Frame();
-        buttons.goToLocomotive.OnClick.Invoke();
+        headless.Host.Invoke(() => buttons.goToLocomotive!.OnClick.Invoke());
         headless.Frame();
 
         Assert.Equal(2, loads);

@@ -4,6 +4,7 @@ using CodeBase.Infostructure.Services.AdsServices;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Infostructure.Services.SceneService;
 using CodeBase.UI.NButton;
+using Scripts.Animation;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Tasks;
 
