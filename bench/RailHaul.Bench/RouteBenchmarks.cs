@@ -27,13 +27,17 @@ internal static class RouteBenchmarks
 
     public static void Register()
     {
-        BenchRunner.Add(new Benchmark("route: generate the longest route of the map", "<= 50 ms", () =>
+        BenchRunner.Add(new Benchmark("route: generate the longest route of the map", "<= 50 ms (with clearing it again)", () =>
         {
             var scene = new Scene(LongestRoute());
-            // Generators made beforehand, one per run; the routes stay, as in a scene.
-            var ready = new Queue<RandomLocationGenerator>(Enumerable.Range(0, 28).Select(_ => scene.Generator()));
-            return () => ready.Dequeue().Initialize(null);
-        }, Iterations: 25, Warmup: 3));
+            return () =>
+            {
+                // One route at a time, as in a gameplay scene: it is built, then destroyed at the end of a frame.
+                var generator = scene.Generator();
+                generator.Initialize(null);
+                scene.Clear(generator);
+            };
+        }, Iterations: 40, Warmup: 5));
 
         BenchRunner.Add(new Benchmark("route: gameplay frame, whole longest route loaded", "<= 4 ms CPU", () =>
         {
@@ -142,6 +146,17 @@ internal static class RouteBenchmarks
         public Camera2D Camera { get; }
 
         private RandomLocationGenerator Look { get; }
+
+        /// <summary>Destroys a generator with its route and parallax sets, and runs the frame that removes them.</summary>
+        public void Clear(RandomLocationGenerator generator)
+        {
+            var host = Headless.Host;
+            foreach (var set in generator.parallaxe_instanses)
+                host.Destroy(set.GameObject);
+            host.Destroy(generator.Location_object!.GameObject);
+            host.Destroy(generator.GameObject);
+            Headless.Frame();
+        }
 
         public RandomLocationGenerator Generator()
         {
