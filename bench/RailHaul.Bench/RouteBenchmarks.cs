@@ -45,7 +45,7 @@ internal static class RouteBenchmarks
             var generator = scene.Generator();
             generator.Initialize(null);
             var x = 0f;
-            var end = generator.mapTrackSlider!.Set!.Value.width - 400;
+            var end = generator.PlacedStantions[^1].dist - 400;
             scene.Headless.Frames(5);
             return () =>
             {
@@ -167,6 +167,7 @@ internal static class RouteBenchmarks
             generator.Location_object = new GameObject(host, "Location").Transform;
             generator.gamePlayCamera = Camera;
             generator.mapTrackSlider = root.AddComponent<MapTrackSlider>();
+            generator.mapTrackSlider.slider = root.AddComponent<RailHaul.Engine.UI.Slider>();
             generator.sideMissionUI = root.AddComponent<MissionUI>();
             generator.windowSelect = root.AddComponent<WindowSelect>();
             generator.fogStantion = root.AddComponent<Fog_stantion>();

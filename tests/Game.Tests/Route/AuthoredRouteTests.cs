@@ -61,6 +61,7 @@ public class AuthoredRouteTests
         generator.Location_object = new GameObject(host, "Location").Transform;
         generator.gamePlayCamera = camera;
         generator.mapTrackSlider = root.AddComponent<MapTrackSlider>();
+        generator.mapTrackSlider.slider = root.AddComponent<RailHaul.Engine.UI.Slider>();
         generator.sideMissionUI = root.AddComponent<MissionUI>();
         generator.windowSelect = root.AddComponent<WindowSelect>();
         generator.fogStantion = root.AddComponent<Fog_stantion>();
@@ -89,7 +90,7 @@ public class AuthoredRouteTests
         var (headless, generator) = Run([rail]);
 
         Assert.DoesNotContain(headless.Logs.Entries, e => e.Level >= LogLevel.Error);
-        var (_, _, stations) = generator.mapTrackSlider!.Set!.Value;
+        var stations = generator.PlacedStantions;
         Assert.Equal(2 + rail.roadDots.Count(d => d.roadType == RoadType.Stantion), stations.Count);
         Assert.Equal(rail.ranges.Count, generator.RegionsForMission.Count);
     }
@@ -103,7 +104,7 @@ public class AuthoredRouteTests
         var table = Data.ForTrainTable().rails;
         // Start, a station for every test station point, the city between segments, the end.
         var expected = 2 + table.Sum(r => r.roadDots.Count(d => d.roadType == RoadType.Stantion)) + table.Count - 1;
-        Assert.Equal(expected, generator.mapTrackSlider!.Set!.Value.stations.Count);
+        Assert.Equal(expected, generator.PlacedStantions.Count);
     }
 
     [Fact]

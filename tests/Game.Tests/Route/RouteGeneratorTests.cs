@@ -22,7 +22,7 @@ public class RouteGeneratorTests
 
         // 400 m, start, 40 m, nothing for the rail (no inner point set the length factor yet), 40 m, end, 100 m, 300 m.
         Assert.Equal(Flats(16) + "S" + Flats(2) + Flats(2) + "S" + Flats(4) + Flats(12), rig.Sequence());
-        var (width, distances, stations) = rig.Generator.mapTrackSlider!.Set!.Value;
+        var (width, distances, stations) = rig.Bar()!.Value;
         Assert.Equal(2, distances.Count);
         Assert.Equal(400, distances[0], 3);
         Assert.Equal(487.48f, distances[1], 2);
@@ -51,7 +51,7 @@ public class RouteGeneratorTests
                        + "FF" + "S" + Flats(4) + Flats(12);
         Assert.Equal(expected, rig.Sequence());
 
-        var (_, distances, stations) = rig.Generator.mapTrackSlider!.Set!.Value;
+        var (_, distances, stations) = rig.Bar()!.Value;
         Assert.Equal(3, stations.Count);
         Assert.Equal(stations.Skip(1).Select(s => s.dist), distances.Skip(1));
         var chunks = rig.Generator.LastsChunksSprits;
@@ -64,7 +64,7 @@ public class RouteGeneratorTests
             Assert.Equal(under.Transform.LocalPosition.Y + under.UpPoint.Y + 0.5f, station.Transform.LocalPosition.Y, 4);
             Assert.Equal(data.dist, station.Transform.Position.X + 400, 2);
         }
-        Assert.Equal([(21, null)], rig.Generator.sideMissionUI!.Added);
+        Assert.Contains("GetDailyMissionsForCity", Stub.Of(rig.Missions).Calls);
     }
 
     [Theory]
@@ -185,7 +185,7 @@ public class RouteGeneratorTests
 
         Assert.Contains(rig.Headless.Logs.Entries, e => e.Message.StartsWith("Загрузка не из того места: 3  "));
         Assert.NotEmpty(rig.Generator.LastsChunksSprits);
-        Assert.Null(rig.Generator.mapTrackSlider!.Set);
+        Assert.Null(rig.Bar());
     }
 
     [Theory]

@@ -14,6 +14,8 @@ using RailHaul.Engine.Rendering;
 using Scripts.gameplay.Generator_random_location;
 using Scripts.gameplay.Parallax_chanks_trees;
 
+using StantionType = CodeBase.Logic.Gameplay.StantionType;
+
 namespace RailHaul.Game.Tests.Route;
 
 /// <summary>
@@ -38,6 +40,7 @@ internal sealed class RouteRig
         Generator.Location_object = new GameObject(Host, "Location").Transform;
         Generator.gamePlayCamera = camera;
         Generator.mapTrackSlider = root.AddComponent<MapTrackSlider>();
+        Generator.mapTrackSlider.slider = root.AddComponent<RailHaul.Engine.UI.Slider>();
         Generator.sideMissionUI = root.AddComponent<MissionUI>();
         Generator.windowSelect = root.AddComponent<WindowSelect>();
         Generator.minMaxFlatDistance = new Vector2(2, 2);
@@ -84,6 +87,16 @@ internal sealed class RouteRig
     public IMissionService Missions { get; }
 
     public IMapInfoService MapInfo { get; }
+
+    /// <summary>What the route bar was given: the width, the station distances (start distance first) and the stations.</summary>
+    public (float width, List<float> distances, IReadOnlyList<Stantion_data> stations)? Bar()
+    {
+        var bar = Generator.mapTrackSlider!;
+        if (bar.stantions.Count == 0)
+            return null;
+        var first = bar.stantions.Count >= 2 ? bar.delta : 0;
+        return (bar.slider!.MaxValue + first, bar.stantions.Select(d => d + first).ToList(), Generator.PlacedStantions);
+    }
 
     /// <summary>The stored route the mission service answers with.</summary>
     public List<RailRoad>? Path { get; set; }

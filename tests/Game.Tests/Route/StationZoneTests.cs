@@ -87,7 +87,6 @@ public class StationZoneTests
         Assert.Equal((StantionType.MidStantion, 21), _scenes.currentStantionType);
         Assert.NotEmpty(_select.Requests);
         Assert.All(_select.Requests, r => Assert.Equal(request, r));
-        Assert.Equal((null, true), _train.LastRightCam);
     }
 
     [Fact]

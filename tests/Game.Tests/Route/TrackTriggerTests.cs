@@ -65,21 +65,16 @@ public class TrackTriggerTests
     [Theory]
     [InlineData(1f, true)]
     [InlineData(-1f, false)]
-    public void A_lamp_trigger_switches_the_lamps_and_the_camera_buttons_by_direction(float vx, bool lit)
+    public void A_lamp_trigger_switches_the_lamps_by_direction(float vx, bool lit)
     {
         Trigger(new SmokeTrigger { activeLight = true });
         var (train, body) = Locomotive();
         var lamp = new GameObject(Host, "Lamp");
         train.Light = [lamp];
-        train.Train_Manager = new GameObject(Host, "Manager").AddComponent<Train_manager>();
-        train.Train_Manager.LeftCamBtn = new GameObject(Host, "Left");
-        train.Train_Manager.RightCamBtn = new GameObject(Host, "Right");
 
         Pass(body, vx);
 
         Assert.Equal(lit, lamp.ActiveSelf);
-        Assert.Equal(!lit, train.Train_Manager.LeftCamBtn.ActiveSelf);
-        Assert.Equal(!lit, train.Train_Manager.RightCamBtn.ActiveSelf);
     }
 
     private (Parallax_trigger_switcher switcher, Prlx_layer_gen forest, Prlx_layer_gen mine, WeatherManager weather) Switcher()

@@ -73,6 +73,8 @@ public class WinWindowTests
         for (var i = 0; i < 4; i++)
             _window.rewardCells.Add(new GameObject(host, "Cell" + i, root.Transform).AddComponent(new MissionRewardCell { countOfBonus = new TextLabel() }));
         _window.mapTrackSlider = root.AddComponent<MapTrackSlider>();
+        _window.mapTrackSlider.slider = root.AddComponent<RailHaul.Engine.UI.Slider>();
+        _window.mapTrackSlider.slider.MaxValue = 1;
         _window.doubleButton = new GameObject(host, "Double", root.Transform).AddComponent<NButton>();
         var buttons = root.AddComponent<GameplayButtons>();
         buttons.goToMap = new GameObject(host, "Map", root.Transform).AddComponent<NButton>();
@@ -110,7 +112,7 @@ public class WinWindowTests
         if (logistic > 0)
             Perk(Perk_Type.MasterOfLogistic, logistic);
         _mission.consumablesToGive = kinds.Zip(counts, Give).ToList();
-        _window.mapTrackSlider!.TotalMeters = metres;
+        _window.mapTrackSlider!.allDistance = metres;
         _window.mapTrackSlider.SetFull();
         await _window.Initialize(new WindowSelect());
 
@@ -123,7 +125,7 @@ public class WinWindowTests
     public async Task Crediting_takes_what_the_shown_cells_hold_once()
     {
         _mission.consumablesToGive = [Give(Consumables.Silver, 40), Give(Consumables.Gold, 2)];
-        _window.mapTrackSlider!.TotalMeters = 300;
+        _window.mapTrackSlider!.allDistance = 300;
         _window.mapTrackSlider.SetFull();
         await _window.Initialize(new WindowSelect());
         _window.InitRewards();

@@ -6,7 +6,7 @@ namespace CodeBase.Logic.Gameplay;
 
 /// <summary>
 /// The lamp trigger on the track: by the direction a train passes it, the lamps of the train (and its tow) go
-/// on or off, the camera buttons show while the lamps are off, and the follow camera returns to the front.
+/// on or off and the follow camera returns to the front.
 /// </summary>
 public class SmokeTrigger : Component, ITriggerHandler2D
 {
@@ -26,21 +26,12 @@ public class SmokeTrigger : Component, ITriggerHandler2D
         var all = Host.Scenes.FindObjectsOfType<TrainController>();
         var player = all.LastOrDefault(t => !t.isTow) ?? all.FirstOrDefault();
         var tow = all.LastOrDefault(t => t.isTow);
-        var own = other.GameObject.GetComponentInParent<TrainController>();
         var movingRight = (other.AttachedRigidbody?.Velocity.X ?? 0) > 0;
         if (player == null)
             return;
         player.RightCam(tow?.ReferenceBody?.Transform, true);
-        if (player.Train_Manager is { } manager && own is { isTow: false })
-        {
-            var show = activeLight != movingRight;
-            manager.LeftCamBtn?.SetActive(show);
-            manager.RightCamBtn?.SetActive(show);
-        }
         var lit = movingRight == activeLight;
-        if (tow?.Light != null)
-            tow.SetLight(lit);
-        if (player.Light != null)
-            player.SetLight(lit);
+        tow?.SetLight(lit);
+        player.SetLight(lit);
     }
 }

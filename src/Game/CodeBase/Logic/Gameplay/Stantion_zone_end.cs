@@ -1,6 +1,7 @@
 using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Physics;
 using RailHaul.Engine.Tasks;
+using CodeBase.UI.Windows.GameplayScreen;
 using Scripts.gameplay.Train;
 
 namespace CodeBase.Logic.Gameplay;

@@ -77,6 +77,9 @@ public partial class RandomLocationGenerator : Component
     /// <summary>Every placed chunk in placing order.</summary>
     public IReadOnlyList<Chunk_sprite> LastsChunksSprits => _lastsChunksSprits;
 
+    /// <summary>The stations of the run in driving order, as the route bar gets them.</summary>
+    public IReadOnlyList<Stantion_data> PlacedStantions => Stantions;
+
     /// <summary>The route's regions in driving order.</summary>
     public IReadOnlyList<RegionData> RegionsForMission => regionsForMission;
 

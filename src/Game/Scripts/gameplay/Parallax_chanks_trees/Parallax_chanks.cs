@@ -1,6 +1,6 @@
 using System.Numerics;
 using RailHaul.Engine.Core;
-using Scripts.gameplay.Train;
+using Scripts.gameplay.UI;
 
 namespace Scripts.gameplay.Parallax_chanks_trees;
 

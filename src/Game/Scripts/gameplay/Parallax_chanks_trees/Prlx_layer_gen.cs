@@ -1,7 +1,7 @@
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Rendering;
-using Scripts.gameplay.Train;
+using Scripts.gameplay.UI;
 
 namespace Scripts.gameplay.Parallax_chanks_trees;
 
