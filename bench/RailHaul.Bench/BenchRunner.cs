@@ -27,6 +27,7 @@ public static class BenchRunner
         UiFrameworkBenchmarks.Register();
         RenderBenchmarks.Register();
         TrainBenchmarks.Register();
+        RouteBenchmarks.Register();
         StartupBenchmarks.Register();
         MapBenchmarks.Register();
         GameplayBenchmarks.Register();

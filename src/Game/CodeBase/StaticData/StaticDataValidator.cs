@@ -144,6 +144,10 @@ internal sealed partial class StaticDataValidator
             foreach (var entry in angles)
                 check.That(entry.allowedIds is { Count: > 0 }, record, "angles", $"region {entry.regionType} allows no hill shape");
             check.That(rails[i].reverseHillSpawn is >= 0 and <= 100, record, "reverseHillSpawn", "must lie in 0..100");
+            // The generator moves to the next region at every marked inner point, reading the next entry of both lists.
+            var changes = dots.Skip(1).Take(Math.Max(0, dots.Count - 2)).Count(d => d.isTriggerNextRegion);
+            check.That(changes + 1 <= (rails[i].regions?.Count ?? 0) && changes + 1 <= angles.Count, record, "roadDots",
+                $"passes {changes + 1} regions but lists {rails[i].regions?.Count ?? 0} regions and {angles.Count} angle entries");
         }
     }
 

@@ -5,32 +5,8 @@ using RailHaul.Engine.UI;
 using Scripts.Animation;
 using Scripts.gameplay.Train;
 
-// Stand-ins, see README.md in this folder: the run, the result buttons, the repair popup and the streak chests as
+// Stand-ins, see README.md in this folder: the run, the repair popup and the streak chests as
 // far as the station, side-quest and lose windows use them.
-
-namespace CodeBase.UI.Windows.GameplayScreen
-{
-    /// <summary>The two result-screen buttons, as far as the lose window uses them.</summary>
-    public class GameplayButtons : Component
-    {
-        public NButton.NButton? goToMap;
-        public NButton.NButton? goToLocomotive;
-        public AnimGameplayCrewButton? animButton;
-
-        /// <summary>Binds both buttons to the leave, each running the action first.</summary>
-        public void Initialize(Func<Task>? action, bool isRewardDoubled)
-        {
-            goToMap!.OnClick.RemoveAllListeners();
-            goToLocomotive!.OnClick.RemoveAllListeners();
-            goToMap.OnClick.AddListener(() => _ = action?.Invoke());
-            goToLocomotive.OnClick.AddListener(() => _ = action?.Invoke());
-        }
-
-        public Task AnimateButton() => animButton?.AnimPlay() ?? Task.CompletedTask;
-
-        public AnimGameplayCrewButton? GetAnimated() => animButton;
-    }
-}
 
 namespace CodeBase.UI.Windows.MapScreen
 {

@@ -1,5 +1,3 @@
-// Stand-in, see README.md in this folder: the station kinds the route's station zones write into the scene info.
-
 namespace CodeBase.Logic.Gameplay;
 
 /// <summary>The kind of the gameplay station the locomotive stands in.</summary>

@@ -1,7 +1,5 @@
 namespace Scripts.gameplay.Generator_random_location;
 
-// Stand-in until the route generator lands with its own; it is deleted then.
-
 /// <summary>A station placed along the run: its running number and its world x when placed (metres).</summary>
 public class Stantion_data
 {
