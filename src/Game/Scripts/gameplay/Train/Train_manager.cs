@@ -13,6 +13,8 @@ using RailHaul.Engine.Tasks;
 using Scenes;
 using Scripts.gameplay.UI;
 
+using Scripts.gameplay.Generator_random_location;
+
 namespace Scripts.gameplay.Train;
 
 /// <summary>
@@ -33,8 +35,8 @@ public class Train_manager : InitializableWindow
     public MapTrackSlider? map_Track_Slider;
     public Transform? Spawn_position;
 
-    /// <summary>The route; until the route generator lands, the scene's test stretch.</summary>
-    public TestStretchGenerator? generator;
+    /// <summary>The route generator; laid after the locomotive settles, and asked by the tow for level track.</summary>
+    public RandomLocationGenerator? generator;
 
     public UI_train_controller? uITrainController;
 
