@@ -2,6 +2,8 @@ using System.Numerics;
 using CodeBase.UI.Windows.GameplayScreen;
 using RailHaul.Engine.UI;
 using Scenes;
+using Scripts.gameplay.Generator_random_location;
+using Scripts.gameplay.Parallax_chanks_trees;
 using Scripts.gameplay.UI;
 
 namespace RailHaul.Game.Tests.Gameplay;
@@ -23,6 +25,25 @@ public sealed class GameplaySceneTests
         Assert.False(rig.Manager.Spawn_position!.GameObject.ActiveSelf);
         Assert.Equal(0, train.currentWeight);
         Assert.Contains(rig.Headless.Logs.Entries, e => e.Message == "Настройка локомотива " + rig.Trains.GetTrain(0)!.name);
+    }
+
+    [Fact]
+    public void Without_a_stored_route_the_run_lays_the_train_tables_test_route_with_its_stations_on_the_route_bar()
+    {
+        using var rig = new GameplaySceneRig([2]);
+        var generator = rig.Find<RandomLocationGenerator>();
+        Assert.True(ReferenceEquals(generator, rig.Manager.generator));
+        Assert.DoesNotContain(rig.Headless.Logs.Entries, e => e.Message.StartsWith("Загрузка не из того места"));
+        Assert.True(generator.PlacedStantions.Count >= 2, $"{generator.PlacedStantions.Count} stations");
+        Assert.Equal(generator.PlacedStantions.Count, rig.Headless.Host.Scenes.FindObjectsOfType<CodeBase.Logic.Gameplay.Stantion_gp_base>().Count);
+        Assert.Single(rig.Headless.Host.Scenes.FindObjectsOfType<CodeBase.Logic.Gameplay.Stantion_zone_end>());
+        Assert.True(rig.Find<OcclusionCulling>().Count > 0, "the culling watches the placed route");
+        Assert.True(rig.Find<MapTrackSlider>().stantions.Count >= 2);
+        // The locomotive keeps standing where it settled: the route's lead-in flat lies level with the platform.
+        var settled = rig.Train.ReferenceBody!.Position;
+        rig.Run(2);
+        Assert.True(Vector2.Distance(settled, rig.Train.ReferenceBody.Position) < 0.2f, $"from {settled} to {rig.Train.ReferenceBody.Position}");
+        Assert.True(generator.GetPositionFlat(rig.Train.ReferenceBody.Position.X + 30) != Vector2.Zero, "the tow finds level track ahead");
     }
 
     [Fact]
