@@ -10,7 +10,7 @@ using Scripts.gameplay.UI;
 
 namespace RailHaul.Bench;
 
-/// <summary>A frame of the gameplay scene: the locomotive with three cars driven on the test stretch, HUD, sounds and effects.</summary>
+/// <summary>A frame of the gameplay scene: the locomotive with three cars driven on the generated route, HUD, sounds and effects.</summary>
 internal static class GameplayBenchmarks
 {
     public static void Register() =>

@@ -47,7 +47,7 @@ public sealed class GameplaySceneTests
     }
 
     [Fact]
-    public void Pushing_the_lever_with_the_mouse_drives_the_train_along_the_stretch_and_moves_the_gauges()
+    public void Pushing_the_lever_with_the_mouse_drives_the_train_along_the_route_and_moves_the_gauges()
     {
         using var rig = new GameplaySceneRig([2, 5, 3]);
         rig.Run(1);
