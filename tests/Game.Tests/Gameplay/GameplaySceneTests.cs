@@ -47,6 +47,22 @@ public sealed class GameplaySceneTests
     }
 
     [Fact]
+    public void The_end_zones_window_name_opens_the_win_window_with_its_cells_and_its_way_back_bound()
+    {
+        using var rig = new GameplaySceneRig([2]);
+        var selector = rig.Find<CodeBase.UI.Windows.WindowSelector.GameplayWindowSelect>();
+        rig.Headless.Host.Invoke(() => selector.ShowWindow(CodeBase.Logic.Gameplay.Stantion_zone_end.WinWindow));
+        rig.Run(1);
+        var win = rig.Find<WinWindowUI>();
+        Assert.True(win.GameObject.ActiveInHierarchy, string.Join(" | ", rig.Headless.Logs.Entries.Select(e => e.Message).TakeLast(4)));
+        Assert.Contains(win, selector.OpenedWindows);
+        Assert.Equal(4, win.rewardCells.Count);
+        Assert.Equal(100, win.hpSlider!.Value);
+        Assert.Equal("100%", win.locomotiveHp!.Text);
+        Assert.True(win.gameplayButtons!.goToMap!.OnClick.ListenerCount > 0, "the map button leads back");
+    }
+
+    [Fact]
     public void Pushing_the_lever_with_the_mouse_drives_the_train_along_the_route_and_moves_the_gauges()
     {
         using var rig = new GameplaySceneRig([2, 5, 3]);

@@ -15,10 +15,10 @@ namespace Scenes;
 
 /// <summary>
 /// Builds the gameplay scene's screen: the driving HUD (lever, gear lever, gauges, water and boost buttons,
-/// health cells, camera buttons), the top window with the route bar and the pause button, the pause window and
-/// the tow window's banner, all under the gameplay window selector.
+/// health cells, camera buttons), the top window with the route bar and the pause button, the pause window,
+/// the tow window's banner and the win window, all under the gameplay window selector.
 /// </summary>
-internal sealed class HudBuilder
+internal sealed partial class HudBuilder
 {
     private readonly GameHost _host;
     private readonly PictureCache _pictures;
@@ -41,6 +41,8 @@ internal sealed class HudBuilder
 
     public TowTrainUI Tow { get; private set; } = null!;
 
+    public WinWindowUI Win { get; private set; } = null!;
+
     public void Build(Train_manager manager)
     {
         var canvas = new GameObject(_host, "Canvas").AddComponent<Canvas>();
@@ -50,6 +52,7 @@ internal sealed class HudBuilder
         BuildTop(Selector.GetComponent<RectTransform>()!);
         BuildPause(Selector.GetComponent<RectTransform>()!);
         BuildTow(Selector.GetComponent<RectTransform>()!, manager);
+        BuildWin(Selector.GetComponent<RectTransform>()!);
     }
 
     private void BuildDriving(RectTransform parent, Train_manager manager)
