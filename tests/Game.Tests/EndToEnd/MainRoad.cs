@@ -30,8 +30,11 @@ public class MainRoad : IDisposable
     /// <summary>Frames a scene change may take: the loading screen's bar steps and the scene's initialisation.</summary>
     public const int SceneBudget = 1200;
 
-    /// <summary>Frames the run may take from the lever to a stop in the end station (three minutes of game time).</summary>
-    public const int DriveBudget = 60 * 180;
+    /// <summary>Frames each leg of the drive may take: up to the end station, then to rest in it (six minutes of game time).</summary>
+    public const int DriveBudget = 60 * 360;
+
+    /// <summary>Metres short of the end station's zone where the player lets go of the lever.</summary>
+    public const float ReleaseAhead = 0;
 
     private readonly TempFolder _folder = new();
     private readonly bool _automaticLoading;
@@ -261,25 +264,44 @@ public class MainRoad : IDisposable
         _player.WaitForScene(stage, GameContent.Gameplay, SceneBudget * 4);
     }
 
-    /// <summary>Pushes the throttle lever to the top and holds it until the win window shows.</summary>
+    /// <summary>
+    /// Holds the throttle lever a third of the way up (at the top the engine overheats and blows before the end),
+    /// lets go short of the end station's zone so the zone brings the train to rest, and waits for the win window.
+    /// </summary>
     private void DriveToEndStation()
     {
         const string stage = nameof(Stage.EndStation);
-        var lever = _player!.First(stage, "Vertical_slider", what: "throttle lever");
+        var lever = _player!.First(stage, "Force_slider", what: "throttle lever");
         var rect = lever.GameObject.GetComponent<RailHaul.Engine.UI.RectTransform>()
                    ?? throw new StageNotReachable(stage, "the lever has no rectangle on the screen");
+        var end = _player.First(stage, "Stantion_zone_end", what: "end station's zone");
         var bounds = rect.ScreenBounds;
-        Game.Input.PointerDown(bounds.Center).MoveTo(new Vector2(bounds.Center.X, bounds.Y + 2), 20);
+        Game.Input.PointerDown(bounds.Center).MoveTo(new Vector2(bounds.Center.X, (2 * bounds.Center.Y + bounds.Y) / 3), 20);
         try
         {
-            _player.WaitFor(stage, () => _player.Visible("WinWindowUI").Count > 0, DriveBudget,
-                () => "with the lever at the top the train never stopped in the end station's zone");
+            _player.WaitFor(stage, () => LocomotiveX() > end.Transform.Position.X - ReleaseAhead, DriveBudget,
+                () => "with the lever a third up the train never came near the end station's zone: " + WhereTheTrainIs());
         }
         finally
         {
             Game.Input.PointerUp();
             Game.RunInput();
         }
+        _player.WaitFor(stage, () => _player.Visible("WinWindowUI").Count > 0, DriveBudget,
+            () => "with the lever let go the train never stopped in the end station's zone: " + WhereTheTrainIs());
+    }
+
+    private float LocomotiveX() =>
+        Game.Host.Scenes.FindObjectOfType<Scripts.gameplay.Train.Train_manager>()?.Current_train?.ReferenceBody?.Position.X ?? float.MinValue;
+
+    private string WhereTheTrainIs()
+    {
+        var scenes = Game.Host.Scenes;
+        var train = scenes.FindObjectOfType<Scripts.gameplay.Train.Train_manager>()?.Current_train;
+        var end = scenes.FindObjectOfType<CodeBase.Logic.Gameplay.Stantion_zone_end>();
+        return $"the locomotive at {train?.ReferenceBody?.Position}, speed {train?.ReferenceBody?.Velocity}, the end zone at {end?.Transform.Position}; last log: "
+               + string.Join(" | ", Game.Headless.Logs.Entries.Where(e => !e.Message.StartsWith("Middle chunk")).TakeLast(6).Select(e => e.Message))
+               + $"; stations {string.Join(",", Scripts.gameplay.Generator_random_location.RandomLocationGenerator.Instance?.PlacedStantions.Select(p => p.dist) ?? [])}, crashed {train?.IsCrashed}, autopilot {train?.AutoPilot}, target {train?.TargetSpeed}";
     }
 
     private void TakeRewardAndReturn()
