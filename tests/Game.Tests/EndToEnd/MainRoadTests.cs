@@ -7,7 +7,7 @@ namespace RailHaul.Game.Tests.EndToEnd;
 [Collection("Statics")]
 public sealed class MainRoadTests : IClassFixture<MainRoad>
 {
-    private const string NoRun = "stage EndStation not reachable: the route and the win window are in and the train drives through the end station's zone, but no station zone reports the locomotive's entry (no \"Вы Вошли в зону станции\"), so nothing stops it there and \"WinWindowUI\" never opens (station zones developer)";
+    internal const string NoRun = "stage EndStation not reachable: the route and the win window are in and the train drives through the end station's zone, but no station zone reports the locomotive's entry (no \"Вы Вошли в зону станции\"), so nothing stops it there and \"WinWindowUI\" never opens (station zones developer)";
 
     private readonly MainRoad _road;
 
@@ -61,6 +61,6 @@ public sealed class AutoLoadingRoadTests : IClassFixture<AutoLoadingRoad>
     [Fact(Skip = "stage Loaded not reachable: the loading yard shows no automatic-loading button (CargoLoadButton) yet (cargo developer)")]
     public void Loading_the_cars_automatically_starts_the_run() => _road.Reach(Stage.Loaded);
 
-    [Fact(Skip = NoRun)]
+    [Fact(Skip = MainRoadTests.NoRun)]
     public void An_automatically_loaded_train_also_reaches_the_end_station() => _road.Reach(Stage.EndStation);
 }
