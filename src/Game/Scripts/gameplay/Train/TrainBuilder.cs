@@ -21,7 +21,7 @@ public static class TrainBuilder
     {
         var host = root.Host;
         var controller = root.AddComponent<TrainController>();
-        var body = BuildBody(host, root, shape, position, "Train", out _);
+        var body = BuildBody(host, root, shape, position, LocomotiveBodyTag, LocomotiveTag, out _);
         controller.trainRigidbodies.Add(body);
         controller.Connector_left = body.Transform.Find("Connector_left");
         controller.Connector_right = body.Transform.Find("Connector_right");
@@ -39,7 +39,7 @@ public static class TrainBuilder
     {
         var host = root.Host;
         var car = root.AddComponent<TrainCar_controller>();
-        var body = BuildBody(host, root, shape, position, "TrainCar", out var joints);
+        var body = BuildBody(host, root, shape, position, CarTag, CarTag, out var joints);
         car.rb = body;
         car.wheels = joints;
         car.all_RB = [body, .. joints.Select(j => j.ConnectedBody!)];
@@ -56,9 +56,19 @@ public static class TrainBuilder
         return car;
     }
 
-    private static Rigidbody2D BuildBody(GameHost host, GameObject root, TrainShape shape, Vector2 position, string tag, out List<WheelJoint2D> joints)
+    /// <summary>The locomotive's body collider: the one the station zones and track triggers recognise.</summary>
+    public const string LocomotiveBodyTag = "Train_body";
+
+    /// <summary>The locomotive's other colliders (its wheels), which the slope zones push.</summary>
+    public const string LocomotiveTag = "Train";
+
+    /// <summary>Every collider of a car.</summary>
+    public const string CarTag = "TrainCar";
+
+    private static Rigidbody2D BuildBody(GameHost host, GameObject root, TrainShape shape, Vector2 position, string bodyTag, string tag,
+        out List<WheelJoint2D> joints)
     {
-        var bodyObject = new GameObject(host, "Body", root.Transform) { Tag = tag };
+        var bodyObject = new GameObject(host, "Body", root.Transform) { Tag = bodyTag };
         bodyObject.Transform.Position = position;
         var body = bodyObject.AddComponent<Rigidbody2D>();
         body.Mass = shape.BodyMass;
