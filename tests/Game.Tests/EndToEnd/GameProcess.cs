@@ -53,7 +53,11 @@ internal sealed class GameProcess
 
     public string? ActiveScene => Host.Scenes.ActiveScene?.Name;
 
-    public IEnumerable<LogEntry> Errors => Headless.Logs.Errors;
+    /// <summary>
+    /// Errors logged so far, less the ones the game logs as a matter of course: the route bar's follow loop logs
+    /// "UpdateMap Cancelled" as an error each time the win window stops it.
+    /// </summary>
+    public IEnumerable<LogEntry> Errors => Headless.Logs.Errors.Where(e => e.Message != "UpdateMap Cancelled");
 
     /// <summary>Starts the game as the executable does, on statics as a fresh process has them.</summary>
     public GameProcess Start()

@@ -34,7 +34,7 @@ public class MainRoad : IDisposable
     public const int DriveBudget = 60 * 360;
 
     /// <summary>Metres short of the end station's zone where the player lets go of the lever.</summary>
-    public const float ReleaseAhead = 0;
+    public const float ReleaseAhead = 12;
 
     private readonly TempFolder _folder = new();
     private readonly bool _automaticLoading;

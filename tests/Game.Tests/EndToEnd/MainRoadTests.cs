@@ -7,8 +7,6 @@ namespace RailHaul.Game.Tests.EndToEnd;
 [Collection("Statics")]
 public sealed class MainRoadTests : IClassFixture<MainRoad>
 {
-    internal const string NoRun = "stage EndStation not reachable: the route and the win window are in and the train drives through the end station's zone, but no station zone reports the locomotive's entry (no \"Вы Вошли в зону станции\"), so nothing stops it there and \"WinWindowUI\" never opens (station zones developer)";
-
     private readonly MainRoad _road;
 
     public MainRoadTests(MainRoad road) => _road = road;
@@ -29,10 +27,10 @@ public sealed class MainRoadTests : IClassFixture<MainRoad>
     [Fact]
     public void Loading_the_cars_by_hand_starts_the_run() => _road.Reach(Stage.Loaded);
 
-    [Fact(Skip = NoRun)]
+    [Fact]
     public void Driving_with_the_lever_stops_in_the_end_station_and_wins() => _road.Reach(Stage.EndStation);
 
-    [Fact(Skip = NoRun)]
+    [Fact]
     public void The_reward_is_credited_the_mission_completed_and_the_map_shown_again()
     {
         _road.Reach(Stage.BackOnMap);
@@ -42,7 +40,7 @@ public sealed class MainRoadTests : IClassFixture<MainRoad>
             $"the city did not grow: {_road.AtStart} -> {_road.BeforeQuit}");
     }
 
-    [Fact(Skip = NoRun)]
+    [Fact]
     public void A_restart_on_the_same_data_folder_keeps_money_mission_and_city()
     {
         _road.Reach(Stage.Restarted);
@@ -58,9 +56,11 @@ public sealed class AutoLoadingRoadTests : IClassFixture<AutoLoadingRoad>
 
     public AutoLoadingRoadTests(AutoLoadingRoad road) => _road = road;
 
-    [Fact(Skip = "stage Loaded not reachable: the loading yard shows no automatic-loading button (CargoLoadButton) yet (cargo developer)")]
+    private const string NoAutoLoadButton = "stage Loaded not reachable: the loading yard shows no automatic-loading button (CargoLoadButton) yet";
+
+    [Fact(Skip = NoAutoLoadButton)]
     public void Loading_the_cars_automatically_starts_the_run() => _road.Reach(Stage.Loaded);
 
-    [Fact(Skip = MainRoadTests.NoRun)]
+    [Fact(Skip = NoAutoLoadButton)]
     public void An_automatically_loaded_train_also_reaches_the_end_station() => _road.Reach(Stage.EndStation);
 }
