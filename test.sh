@@ -19,6 +19,11 @@ failed=$(sum Failed)
 skipped=$(sum Skipped)
 rm -f "$log"
 
+if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then
+  # The run broke before a test could fail (a build error, a crashed test host): count it as a failure.
+  echo "dotnet test exited with $status before reporting a failed test" >&2
+  failed=1
+fi
 echo "$passed passed, $failed failed, $skipped skipped"
 if [ "$status" -ne 0 ] || [ "$failed" -ne 0 ] || [ "$passed" -eq 0 ]; then
   exit 1
