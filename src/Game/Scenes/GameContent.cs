@@ -35,13 +35,4 @@ public sealed class GameContent
         host.Scenes.Register(Cargoload, CargoloadScene.Install(_platform));
         host.Scenes.Register(Gameplay, GameplayScene.Install(_platform));
     }
-
-    private void BuildPlayable(Scene scene, string name)
-    {
-        var host = _platform.Host;
-        new GameObject(host, "GameRunner").AddComponent<GameRunner>();
-        new GameObject(host, "Initializator").AddComponent<Initializator>();
-        _ = name;
-        _ = scene;
-    }
 }

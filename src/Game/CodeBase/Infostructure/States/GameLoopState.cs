@@ -7,7 +7,9 @@ public class GameLoopState : IState
 
     public GameLoopState(IGameStateMachine stateMachine) => _stateMachine = stateMachine;
 
-    public void Enter() => _ = _stateMachine;
+    public void Enter()
+    {
+    }
 
     public void Exit()
     {

@@ -49,7 +49,6 @@ public class LoadProgressState : IPayloadedState<string>
 
     public async Task Enter(string startScene)
     {
-        _ = _gameStateMachine;
         ShowCMP();
         CreateUI();
         SetQualityLevel();
