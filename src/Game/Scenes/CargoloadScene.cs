@@ -1,3 +1,4 @@
+using CodeBase.Infostructure.Extensions;
 using System.Numerics;
 using Art.Cargo;
 using CodeBase.Infostructure;

@@ -1,3 +1,4 @@
+using CodeBase.Infostructure.Extensions;
 using System.Numerics;
 using CodeBase.Logic.Map;
 using RailHaul.Engine.Core;

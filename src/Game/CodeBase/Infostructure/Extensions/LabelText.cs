@@ -1,9 +1,8 @@
-using CodeBase.Infostructure.Extensions;
 using RailHaul.Engine.UI;
 
-namespace CodeBase.UI.Windows.MapScreen;
+namespace CodeBase.Infostructure.Extensions;
 
-/// <summary>An interface label seen as the text the number helpers rewrite.</summary>
+/// <summary>A UI label seen as the text the number and timer helpers rewrite.</summary>
 public sealed class LabelText : ITextLabel
 {
     private readonly Label _label;
