@@ -140,11 +140,26 @@ public sealed partial class InputAction
 
     private void EvaluateValue(List<CallbackContext> events, double now)
     {
-        // The control in charge keeps the action while it stays actuated; otherwise the most actuated one takes over.
+        // The control in charge keeps the action while it stays actuated; without one the most actuated takes
+        // over. Another control takes it only by moving: past the one in charge, or at all while that one stands
+        // still. A lifted finger leaves its touch position where it was, and the mouse moved after it drives again.
         BindingState? driver = _states.FirstOrDefault(s => s.Control == ActiveControl && s.Control.Magnitude > 0);
-        foreach (var state in _states)
-            if (state.Control.Magnitude > (driver?.Control.Magnitude ?? 0))
-                driver = state;
+        if (driver == null)
+        {
+            foreach (var state in _states)
+                if (state.Control.Magnitude > (driver?.Control.Magnitude ?? 0))
+                    driver = state;
+        }
+        else
+        {
+            var still = driver.Control.Value == driver.Last;
+            var bar = still ? 0 : driver.Control.Magnitude;
+            BindingState? mover = null;
+            foreach (var state in _states)
+                if (state != driver && state.Control.Value != state.Last && state.Control.Magnitude > Math.Max(bar, mover?.Control.Magnitude ?? 0))
+                    mover = state;
+            driver = mover ?? driver;
+        }
         if (Phase == InputActionPhase.Waiting)
         {
             if (driver != null && (_initialCheckPending || driver.Control.Value != driver.Last))

@@ -181,4 +181,21 @@ public class ActionPhaseTests
         f.Frames(1);
         Assert.Equal("4:Press:Canceled", f.Events[^1]);
     }
+
+    [Fact]
+    public void A_touch_position_left_behind_by_a_lifted_finger_gives_way_to_the_mouse_moving()
+    {
+        var f = new InputFixture();
+        var position = f.Action("TouchPosition", InputActionType.Value, true, "<Touchscreen>/primaryTouch/position", "<Mouse>/position");
+        f.Asset.Enable();
+        // The finger lifts far from the origin; the mouse then moves to a point nearer it.
+        f.Script.MoveTo(new Vector2(5, 5)).Pinch(new Vector2(1600, 900), 100, 300, 5).Wait(2).MoveTo(new Vector2(300, 200)).Wait(2);
+
+        f.Frames(9);
+        Assert.Equal(f.Input.Touchscreen!.PrimaryTouch.Position, position.ActiveControl);
+        f.Frames(3);
+
+        Assert.Equal(f.Input.Mouse.Position, position.ActiveControl);
+        Assert.Equal(new Vector2(300, 200), position.ReadValue<Vector2>());
+    }
 }

@@ -23,7 +23,7 @@ public sealed class MonkeyTests : IDisposable
     [InlineData(GameContent.Cargoload, Stage.Cargoload, 12)]
     public void Random_input_in_the_loading_yard_breaks_nothing(string scene, Stage stage, int seed) => Monkey(scene, stage, seed);
 
-    [Theory(Skip = "stage Missions not reachable again: the monkey leaves the run through the pause window, and back on the map a tap on the city opens no mission list (seen on main, not yet explained; the Gameplay scene has no pause window yet)")]
+    [Theory]
     [InlineData(GameContent.Gameplay, Stage.Loaded, 13)]
     public void Random_input_on_the_run_breaks_nothing(string scene, Stage stage, int seed) => Monkey(scene, stage, seed);
 
