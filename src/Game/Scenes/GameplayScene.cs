@@ -80,12 +80,13 @@ public static class GameplayScene
         manager.Spawn_position = spawn.Transform;
         manager.generator = generator;
 
-        var hud = new HudBuilder(host);
+        var hud = new HudBuilder(platform);
         hud.Build(manager);
         manager.uITrainController = hud.Controls;
         manager.map_Track_Slider = hud.RouteBar;
         generator.mapTrackSlider = hud.RouteBar;
         generator.windowSelect = hud.Selector;
+        generator.sideMissionUI = hud.Missions;
 
         if (platform.Audio != null)
             TrainSounds(host, platform.Audio);

@@ -1,5 +1,10 @@
 using System.Numerics;
 using Art.Train;
+using Art.Ui;
+using CodeBase.Infostructure;
+using CodeBase.Infostructure.Extensions;
+using CodeBase.Logic.TestElements;
+using RailHaul.Engine.Platform;
 using CodeBase.UI.Logic;
 using CodeBase.UI.Windows.GameplayScreen;
 using CodeBase.UI.Windows.WindowSelector;
@@ -20,14 +25,29 @@ namespace Scenes;
 /// </summary>
 internal sealed partial class HudBuilder
 {
+    private const string StationRepairTerm = "StationRepair";
+    private const string StationQuestsTerm = "StationQuests";
+    private const string QuestWatchTerm = "QuestWatchAd";
+    private const string QuestCarTerm = "QuestConnectCars";
+    private const string QuestTakeTerm = "QuestTake";
+    private const string QuestTakenTerm = "QuestTaken";
+    private const string QuestDoneTerm = "QuestDone";
+    private const string QuestSoonTerm = "QuestSoon";
+
     private readonly GameHost _host;
     private readonly PictureCache _pictures;
+    private readonly UiKit _kit;
+    private readonly ILocalization _localization;
 
-    public HudBuilder(GameHost host)
+    public HudBuilder(GamePlatform platform)
     {
-        _host = host;
-        _pictures = host.Renderer.Pictures;
+        _host = platform.Host;
+        _pictures = _host.Renderer.Pictures;
+        _localization = platform.Localization;
+        _kit = new UiKit(_host, platform.Localization, platform.Audio);
     }
+
+    private GameHost Host => _host;
 
     public GameplayWindowSelect Selector { get; private set; } = null!;
 
@@ -43,6 +63,13 @@ internal sealed partial class HudBuilder
 
     public WinWindowUI Win { get; private set; } = null!;
 
+    public StantionUI Station { get; private set; } = null!;
+
+    public MissionUI Missions { get; private set; } = null!;
+
+    /// <summary>The repair popup's close button.</summary>
+    public NButtonType RepairClose { get; private set; } = null!;
+
     public void Build(Train_manager manager)
     {
         var canvas = new GameObject(_host, "Canvas").AddComponent<Canvas>();
@@ -52,7 +79,9 @@ internal sealed partial class HudBuilder
         BuildTop(Selector.GetComponent<RectTransform>()!);
         BuildPause(Selector.GetComponent<RectTransform>()!);
         BuildTow(Selector.GetComponent<RectTransform>()!, manager);
+        BuildStation(Selector.GetComponent<RectTransform>()!, manager);
         BuildWin(Selector.GetComponent<RectTransform>()!);
+        Selector.GameObject.AddComponent(new GameplayBackKey { windowSelect = Selector, pause = Pause, missionUI = Missions, repairClose = RepairClose });
     }
 
     private void BuildDriving(RectTransform parent, Train_manager manager)
@@ -170,6 +199,14 @@ internal sealed partial class HudBuilder
         RouteBar.kmText = Child(barRect, "Km", new Vector2(460, 0), new Vector2(160, 40)).GameObject
             .AddComponent(new Label { FontSize = 30, Color = HudArt.Face, Alignment = TextAlignment.MiddleLeft });
         top.mapTrack = RouteBar;
+
+        var clock = Child(window, "TimerFromStart", new Vector2(150, -60), new Vector2(220, 70));
+        clock.AnchorMin = clock.AnchorMax = new Vector2(0, 1);
+        Image(clock, HudArt.RoundedPanel(_pictures), new Vector2(220, 70), border: 24).Color = HudArt.Panel;
+        var timer = clock.GameObject.AddComponent<TimerFromStart>();
+        timer.timerText = new LabelText(Child(clock, "Time", Vector2.Zero, new Vector2(200, 60)).GameObject
+            .AddComponent(new Label { Text = "00:00", FontSize = 40, Color = HudArt.Face, Alignment = TextAlignment.MiddleCenter, RaycastTarget = false }));
+        Selector.timer = timer;
 
         var pause = Child(window, "PauseButton", new Vector2(-80, -70), new Vector2(96, 96));
         pause.AnchorMin = pause.AnchorMax = new Vector2(1, 1);

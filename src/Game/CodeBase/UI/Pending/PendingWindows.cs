@@ -26,19 +26,6 @@ namespace CodeBase.UI.Windows.SharedScreens
     }
 }
 
-namespace CodeBase.Logic.Map
-{
-    /// <summary>The run's elapsed-time display.</summary>
-    public class TimerFromStart : Component
-    {
-        /// <summary>Game time (seconds) at which the display started; null before.</summary>
-        public double? StartTime { get; private set; }
-
-        /// <summary>Records the current game time as the start.</summary>
-        public void Initialize() => StartTime = Time.Time;
-    }
-}
-
 namespace CodeBase.UI.Windows.MapScreen
 {
     /// <summary>The crew carousel's endless scroll bar as the carousel reads it.</summary>

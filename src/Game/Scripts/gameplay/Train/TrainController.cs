@@ -28,6 +28,8 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
 
     public delegate void OnCrush();
 
+    public delegate void OnHpChange(float hp);
+
     private ICrewService? crewService;
 
     /// <summary>The locomotive's static record id.</summary>
@@ -75,6 +77,11 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
 
     /// <summary>Raised once per crash (until repaired); the lose window listens.</summary>
     public event OnCrush? OnCrushed;
+
+#pragma warning disable CS0067 // a subscription point only: the controller never raises it
+    /// <summary>Health changes for the station window; the controller itself never raises it.</summary>
+    public event OnHpChange? OnHpChanged;
+#pragma warning restore CS0067
 
     /// <summary>Called after every repair (the HUD's health bar listens).</summary>
     public Action? onRepair;

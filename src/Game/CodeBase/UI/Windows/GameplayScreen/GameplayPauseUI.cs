@@ -151,6 +151,8 @@ public partial class GameplayPauseUI : WindowBase
     /// <summary>Leaves the run for the map; nothing is saved and no hold released (the scene change resets the counter).</summary>
     public Task ExitFromScene()
     {
+        // The station window's buttons stay hidden while the scene is left.
+        StantionUI.isBusy = true;
         _missionService!.ClearSideQuests();
         _trackService!.GetSceneInfo().mapStartWindow = MapStartWindow.Map;
         return _sceneService!.LoadSceneWithLoader("Map");

@@ -1,6 +1,6 @@
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
-using CodeBase.Logic.Map;
+using CodeBase.Logic.TestElements;
 using CodeBase.Logic.Tutor;
 using CodeBase.UI.Windows.GameplayScreen;
 

@@ -3,10 +3,9 @@ using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.UI;
 using Scripts.Animation;
-using Scripts.gameplay.Train;
 
-// Stand-ins, see README.md in this folder: the run, the repair popup and the streak chests as
-// far as the station, side-quest and lose windows use them.
+// Stand-ins, see README.md in this folder: the repair popup and the streak chests as far as the
+// station and side-quest windows use them.
 
 namespace CodeBase.UI.Windows.MapScreen
 {
@@ -32,18 +31,5 @@ namespace CodeBase.UI.Windows.Offers
         }
 
         public Task Open() => Task.CompletedTask;
-    }
-}
-
-namespace Scripts.gameplay.Train
-{
-    using CodeBase.StaticData;
-
-    /// <summary>The health event the station window listens to; the locomotive never raises it.</summary>
-    public sealed partial class TrainController
-    {
-#pragma warning disable CS0067 // the locomotive never raises it
-        public event Action<float>? OnHpChanged;
-#pragma warning restore CS0067
     }
 }
