@@ -1,0 +1,150 @@
+using CodeBase.Data;
+using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Infostructure.Services.ProgressService;
+using CodeBase.Logic.Gameplay;
+using CodeBase.StaticData;
+using CodeBase.UI.Windows.GameplayScreen;
+using CodeBase.UI.Windows.WindowSelector;
+using RailHaul.Engine.Physics;
+using RailHaul.Game.Tests.Gameplay;
+
+namespace RailHaul.Game.Tests.GameplayWindows;
+
+/// <summary>The station window and its side quests as the gameplay scene places them, reached through a mid-way station's zone.</summary>
+[Collection("Statics")]
+public sealed class StationScreenTests : IDisposable
+{
+    private readonly GameplaySceneRig _rig = new([2]);
+    private readonly GameplayWindowSelect _selector;
+    private readonly StantionUI _station;
+    private readonly MissionUI _quests;
+    private readonly GameplayPauseUI _pause;
+    private readonly Stantion_gp_zone _zone;
+    private readonly Collider2D _body;
+    private readonly IMissionService _missions = AllServices.Container.Single<IMissionService>()!;
+    private readonly int _wayStation;
+
+    public StationScreenTests()
+    {
+        _selector = _rig.Find<GameplayWindowSelect>();
+        _station = _rig.Find<StantionUI>();
+        _quests = _rig.Find<MissionUI>();
+        _pause = _rig.Find<GameplayPauseUI>();
+        _rig.Run(1);
+        _zone = _rig.Headless.Host.Scenes.FindObjectsOfType<Stantion_gp_zone>().Single(z => z.stantionType == StantionType.MidStantion);
+        // The locomotive stands in the start station; it leaves it for this test's station.
+        foreach (var start in _rig.Headless.Host.Scenes.FindObjectsOfType<Stantion_gp_zone>().Where(z => z.stantionType == StantionType.StartStantion))
+            start.GameObject.SetActive(false);
+        _rig.Run(0.1f);
+        _body = _rig.Train.GameObject.GetComponentsInChildren<Collider2D>().First(c => c.GameObject.Tag == "Train_body");
+
+        // The day's quests of a way station, as the mission service stores them, handed over as the generator does on a stored route.
+        _wayStation = AllServices.Container.Single<IMapInfoService>()!.WayStantions.First(w => w.id > 0 && w.id != MissionUI.FallbackStantionId).id;
+        var table = AllServices.Container.Single<IStaticDataService>()!.ForSideMissions();
+        var day = table.Where(q => q.type == ExtraMissionsType.WatchAdd).Take(1)
+            .Concat(table.Where(q => q.type == ExtraMissionsType.ConnectATrainCar).Take(4))
+            .Select(q =>
+            {
+                q.GenerateValues(new RailHaul.Engine.Core.Rng(3));
+                return new StoredQuestSettings(q);
+            }).ToList();
+        var stored = AllServices.Container.Single<IProgressService>()!.Progress.missionInfo;
+        stored.storedQuests ??= new();
+        stored.storedQuests[_wayStation] = day;
+        _missions.SetMissionIdForGamePlay(_missions.GetMissionListForCity(1)[0].questId, false);
+        Do(() =>
+        {
+            _quests.AddNewQuest(_wayStation, _missions.GetDailyMissionsForCity(_wayStation));
+            _zone.Initialize(_selector, _wayStation);
+        });
+    }
+
+    public void Dispose()
+    {
+        StantionUI.isBusy = false;
+        _rig.Dispose();
+    }
+
+    private void Do(Action action) => _rig.Headless.Host.Invoke(action);
+
+    private void StandInZone()
+    {
+        Do(() => _zone.OnEnter(_body));
+        Do(() => _zone.OnStay(_body));
+        _rig.Run(0.1f);
+    }
+
+    [Fact]
+    public void Standing_at_a_mid_way_station_opens_the_station_window_with_its_quest_button_and_leaving_closes_it()
+    {
+        StandInZone();
+
+        Assert.True(_station.GameObject.ActiveInHierarchy);
+        Assert.Contains(_station, _selector.OpenedWindows);
+        Assert.True(_station.missionButton!.GameObject.ActiveInHierarchy);
+        Assert.False(_station.repairButton!.GameObject.ActiveInHierarchy, "a healthy locomotive needs no repair");
+        Assert.Equal((StantionType.MidStantion, _wayStation), AllServices.Container.Single<ITrackService>()!.GetSceneInfo().currentStantionType);
+        Assert.DoesNotContain(_rig.Headless.Logs.Entries, e => e.Message.Contains("StantionUI ) is not found"));
+
+        Do(() => _zone.OnExit(_body));
+        _rig.Run(0.1f);
+
+        Assert.False(_station.GameObject.ActiveInHierarchy);
+        Assert.DoesNotContain(_station, _selector.OpenedWindows);
+        Assert.Equal(StantionType.NoType, AllServices.Container.Single<ITrackService>()!.GetSceneInfo().currentStantionType.type);
+    }
+
+    [Fact]
+    public void A_car_quest_taken_at_the_station_joins_the_run_with_its_station_and_couples_its_cars()
+    {
+        StandInZone();
+        Do(() => _station.missionButton!.OnClick.Invoke());
+        _rig.Run(0.1f);
+
+        Assert.True(_quests.missionWindow!.ActiveInHierarchy);
+        Assert.Equal(1, _pause.pauseTimer);
+        Assert.Equal(0f, _rig.Headless.Host.Time.TimeScale);
+        var names = _quests.missionSwitchButtons.Select(t => t.missionText!.Text).ToList();
+        var localization = _rig.Platform.Localization;
+        var day = _quests.SelectedMissions!;
+        Assert.Equal(day.Select(q => localization.GetTranslation(q.sideQuestNameTerm).ToUpperInvariant()), names.Take(day.Count));
+        Assert.True(_quests.missionAdd!.GameObject.ActiveInHierarchy, "the day's first quest, the watch-an-ad one, is shown");
+
+        var index = day.ToList().FindIndex(q => q.type == ExtraMissionsType.ConnectATrainCar);
+        var quest = day[index];
+        Do(() => _quests.missionSwitchButtons[index].btn!.OnClick.Invoke());
+        Assert.True(_quests.missionConnect!.GameObject.ActiveInHierarchy);
+        Assert.Equal(quest.currentQuanity.ToString(), _quests.missionConnect.count!.Text);
+        var cars = _rig.Train.TrainCars.Count;
+        Do(() => _quests.missionConnect.onApplyButton!.OnClick.Invoke());
+
+        Assert.False(_quests.missionWindow.ActiveInHierarchy);
+        Assert.Equal(0, _pause.pauseTimer);
+        Assert.Equal(1f, _rig.Headless.Host.Time.TimeScale);
+        Assert.Contains(quest, _missions.GetSelectedMission().workingSideQuests);
+        Assert.Equal(_wayStation, quest.idTakenFromStantion);
+        Assert.True(quest.IsTaken);
+        Assert.True(_rig.Headless.RunUntil(() => _rig.Train.TrainCars.Count == cars + quest.currentQuanity && !StantionUI.isBusy, 60 * 120) >= 0,
+            $"{_rig.Train.TrainCars.Count} cars, busy {StantionUI.isBusy}");
+    }
+
+    [Fact]
+    public void Esc_leaves_the_side_quests_first_and_pauses_only_when_nothing_is_left_to_close()
+    {
+        StandInZone();
+        Do(() => _station.missionButton!.OnClick.Invoke());
+        _rig.Run(0.1f);
+
+        _rig.Input.Key(RailHaul.Engine.Input.Key.Escape, 2);
+        _rig.Headless.Frames(4);
+        Assert.False(_quests.missionWindow!.ActiveInHierarchy);
+        Assert.False(_pause.GameObject.ActiveInHierarchy);
+        Assert.Equal(0, _pause.pauseTimer);
+
+        _rig.Input.Key(RailHaul.Engine.Input.Key.Escape, 2);
+        _rig.Headless.Frames(4);
+        Assert.True(_pause.GameObject.ActiveInHierarchy);
+        Assert.Equal(1, _pause.pauseTimer);
+    }
+}
