@@ -31,10 +31,11 @@ internal sealed partial class HudBuilder
         var window = Window(parent, "StantionUI");
         Station = window.GameObject.AddComponent<StantionUI>();
         Station.towTrainUI = Tow;
-        var strip = _kit.Rect("Buttons", window.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(640, 150), new Vector2(0, -190));
-        _kit.Panel(strip).RaycastTarget = false;
-        Station.repairButton = _kit.Button(_kit.Rect("Repair", strip.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(280, 100), new Vector2(-150, 0)), StationRepairTerm, warning: true);
-        Station.missionButton = _kit.Button(_kit.Rect("Missions", strip.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(280, 100), new Vector2(150, 0)), StationQuestsTerm);
+        // The buttons stand side by side under the route bar, centred whichever of them shows.
+        var strip = _kit.Rect("Buttons", window.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(640, 110), new Vector2(0, -180));
+        strip.GameObject.AddComponent(new HorizontalLayoutGroup { Spacing = 40, ChildAlignment = TextAlignment.MiddleCenter, ChildForceExpandWidth = false, ChildForceExpandHeight = false });
+        Station.repairButton = _kit.Button(_kit.Rect("Repair", strip.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(280, 100)), StationRepairTerm, warning: true);
+        Station.missionButton = _kit.Button(_kit.Rect("Missions", strip.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(280, 100)), StationQuestsTerm);
 
         var repair = _kit.Centered("RepairStatusUI", window.Transform, new Vector2(620, 360));
         _kit.Panel(repair);
@@ -123,6 +124,8 @@ internal sealed partial class HudBuilder
         panel.rewardCells = RewardRow(root);
         var car = _kit.Rect("Car", root.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(200, 120), new Vector2(130, 10));
         _kit.Image(car, HudArt.Sprite(HudArt.RoundedPanel(_pictures), new Vector4(20)), Palette.Blueprint, sliced: true);
+        for (var side = -1; side <= 1; side += 2)
+            _kit.Image(_kit.Rect("Wheel", car.Transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(44, 44), new Vector2(side * 55, -6)), HudArt.Sprite(HudArt.Disc(_pictures)), Palette.Ink);
         panel.count = new LabelText(_kit.Text(_kit.Rect("Count", car.Transform, Vector2.Zero, Vector2.One, Vector2.Zero), null, TypeScale.Title, Palette.TextLight));
         panel.onApplyButton = _kit.Button(_kit.Rect("Take", root.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(300, 110), new Vector2(-190, 0)), QuestTakeTerm);
         (panel.notTaken, panel.taken, panel.completed) = QuestStates(root, QuestCarTerm);
