@@ -94,6 +94,8 @@ internal static class ProcessStatics
         CodeBase.Logic.Map.CameraMapController.ChangeCameras = null;
         CodeBase.Logic.Map.CameraMapController.safeLoadParams = null;
         MissionsUI.CloseMissionList = null;
+        StantionUI.onBusyChange.Clear();
+        StantionUI.isBusy = false;
         GameplayWindowSelect.HideUI = null;
         GameplayWindowSelect.ShowUI = null;
         ClearField(typeof(AvailableCheck), nameof(AvailableCheck.NetworkStatusChanged));

@@ -129,21 +129,33 @@ public sealed class StationScreenTests : IDisposable
             $"{_rig.Train.TrainCars.Count} cars, busy {StantionUI.isBusy}");
     }
 
+    private void Esc()
+    {
+        _rig.Input.Key(RailHaul.Engine.Input.Key.Escape, 2);
+        _rig.Headless.Frames(4);
+    }
+
     [Fact]
-    public void Esc_leaves_the_side_quests_first_and_pauses_only_when_nothing_is_left_to_close()
+    public void Esc_leaves_the_side_quests_or_the_repair_popup_first_and_pauses_only_when_nothing_is_left_to_close()
     {
         StandInZone();
         Do(() => _station.missionButton!.OnClick.Invoke());
         _rig.Run(0.1f);
-
-        _rig.Input.Key(RailHaul.Engine.Input.Key.Escape, 2);
-        _rig.Headless.Frames(4);
+        Esc();
         Assert.False(_quests.missionWindow!.ActiveInHierarchy);
         Assert.False(_pause.GameObject.ActiveInHierarchy);
         Assert.Equal(0, _pause.pauseTimer);
 
-        _rig.Input.Key(RailHaul.Engine.Input.Key.Escape, 2);
-        _rig.Headless.Frames(4);
+        Do(() => _station.repairButton!.OnClick.Invoke());
+        var popup = _station.repairStatusUI!.GameObject;
+        Assert.True(popup.ActiveInHierarchy);
+        Assert.Equal(1, _pause.pauseTimer);
+        Esc();
+        Assert.False(popup.ActiveInHierarchy);
+        Assert.False(_pause.GameObject.ActiveInHierarchy);
+        Assert.Equal(0, _pause.pauseTimer);
+
+        Esc();
         Assert.True(_pause.GameObject.ActiveInHierarchy);
         Assert.Equal(1, _pause.pauseTimer);
     }
