@@ -15,6 +15,17 @@ public sealed class GameContent
     public const string Cargoload = "Cargoload";
     public const string Gameplay = "Gameplay";
 
+    /// <summary>
+    /// Every scene's sorting layers in one order, back to front, defined once at start-up: the list is shared by
+    /// all scenes, so a scene adding its own later would put them in front of whatever an earlier scene defined
+    /// (the yard's backdrop over its train).
+    /// </summary>
+    public static readonly string[] SortingLayers =
+    {
+        Art.Cargo.CargoYardLayers.Background, "Sky", "Hills", "MapGround", "MapRails", "MapObjects", "MapMarkers",
+        "Train", Art.Cargo.CargoYardLayers.GroundEffect, "Front",
+    };
+
     private readonly GamePlatform _platform;
 
     public GameContent(GamePlatform platform) => _platform = platform;
@@ -24,7 +35,7 @@ public sealed class GameContent
     {
         var host = _platform.Host;
         host.Templates.Register(Bootstrapper.TemplatePath, root => root.AddComponent(new Bootstrapper { Platform = _platform }));
-        host.Renderer.SortingLayers.Add(SplashScene.SortingLayers);
+        host.Renderer.SortingLayers.Add(SortingLayers);
         host.Scenes.Register(Splash, _ => SplashScene.Build(host));
         _platform.Audio = Scripts.Sound.AudioContent.Install(host);
         CodeBase.Infostructure.Services.CurrencyService.CurrencyTemplates.Register(host);
