@@ -23,7 +23,7 @@ public static class CargoloadScene
     /// <summary>Registers the car templates at once (the run needs them too) and gives the scene's builder.</summary>
     public static Action<Scene> Install(GamePlatform platform)
     {
-        CargoCars.Register(platform.Host, platform.CarTemplateKinds);
+        CargoCars.Register(platform.Host, platform.CarTemplateKinds, platform.Audio);
         return _ => Build(platform);
     }
 
@@ -39,7 +39,7 @@ public static class CargoloadScene
         camera.Transform.Position = new Vector2(CargoYard.LoadX - 1.5f, 1.5f);
         Sky(host);
 
-        var yard = CargoYard.Build(host, platform.Localization);
+        var yard = CargoYard.Build(host, platform.Localization, platform.Audio);
         yard.Touch._cam = camera;
         Screen(host, yard);
 

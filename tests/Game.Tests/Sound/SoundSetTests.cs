@@ -12,7 +12,7 @@ public class SoundSetTests
     {
         SoundSet.MapMusic, SoundSet.CargoMusic, SoundSet.GameplayMusic, SoundSet.GameplayNightMusic,
         SoundSet.EnginePath("Sparrow"), SoundSet.EnginePath("Workhorse"), SoundSet.EnginePath("Mammoth"),
-        SoundSet.Sand, SoundSet.Water, SoundSet.ScrapeBackground, SoundSet.Crane,
+        SoundSet.Sand, SoundSet.Water, SoundSet.ScrapeBackground, SoundSet.Crane, SoundSet.Pour,
     };
 
     private static float[] Samples(AudioClip clip)
@@ -47,14 +47,10 @@ public class SoundSetTests
     }
 
     [Fact]
-    public void The_music_loops_are_short_and_quieter_than_the_effects()
+    public void The_music_loops_are_short()
     {
         foreach (var path in new[] { SoundSet.MapMusic, SoundSet.CargoMusic, SoundSet.GameplayMusic, SoundSet.GameplayNightMusic })
-        {
-            var clip = Sounds.Get(path);
-            Assert.InRange(clip.Length, 6f, 16f);
-            Assert.True(Samples(clip).Max(MathF.Abs) <= MusicLoops.Peak + 1e-4f, path);
-        }
+            Assert.InRange(Sounds.Get(path).Length, 6f, 16f);
     }
 
     [Fact]

@@ -42,6 +42,18 @@ public sealed class SoundBuffer
         }
     }
 
+    /// <summary>The root mean square of the samples over the whole buffer, a measure of its loudness (0 when empty).</summary>
+    public float Rms
+    {
+        get
+        {
+            var sum = 0.0;
+            foreach (var s in _samples)
+                sum += s * s;
+            return _samples.Length == 0 ? 0f : (float)Math.Sqrt(sum / _samples.Length);
+        }
+    }
+
     /// <summary>Silence of a length in seconds.</summary>
     public static SoundBuffer Silence(double seconds, int sampleRate) => new(sampleRate, FramesOf(seconds, sampleRate));
 
@@ -156,6 +168,13 @@ public sealed class SoundBuffer
     {
         var current = Peak;
         return current > 0 ? Gain(peak / current) : this;
+    }
+
+    /// <summary>Scales so the buffer's <see cref="Rms"/> is <paramref name="rms"/>: sounds of different shapes at the same loudness; silence stays silent.</summary>
+    public SoundBuffer NormalizeRms(float rms)
+    {
+        var current = Rms;
+        return current > 0 ? Gain(rms / current) : this;
     }
 
     /// <summary>Rounds off peaks smoothly (tanh), keeping the result inside ±1; a higher drive is grittier.</summary>

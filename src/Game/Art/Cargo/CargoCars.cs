@@ -7,6 +7,8 @@ using RailHaul.Engine.Physics;
 using RailHaul.Engine.Rendering;
 using Scripts.gameplay.Train;
 
+using Scripts.Sound;
+
 namespace Art.Cargo;
 
 /// <summary>
@@ -41,17 +43,17 @@ public static class CargoCars
             WallHeight = 0.4f, VariantTemplates = CargoPieces.MachineDisplays },
     ];
 
-    /// <summary>Registers the car templates and tells the registry their icon kinds.</summary>
-    public static void Register(GameHost host, CarTemplateKinds carKinds)
+    /// <summary>Registers the car templates and tells the registry their icon kinds; without <paramref name="audio"/> the doors are silent.</summary>
+    public static void Register(GameHost host, CarTemplateKinds carKinds, GameAudio? audio = null)
     {
         foreach (var kind in Kinds)
         {
-            host.Templates.Register(kind.Path, root => Build(root, kind));
+            host.Templates.Register(kind.Path, root => Build(root, kind, audio));
             carKinds.Register(kind.Path, kind.WagonType);
         }
     }
 
-    private static void Build(GameObject root, CargoCarKind kind)
+    private static void Build(GameObject root, CargoCarKind kind, GameAudio? audio)
     {
         var host = root.Host;
         var car = root.AddComponent(new TrainCar_controller { type = kind.Type, wagonType = kind.WagonType, isOpenType = kind.IsOpen });
@@ -87,7 +89,7 @@ public static class CargoCars
 
         if (kind.HasLoadZone)
             car.LoadZone.Add(LoadZone(bodyObject, kind));
-        Doors(bodyObject, car, kind);
+        Doors(bodyObject, car, kind, audio);
         if (kind.HasFill)
             Fill(bodyObject, car, kind);
     }
@@ -135,7 +137,7 @@ public static class CargoCars
         return zone;
     }
 
-    private static void Doors(GameObject body, TrainCar_controller car, CargoCarKind kind)
+    private static void Doors(GameObject body, TrainCar_controller car, CargoCarKind kind, GameAudio? audio)
     {
         for (var i = 0; i < kind.Doors; i++)
         {
@@ -155,8 +157,8 @@ public static class CargoCars
             }
             car.Door.Add(door.Transform);
         }
-        if (kind.Doors > 0)
-            body.AddComponent(new DoorSounds { doors = car.Door, sound = body.AddComponent(CargoSounds.Door()) });
+        if (kind.Doors > 0 && audio != null)
+            body.AddComponent(new DoorSounds { doors = car.Door, sound = body.AddComponent(CargoSounds.Door(audio)) });
     }
 
     private static void Fill(GameObject body, TrainCar_controller car, CargoCarKind kind)

@@ -6,6 +6,8 @@ using RailHaul.Engine.Platform;
 using RailHaul.Engine.Rendering;
 using Scripts.Cargo_loading;
 
+using Scripts.Sound;
+
 namespace Art.Cargo;
 
 /// <summary>
@@ -28,6 +30,8 @@ public sealed class CargoYard
     private const float PlatformTop = 2.4f;
     private const float CraneY = 5.2f;
 
+    private GameAudio? _audio;
+
     private CargoYard(GameObject root) => Root = root;
 
     public GameObject Root { get; }
@@ -42,11 +46,11 @@ public sealed class CargoYard
 
     public FluidButtonController DispenseButton { get; private set; } = null!;
 
-    /// <summary>Builds the yard in the active scene.</summary>
-    public static CargoYard Build(GameHost host, ILocalization? localization)
+    /// <summary>Builds the yard in the active scene; without <paramref name="audio"/> it is silent.</summary>
+    public static CargoYard Build(GameHost host, ILocalization? localization, GameAudio? audio = null)
     {
         CargoYardLayers.Define(host.Renderer.SortingLayers);
-        var yard = new CargoYard(new GameObject(host, "CargoYard"));
+        var yard = new CargoYard(new GameObject(host, "CargoYard")) { _audio = audio };
         yard.BuildGround(host);
         var marks = new[] { yard.Mark("MarkStart", -40f), yard.Mark("MarkLoad", LoadX - 0.5f), yard.Mark("MarkLeave", 90f) };
         var cars = new GameObject(host, "TrainCarContainer");
@@ -140,8 +144,8 @@ public sealed class CargoYard
             cargoZone = zone.AddComponent(new BoxCollider2D { Size = new Vector2(3, 6), IsTrigger = true, Offset = new Vector2(0, -3) }),
             Train_Car_Manager = Manager,
             spawnPlace = Supply,
-            MoveSound = crane.AddComponent(CargoSounds.CraneMotor()),
-            VolumeMoveSound = new Vector2(0.05f, 0.25f),
+            MoveSound = _audio == null ? null : crane.AddComponent(CargoSounds.CraneMotor(_audio)),
+            VolumeMoveSound = CargoSounds.CraneVolume,
             PitchMoveSound = new Vector2(0.9f, 1.1f),
         });
         foreach (var side in new[] { -0.45f, 0.45f })
@@ -177,7 +181,7 @@ public sealed class CargoYard
     }
 
     /// <summary>A pouring stream under a crane tool, off until dispensing.</summary>
-    private static LiquidCargo Stream(GameHost host, GameObject tool, int cargoId, Color colour)
+    private LiquidCargo Stream(GameHost host, GameObject tool, int cargoId, Color colour)
     {
         var holder = new GameObject(host, "Stream" + cargoId, tool.Transform);
         holder.Transform.LocalPosition = new Vector2(0, -0.9f);
@@ -197,7 +201,7 @@ public sealed class CargoYard
             SortingLayerName = CargoYardLayers.Train,
             SortingOrder = 9,
         });
-        var stream = holder.AddComponent(new LiquidCargo { id_cargo = cargoId, sound = holder.AddComponent(CargoSounds.Pour()) });
+        var stream = holder.AddComponent(new LiquidCargo { id_cargo = cargoId, sound = _audio == null ? null : holder.AddComponent(CargoSounds.Pour(_audio)) });
         stream.particleSystems.Add(particles);
         return stream;
     }

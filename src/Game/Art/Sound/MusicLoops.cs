@@ -3,13 +3,16 @@ using RailHaul.Engine.Audio.Synthesis;
 namespace Art.Sound;
 
 /// <summary>
-/// The short music loops, one mood per scene: four bars each, quiet peaks, tails wrapped round so they loop
+/// The short music loops, one mood per scene: four bars each, one loudness, tails wrapped round so they loop
 /// without a seam. Each is a pure function of the sample rate.
 /// </summary>
 public static class MusicLoops
 {
-    /// <summary>Peak level of every loop: the music sits under the effects.</summary>
-    public const float Peak = 0.4f;
+    /// <summary>
+    /// Loudness (RMS) of every loop, about −18 dBFS: the loops sound equally loud whatever their shape, under the
+    /// effects' peaks; their own peaks stay well below full scale.
+    /// </summary>
+    public const float Rms = 0.125f;
 
     /// <summary>Rate of the loops, Hz: their soft voices have nothing above 8 kHz, so half the effects' rate loses nothing and halves the start-up work.</summary>
     public const int SampleRate = 22050;
@@ -24,7 +27,7 @@ public static class MusicLoops
         Chords(song, new[] { "C4 E4 G4", "A3 C4 E4", "F3 A3 C4", "G3 B3 D4" }, 0.35f);
         Bassline(song, "C3 A2 F2 G2", 0.55f);
         song.AddPattern(CachedInstrument.Of(Instruments.Pluck), 0, "E5 - G5 - A5 - G5 E5 - - - D5 - C5 - - - A4 - C5 - D5 E5 - G5 - - - D5 - - -", velocity: 0.5f);
-        return song.Render(StepsPerBar * Bars).Normalize(Peak);
+        return song.Render(StepsPerBar * Bars).NormalizeRms(Rms);
     }
 
     /// <summary>The loading yard: a busier mallet figure in F over F–Dm–Bb–C, like work going well.</summary>
@@ -35,7 +38,7 @@ public static class MusicLoops
         Bassline(song, "F2 D2 Bb1 C2", 0.5f);
         song.AddPattern(CachedInstrument.Of(Instruments.Mallet), 0,
             "F4 A4 C5 A4 F4 A4 C5 A4 D4 F4 A4 F4 D4 F4 A4 F4 Bb3 D4 F4 D4 Bb3 D4 F4 D4 C4 E4 G4 E4 C4 E4 G4 C5", velocity: 0.4f);
-        return song.Render(StepsPerBar * Bars).Normalize(Peak);
+        return song.Render(StepsPerBar * Bars).NormalizeRms(Rms);
     }
 
     /// <summary>The run: a travelling tune in G over G–Em–C–D with a soft chug of brushes.</summary>
@@ -52,7 +55,7 @@ public static class MusicLoops
             song.Add(brush, step + 1, 1, 0, 0.22f);
         }
         song.AddPattern(CachedInstrument.Of(Instruments.Pluck), 0, "B4 - D5 - G5 - - - G5 - E5 - B4 - - - C5 - E5 - G5 - E5 - D5 - - - A4 - - -", velocity: 0.45f);
-        return song.Render(StepsPerBar * Bars).Normalize(Peak);
+        return song.Render(StepsPerBar * Bars).NormalizeRms(Rms);
     }
 
     /// <summary>The run after dark: a slower, hushed tune in A minor over Am–F–C–G.</summary>
@@ -62,7 +65,7 @@ public static class MusicLoops
         Chords(song, new[] { "A3 C4 E4", "F3 A3 C4", "C4 E4 G4", "G3 B3 D4" }, 0.35f);
         Bassline(song, "A2 F2 C3 G2", 0.45f);
         song.AddPattern(CachedInstrument.Of(Instruments.Mallet), 0, "- - E5 - - - C5 - - - A4 - - - C5 - - - G5 - - - E5 - - - D5 - B4 - - -", velocity: 0.35f);
-        return song.Render(StepsPerBar * Bars).Normalize(Peak);
+        return song.Render(StepsPerBar * Bars).NormalizeRms(Rms);
     }
 
     /// <summary>One pad chord per bar, held for the bar.</summary>

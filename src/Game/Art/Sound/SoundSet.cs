@@ -43,6 +43,8 @@ public sealed class SoundSet
     public const string LampSignal = "Audio/Trains/LampSignal";
     public const string EngineBang = "Audio/Trains/EngineBang";
     public const string Crane = "Audio/Cargo/Crane";
+    public const string Pour = "Audio/Cargo/Pour";
+    public const string CarDoor = "Audio/Cargo/Door";
 
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
 
@@ -84,7 +86,9 @@ public sealed class SoundSet
         Add(Toggle, TrainSounds.Toggle(rate));
         Add(LampSignal, TrainSounds.LampSignal(rate));
         Add(EngineBang, TrainSounds.EngineBang(rate));
-        Add(Crane, TrainSounds.Crane(rate));
+        Add(Crane, YardSounds.Crane(rate));
+        Add(Pour, YardSounds.Pour(rate));
+        Add(CarDoor, YardSounds.Door(rate));
     }
 
     /// <summary>Every path with a clip.</summary>

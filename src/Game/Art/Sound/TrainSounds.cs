@@ -135,14 +135,4 @@ public static class TrainSounds
             .Mix(SoundBuffer.Sweep(Waveform.Sine, 90, 35, 1.0, rate, 0.9f).Apply(Envelope.Percussive(0.002, 0.7)))
             .Mix(SoundBuffer.Tone(Waveform.Noise, 0, 0.2, rate, 0.4f, seed: 98).HighPass(3000).Apply(Envelope.Percussive(0.001, 0.1)))
             .Normalize(0.65f);
-
-    /// <summary>The crane's electric motor: a hum with a gentle whine (loop).</summary>
-    public static SoundBuffer Crane(int rate)
-    {
-        var length = LoopSeconds + Crossfade;
-        var motor = SoundBuffer.Tone(Waveform.Saw, 100, length, rate, 0.6f).LowPass(600)
-            .Mix(SoundBuffer.Tone(Waveform.Sine, 450, length, rate, 0.12f))
-            .Mix(SoundBuffer.Tone(Waveform.Noise, 0, length, rate, 0.2f, seed: 99).LowPass(1500));
-        return SeamlessLoop.Make(motor, LoopSeconds, Crossfade).Normalize(0.35f);
-    }
 }

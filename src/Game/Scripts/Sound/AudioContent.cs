@@ -15,8 +15,8 @@ public static class AudioContent
     /// <summary>The click sound of <see cref="AudioShot"/> on a button that cannot be used now.</summary>
     public const string UnavailableClickSoundPath = "Prefabs/Sound/ClickUnavailable";
 
-    /// <summary>The music source's level; the mixer's groups do the switching.</summary>
-    public const float MusicVolume = 0.5f;
+    /// <summary>The music source's level: the loops carry their own loudness; the mixer's groups do the switching.</summary>
+    public const float MusicVolume = 1f;
 
     /// <summary>Synthesises the sound set and registers everything; call once before the first scene loads. The audio is returned for the other templates that play sounds.</summary>
     public static GameAudio Install(GameHost host) => Install(host, new SoundSet());

@@ -45,35 +45,37 @@ public partial class Train_sound_controller : Component, IUpdatable
     /// <summary>The mixer group of the train's sounds.</summary>
     public AudioMixerGroup? effectsGroup;
 
+    // Loudest levels: with the clips of the sound set, every sound peaks under −6 dBFS and the engine at full
+    // power sits as loud as the music.
     public AudioClip[] WheelKnocks = [];
     public Vector2 pitch = new(0.9f, 1.1f);
     public Vector2 volumeWheelKnocks = new(0.1f, 0.2f);
     public AudioClip[] ScrabConctuctions = [];
     public Vector2 ScrabTimer = new(3, 8);
     public AudioClip? ScrabBackground;
-    public Vector2 volumeScrab = new(0.05f, 0.35f);
+    public Vector2 volumeScrab = new(0.1f, 0.7f);
     public AudioClip? Slide;
     public AudioClip? brakeStop;
     public Vector2 volumeSlide = new(0, 0.5f);
     public Vector2 volumeSlideStop = new(0, 0.6f);
     public AudioClip? Power;
-    public Vector2 volumePower = new(0.25f, 0.6f);
+    public Vector2 volumePower = new(0.4f, 1f);
     public Vector2 pitchPower = new(0.8f, 1.5f);
     public float lastPower;
     public AudioClip? Sand;
-    public Vector2 volumeSand = new(0, 0.4f);
+    public Vector2 volumeSand = new(0, 0.6f);
     public float lastSand;
     public AudioClip? water;
-    public Vector2 volumewater = new(0, 0.4f);
+    public Vector2 volumewater = new(0, 0.6f);
     public float lastWater;
     public AudioClip? Transmition;
     public float volumeTransmition = 0.5f;
     public AudioClip? Toggle;
-    public float volumeToggle = 0.5f;
+    public float volumeToggle = 1f;
     public AudioClip? lampSignal;
     public float volumelampSignal = 0.5f;
     public AudioClip? EngineBang;
-    public float volumelampEngineBang = 0.8f;
+    public float volumelampEngineBang = 0.7f;
     public AudioClip? BeepSound;
     public float volumeBeepSound = 0.7f;
     public float volumeUpBeepSpeed = 20;
