@@ -20,19 +20,19 @@ internal static class SplashScene
     {
         new GameObject(host, "GameRunner").AddComponent<GameRunner>();
         var pictures = host.Renderer.Pictures;
-        new GameObject(host, "Main Camera").AddComponent(new Camera2D { OrthographicSize = 5f, BackgroundColor = SplashArt.SkyTop });
+        new GameObject(host, "Main Camera").AddComponent(new Camera2D { OrthographicSize = SplashArt.ViewHalfHeight, BackgroundColor = SplashArt.SkyTop });
 
-        Sprite(host, "Sky", SplashArt.Sky(pictures), Vector2.Zero, "Sky", 0, size: new Vector2(60f, 10.5f));
-        Sprite(host, "Sun", SplashArt.Sun(pictures), new Vector2(5.5f, 1.6f), "Sky", 1, size: new Vector2(3.2f, 3.2f));
+        Sprite(host, "Sky", SplashArt.Sky(pictures), Vector2.Zero, "Sky", 0, size: new Vector2(60f, SplashArt.SkyHeight));
+        Sprite(host, "Sun", SplashArt.Sun(pictures), SplashArt.SunPosition, "Sky", 1, size: new Vector2(SplashArt.SunSize));
 
-        Hills(host, "Far hills", SplashArt.FarHills, -0.6f, 1.3f, 3.3f, 0);
-        Hills(host, "Near hills", SplashArt.NearHills, -2.2f, 0.9f, 2.1f, 1, SplashArt.Ground(pictures));
+        Hills(host, "Far hills", SplashArt.FarHills, SplashArt.FarBand, 0);
+        Hills(host, "Near hills", SplashArt.NearHills, SplashArt.NearBand, 1, SplashArt.Ground(pictures));
 
         var track = new GameObject(host, "Track").AddComponent(new SplineStripRenderer
         {
             Picture = SplashArt.Rail(pictures), Width = 0.45f, SortingLayerName = "Hills", SortingOrder = 5,
         });
-        track.SetPoints(new[] { new Vector2(-30f, -3.1f), new Vector2(30f, -3.1f) });
+        track.SetPoints(new[] { new Vector2(-30f, SplashArt.TrackY), new Vector2(30f, SplashArt.TrackY) });
 
         var locomotive = new GameObject(host, "Locomotive");
         locomotive.Transform.LocalPosition = new Vector2(-1.5f, -1.55f);
@@ -74,11 +74,11 @@ internal static class SplashScene
         go.AddComponent(new SpriteRenderer { Picture = picture, Size = size, SortingLayerName = layer, SortingOrder = order });
     }
 
-    private static void Hills(GameHost host, string name, Color color, float baseHeight, float amplitude, float wavelength, int order, Picture? fill = null)
+    private static void Hills(GameHost host, string name, Color color, SplashArt.HillBand band, int order, Picture? fill = null)
     {
         var points = new List<Vector2>();
-        for (var x = -30f; x <= 30f; x += wavelength * 0.5f)
-            points.Add(new Vector2(x, baseHeight + amplitude * 0.5f * (1f + MathF.Sin(x / wavelength * MathF.PI + order))));
+        for (var x = -30f; x <= 30f; x += band.Wavelength * 0.5f)
+            points.Add(new Vector2(x, band.Top(x)));
         var strip = new GameObject(host, name).AddComponent(new SplineStripRenderer
         {
             Color = SplashArt.Grass, Width = 0.18f, Smoothness = 6, FillBottom = -6f, FillColor = fill != null ? Color.White : color, FillPicture = fill,

@@ -12,14 +12,74 @@ internal static class SplashArt
     public static readonly Color FarHills = Color.FromHex("#7E9C8A");
     public static readonly Color NearHills = Color.FromHex("#4E7452");
     public static readonly Color Grass = Color.FromHex("#6F9E4A");
+    public static readonly Color SkyMiddle = Color.FromHex("#8FB3D1");
+
+    /// <summary>Half the height the splash camera shows, metres.</summary>
+    public const float ViewHalfHeight = 5f;
+
+    /// <summary>Height of the sky picture, metres, centred on the view.</summary>
+    public const float SkyHeight = 10.5f;
+
+    public const float TrackY = -3.1f;
+    public static readonly Vector2 SunPosition = new(5.5f, 1.6f);
+    public const float SunSize = 3.2f;
+
+    /// <summary>A wavy band of hills: its top at x, metres.</summary>
+    public readonly record struct HillBand(float BaseHeight, float Amplitude, float Wavelength, int Phase)
+    {
+        public float Top(float x) => BaseHeight + Amplitude * 0.5f * (1f + MathF.Sin(x / Wavelength * MathF.PI + Phase));
+    }
+
+    public static readonly HillBand FarBand = new(-0.6f, 1.3f, 3.3f, 0);
+    public static readonly HillBand NearBand = new(-2.2f, 0.9f, 2.1f, 1);
 
     public static Picture Sky(PictureCache pictures) => pictures.Get("Splash/Sky", 8, 256, c =>
-        c.FillRect(0, 0, 8, 256, Paint.Linear(Vector2.Zero, new Vector2(0, 256), SkyTop, Color.FromHex("#8FB3D1"), SkyHorizon)));
+        c.FillRect(0, 0, 8, 256, Paint.Linear(Vector2.Zero, new Vector2(0, 256), SkyTop, SkyMiddle, SkyHorizon)));
+
+    /// <summary>
+    /// The splash's landscape without its locomotive, as a 16:9 picture of the view: the start loader begins
+    /// covered by it and dissolves it, so the swap from the splash shows no empty frame.
+    /// </summary>
+    public static Picture Still(PictureCache pictures) => pictures.Get("Splash/Still", 640, 360, c =>
+    {
+        const float width = 640, height = 360;
+        var halfWidth = ViewHalfHeight * width / height;
+        var metre = height / (2 * ViewHalfHeight);
+        Vector2 At(float x, float y) => new((x + halfWidth) / (2 * halfWidth) * width, (ViewHalfHeight - y) / (2 * ViewHalfHeight) * height);
+        var skyTop = At(0, SkyHeight / 2).Y;
+        var skyBottom = At(0, -SkyHeight / 2).Y;
+        c.FillRect(0, 0, width, height, Paint.Linear(new Vector2(0, skyTop), new Vector2(0, skyBottom), SkyTop, SkyMiddle, SkyHorizon));
+        var sun = At(SunPosition.X, SunPosition.Y);
+        var sunRadius = SunSize / 2 * metre;
+        c.FillCircle(sun, sunRadius, SunGlow(sun, sunRadius));
+        Band(FarBand, FarHills);
+        Band(NearBand, NearHills);
+        // The track strip is 0.45 m wide: sleepers under a steel rail, as the rail picture has them.
+        var rail = At(0, TrackY).Y - 0.225f * metre;
+        for (var x = 0.125f * metre; x < width; x += 0.45f * metre)
+            c.FillRect(x, rail + 0.14f * metre, 0.11f * metre, 0.3f * metre, Color.FromHex("#6B4A32"));
+        c.FillRect(0, rail + 0.08f * metre, width, 0.09f * metre, Color.FromHex("#5A5F66"));
+
+        void Band(HillBand band, Color fill)
+        {
+            var outline = new List<Vector2>();
+            for (var x = -halfWidth - 0.2f; x <= halfWidth + 0.2f; x += 0.1f)
+                outline.Add(At(x, band.Top(x)));
+            var edge = outline.ToArray();
+            outline.Add(new Vector2(width + 8, height + 8));
+            outline.Add(new Vector2(-8, height + 8));
+            c.FillPolygon(outline.ToArray(), fill);
+            c.DrawPolyline(edge, 0.18f * metre, Grass);
+        }
+    });
 
     public static Picture Sun(PictureCache pictures) => pictures.Get("Splash/Sun", 128, 128, c =>
     {
-        c.FillCircle(c.Center, 64, Paint.Radial(c.Center, 64, new GradientStop(0f, Color.FromHex("#FFF3C4")), new GradientStop(0.45f, Color.FromHex("#FFE08A")), new GradientStop(1f, Color.FromHex("#FFE08A").WithAlpha(0f))));
+        c.FillCircle(c.Center, 64, SunGlow(c.Center, 64));
     });
+
+    private static Paint SunGlow(Vector2 centre, float radius) => Paint.Radial(centre, radius,
+        new GradientStop(0f, Color.FromHex("#FFF3C4")), new GradientStop(0.45f, Color.FromHex("#FFE08A")), new GradientStop(1f, Color.FromHex("#FFE08A").WithAlpha(0f)));
 
     public static Picture Rail(PictureCache pictures) => pictures.Get("Splash/Rail", 64, 32, c =>
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Art.Splash;
 using Art.Ui;
 using CodeBase.UI.Windows.LoadingScreens;
 using RailHaul.Engine.Core;
@@ -23,7 +24,8 @@ internal static class LoaderScreens
         var bar = kit.Bar(kit.Centered("Bar", screen.Transform, new Vector2(900, 44), new Vector2(0, -370)));
         var version = kit.Text(kit.Rect("Version", screen.Transform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(500, 60), new Vector2(-280, 50)),
             null, TypeScale.Caption, Palette.TextLight, TextAlignment.MiddleRight);
-        var splash = kit.Image(kit.Fill("Splash", screen.Transform), UiPictures.Flat(kit.Host), Palette.Shadow);
+        // The splash's landscape covers the loader at first, so the swap from the splash scene is seamless.
+        var splash = kit.Image(kit.Fill("Splash", screen.Transform), UiPictures.Whole(SplashArt.Still(kit.Host.Renderer.Pictures)));
         var anim = root.AddComponent(new AnimPropertyLoadScreen { _barFill = bar, _image = image, _colorUp = colorUp, _splash = splash });
         root.AddComponent(new StartLoaderUI { animProperty = anim, version = version, deviceFacts = deviceFacts });
     }
