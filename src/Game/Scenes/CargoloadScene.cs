@@ -1,6 +1,7 @@
 using CodeBase.Infostructure.Extensions;
 using System.Numerics;
 using Art.Cargo;
+using Art.Ui;
 using CodeBase.Infostructure;
 using CodeBase.Infostructure.Services;
 using CodeBase.StaticData;
@@ -65,18 +66,18 @@ public static class CargoloadScene
     {
         var canvas = new GameObject(host, "CargoCanvas").AddComponent<Canvas>();
         var panel = Rect(host, canvas.RectTransform, "LoadPanel", new Vector2(0, 1), new Vector2(40, -40), new Vector2(460, 130));
-        panel.GameObject.AddComponent(new Image { Color = Color.FromHex("#3b2a20").WithAlpha(0.75f) });
+        panel.GameObject.AddComponent(new Image { Color = Palette.Dim });
         var text = Rect(host, panel, "LoadText", new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(420, 56));
-        var label = text.GameObject.AddComponent(new Label { Text = "0", FontSize = 44, Color = Color.FromHex("#fff6e0"), Alignment = TextAlignment.MiddleLeft });
+        var label = text.GameObject.AddComponent(new Label { Text = "0", FontSize = TypeScale.Heading, Color = Palette.TextLight, Alignment = TextAlignment.MiddleLeft });
         yard.Manager.loadedCargo_t = new LabelText(label);
         var request = Rect(host, panel, "RequestText", new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(420, 56));
-        var requestLabel = request.GameObject.AddComponent(new Label { FontSize = 30, Color = Color.FromHex("#f7dcae"), Alignment = TextAlignment.MiddleRight });
+        var requestLabel = request.GameObject.AddComponent(new Label { FontSize = TypeScale.Caption, Color = Palette.Gold, Alignment = TextAlignment.MiddleRight });
         yard.Supply.RequestCargo_t = new LabelText(requestLabel);
 
         var bar = Rect(host, panel, "Gauge", new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(420, 22));
-        bar.GameObject.AddComponent(new Image { Color = Color.FromHex("#1e1712") });
+        bar.GameObject.AddComponent(new Image { Color = Palette.Shadow });
         var fill = Rect(host, bar, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 22));
-        var fillImage = fill.GameObject.AddComponent(new Image { Color = Color.FromHex("#7fd36b"), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0 });
+        var fillImage = fill.GameObject.AddComponent(new Image { Color = Palette.ActionLight, Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0 });
         var gauge = bar.GameObject.AddComponent(new WeightGauge { fill = fillImage });
         yard.Manager.TrainWeightArrow = gauge;
         yard.Supply.arrow = gauge;

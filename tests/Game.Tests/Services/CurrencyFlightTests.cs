@@ -103,6 +103,8 @@ public sealed class CurrencyFlightTests : IDisposable
         var icons = Flying();
         Assert.InRange(icons.Count, 10, 19);
         Assert.All(icons, i => Assert.Equal(start, i.Transform.Position));
+        // Each icon shows the kind's picture, never a blank square.
+        Assert.All(icons, i => Assert.Equal(Art.Ui.UiPictures.Consumable(Headless.Host, Consumables.Gold), i.GetComponent<Image>()!.Sprite));
         Assert.True(Service.GetUpdateDelay(Consumables.Gold) > 0);
         Headless.Frames(6);
         Assert.All(icons, i => Assert.InRange(Vector2.Distance(start, i.Transform.Position), 0, 100 * MathF.Sqrt(2) + 1));

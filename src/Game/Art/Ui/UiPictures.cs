@@ -1,3 +1,4 @@
+using CodeBase.StaticData;
 using System.Numerics;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Rendering;
@@ -83,6 +84,15 @@ public static class UiPictures
     /// <summary>A glyph icon drawn in its own colours on a transparent square.</summary>
     public static UiSprite Icon(GameHost host, Glyph glyph) =>
         Whole(host.Renderer.Pictures.Get("Ui/Icon/" + glyph, 128, 128, c => Glyphs.Draw(c, glyph)));
+
+    /// <summary>The icon of a currency kind (silver coins, gold bars, blueprints); null for a kind without one.</summary>
+    public static UiSprite? Consumable(GameHost host, Consumables kind) => kind switch
+    {
+        Consumables.Silver => Icon(host, Glyph.Coins),
+        Consumables.Gold => Icon(host, Glyph.GoldBars),
+        Consumables.Blueprints => Icon(host, Glyph.Blueprints),
+        _ => null,
+    };
 
     /// <summary>A picture of the cache as a sprite for images, with a slice border.</summary>
     public static UiSprite Whole(Picture picture, Vector4 border = default)

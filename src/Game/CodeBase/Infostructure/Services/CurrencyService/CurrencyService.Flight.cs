@@ -1,6 +1,8 @@
 using System.Numerics;
+using Art.Ui;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Rendering;
 using RailHaul.Engine.Tweening;
 using RailHaul.Engine.UI;
 
@@ -35,6 +37,10 @@ public partial class CurrencyService
             var duration = _host.Random.Range(m_MinAnimDuration, m_MaxAnimDuration);
             if (i == 0)
                 m_FirstDelay = duration;
+            // A kind without an icon of its own flies as a plain gold token rather than a blank square.
+            var sprite = UiPictures.Consumable(_host, type);
+            icon.Sprite = sprite ?? UiPictures.Knob(_host);
+            icon.Color = sprite == null ? Palette.Gold : Color.White;
             Launch(icon, start, end, duration, () => Landed(icon, flight, target, withoutPulse));
         }
         return completion.Task;

@@ -1,6 +1,8 @@
 using CodeBase.Infostructure.Extensions;
 using System.Numerics;
 using CodeBase.Logic.Map;
+using CodeBase.StaticData;
+using Art.Ui;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
 using RailHaul.Engine.Rendering;
@@ -16,10 +18,10 @@ public static class MissionsPanel
 {
     public const float Width = 846;
 
-    private static readonly Color PanelColor = new(250, 244, 230, 240);
-    private static readonly Color InkColor = new(58, 46, 36);
-    private static readonly Color RowColor = new(238, 226, 204);
-    private static readonly Color AccentColor = new(222, 120, 52);
+    private static readonly Color PanelColor = Palette.Paper.WithAlpha(0.94f);
+    private static readonly Color InkColor = Palette.Ink;
+    private static readonly Color RowColor = Palette.PaperShade;
+    private static readonly Color AccentColor = Palette.Action;
 
     public static MissionsUI Build(GameHost host, MapController controller, MenuCamera camera, ILocalization? localization)
     {
@@ -39,8 +41,8 @@ public static class MissionsPanel
         AddImage(panel.GameObject, PanelColor);
         missions.missionsUI = panel;
 
-        missions.cityName = Text(host, "CityName", panel, new Vector2(0, -70), 56, InkColor, top: true);
-        missions.cityLevel = Text(host, "CityLevel", panel, new Vector2(330, -70), 40, AccentColor, top: true);
+        missions.cityName = Text(host, "CityName", panel, new Vector2(0, -70), TypeScale.Title, InkColor, top: true);
+        missions.cityLevel = Text(host, "CityLevel", panel, new Vector2(330, -70), TypeScale.Body, AccentColor, top: true);
 
         var bar = Rect(host, "ProgressBar", panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(640, 36));
         bar.AnchoredPosition = new Vector2(0, -160);
@@ -51,7 +53,7 @@ public static class MissionsPanel
         progress.slider = bar.GameObject.AddComponent<Slider>();
         progress.slider.FillRect = fill;
         progress.slider.Interactable = false;
-        progress.sliderText = Text(host, "Text", bar, Vector2.Zero, 28, InkColor);
+        progress.sliderText = Text(host, "Text", bar, Vector2.Zero, TypeScale.Caption, InkColor);
         missions._progressBar = progress;
 
         var list = new GameObject(host, "MissionsObjectUI", panel.Transform);
@@ -65,13 +67,13 @@ public static class MissionsPanel
         var startImage = AddImage(start.GameObject, AccentColor);
         listUi.startButton = start.GameObject.AddComponent<Button>();
         listUi.startButton.TargetGraphic = startImage;
-        Text(host, "Label", start, Vector2.Zero, 48, Color.White).Text = Term(localization, "MissionStart");
+        Text(host, "Label", start, Vector2.Zero, TypeScale.Heading, Palette.TextLight).Text = Term(localization, "MissionStart");
         missions.missionObjectUI = listUi;
 
         var none = new GameObject(host, "NoMissionUI", panel.Transform);
         var noneRect = none.AddComponent<RectTransform>();
         noneRect.Stretch();
-        var noneText = Text(host, "Text", noneRect, Vector2.Zero, 40, InkColor);
+        var noneText = Text(host, "Text", noneRect, Vector2.Zero, TypeScale.Body, InkColor);
         noneText.RectTransform.SizeDelta = new Vector2(700, 200);
         noneText.Wrap = true;
         noneText.Text = Term(localization, "NoMissionsHere");
@@ -80,21 +82,21 @@ public static class MissionsPanel
         return missions;
     }
 
-    /// <summary>The currency bar at the top left: silver, gold and blueprints, each a pill with its icon colour.</summary>
+    /// <summary>The currency bar at the top left: silver, gold and blueprints, each a pill with its icon.</summary>
     private static void BuildCurrencyBar(GameHost host, RectTransform canvas)
     {
-        var kinds = new[] { ("Silver", Color.FromHex("#C9D1D9")), ("Gold", Color.FromHex("#F2C14E")), ("Blueprints", Color.FromHex("#5B8DD6")) };
+        var kinds = new[] { Consumables.Silver, Consumables.Gold, Consumables.Blueprints };
         var labels = new List<Label>();
         var rects = new List<RectTransform>();
         for (var i = 0; i < kinds.Length; i++)
         {
-            var pill = Rect(host, kinds[i].Item1, canvas, new Vector2(0, 1), new Vector2(0, 1), new Vector2(240, 64));
+            var pill = Rect(host, kinds[i].ToString(), canvas, new Vector2(0, 1), new Vector2(0, 1), new Vector2(240, 64));
             pill.AnchoredPosition = new Vector2(150 + i * 260, -50);
             AddImage(pill.GameObject, PanelColor);
             var icon = Rect(host, "Icon", pill, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(48, 48));
             icon.AnchoredPosition = new Vector2(36, 0);
-            AddImage(icon.GameObject, kinds[i].Item2);
-            var label = Text(host, "Count", pill, new Vector2(30, 0), 36, InkColor);
+            AddImage(icon.GameObject, Color.White).Sprite = UiPictures.Consumable(host, kinds[i]);
+            var label = Text(host, "Count", pill, new Vector2(30, 0), TypeScale.Body, InkColor);
             label.RectTransform.SizeDelta = new Vector2(160, 50);
             label.Text = "0";
             labels.Add(label);
@@ -121,16 +123,16 @@ public static class MissionsPanel
         var element = row.GameObject.AddComponent<MissionElement>();
         element.btn = row.GameObject.AddComponent<Button>();
         element.btn.TargetGraphic = image;
-        element.missionNumTEST = Text(host, "Number", row, new Vector2(-320, 40), 30, AccentColor);
-        element.cityToTravel = Text(host, "City", row, new Vector2(-90, 40), 44, InkColor);
-        element.cargoText = Text(host, "Cargo", row, new Vector2(-90, -30), 30, InkColor);
-        element.cargoCount = Text(host, "CargoCount", row, new Vector2(-320, -30), 36, InkColor);
+        element.missionNumTEST = Text(host, "Number", row, new Vector2(-320, 40), TypeScale.Caption, AccentColor);
+        element.cityToTravel = Text(host, "City", row, new Vector2(-90, 40), TypeScale.Heading, InkColor);
+        element.cargoText = Text(host, "Cargo", row, new Vector2(-90, -30), TypeScale.Caption, InkColor);
+        element.cargoCount = Text(host, "CargoCount", row, new Vector2(-320, -30), TypeScale.Body, InkColor);
         for (var r = 0; r < 3; r++)
         {
             var cell = Rect(host, "Reward_" + r, row, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(80, 80));
             cell.AnchoredPosition = new Vector2(130 + r * 90, 10);
             var icon = AddImage(cell.GameObject, AccentColor);
-            element.rewards.Add((icon, Text(host, "Count", cell, new Vector2(0, -50), 26, InkColor)));
+            element.rewards.Add((icon, Text(host, "Count", cell, new Vector2(0, -50), TypeScale.Small, InkColor)));
         }
 
         return element;
