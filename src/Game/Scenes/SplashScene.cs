@@ -56,8 +56,10 @@ internal static class SplashScene
             Direction = 95f, Spread = 25f, Gravity = new Vector2(-0.6f, 0.1f), SortingLayerName = "Front",
         });
 
-        // The title is the splash variant without the consent step: shown once consent is recorded.
+        // The title is the splash variant without the consent step: shown once consent is recorded. It starts
+        // hidden, so a first run (no consent yet) never flashes it for the frames before start-up decides.
         var withoutConsent = new GameObject(host, "SplashCanvasWithoutCMP");
+        withoutConsent.SetActive(false);
         var title = new GameObject(host, "Title", withoutConsent.Transform);
         title.Transform.LocalPosition = new Vector2(0f, 3.3f);
         title.AddComponent(new TextRenderer { Text = "RailHaul", FontSize = 1.3f, Color = Color.FromHex("#FFF6E0"), SortingLayerName = "Front", SortingOrder = 1 });
