@@ -19,13 +19,15 @@ internal static class LoaderArt
         c.FillCircle(centre, 226, Paint.Linear(new Vector2(0, 30), new Vector2(0, 480), Palette.SkyTop, Palette.SkyHorizon));
         Hill(c, centre, 226, 370, 26, 70, Color.FromHex("#7E9C8A"));
         Hill(c, centre, 226, 395, 20, 45, Color.FromHex("#4E7452"));
-        c.FillRoundedRect(120, 250, 230, 90, 30, Color.FromHex("#B8423A"));
-        c.FillRoundedRect(300, 190, 90, 150, 14, Color.FromHex("#8E2C26"));
-        c.FillRect(160, 200, 36, 56, Palette.Ink);
-        c.FillCircle(new Vector2(180, 352), 34, Palette.Ink);
-        c.FillCircle(new Vector2(280, 352), 34, Palette.Ink);
-        c.FillCircle(new Vector2(360, 352), 34, Palette.Ink);
-        c.FillRect(40, 384, 432, 12, Palette.SilverDark);
+        // The locomotive faces +x, the way it runs on the splash and the routes: cab behind, chimney in front.
+        c.FillRoundedRect(162, 250, 230, 90, 30, Color.FromHex("#B8423A"));
+        c.FillRoundedRect(122, 190, 90, 150, 14, Color.FromHex("#8E2C26"));
+        c.FillRect(316, 200, 36, 56, Palette.Ink);
+        c.FillCircle(new Vector2(332, 352), 34, Palette.Ink);
+        c.FillCircle(new Vector2(232, 352), 34, Palette.Ink);
+        c.FillCircle(new Vector2(152, 352), 34, Palette.Ink);
+        // The rail spans the circle's chord at its height, inside the ring.
+        c.FillRect(84, 384, 344, 12, Palette.SilverDark);
         c.StrokeCircle(centre, 233, 14, Palette.Gold);
     }));
 
