@@ -35,7 +35,7 @@ internal sealed class CargoYardFixture : IDisposable
     private static readonly StaticDataService Data = StaticDataFixture.LoadShipped();
     private readonly SynchronizationContext? _previousContext;
 
-    public CargoYardFixture(int cargoId, float carLoads, PlayerProgress? progress = null)
+    public CargoYardFixture(int cargoId, float carLoads, PlayerProgress? progress = null, Scripts.Sound.GameAudio? audio = null)
     {
         Save = new SaveLoadHarness(progress: progress);
         // What the test calls runs as frame code does: its awaits resume on the main loop, not on pool threads.
@@ -48,7 +48,7 @@ internal sealed class CargoYardFixture : IDisposable
         TableService.InfoTable = Data.ForDailyTable();
         Localization = RailHaul.Engine.Platform.Localization.Load(Host.Assets, "ru");
         var carKinds = new CarTemplateKinds();
-        CargoCars.Register(Host, carKinds);
+        CargoCars.Register(Host, carKinds, audio);
         Trains = new TrainInfoService(Save.Progress, Data, carKinds, Localization, Host.Log);
         Money = new MoneyService(Data, Save.Progress, Host.Log);
         Mission = new MissionInfo { cargoId = cargoId, percent_cargo = carLoads };
@@ -66,7 +66,7 @@ internal sealed class CargoYardFixture : IDisposable
         foreach (var train in Data.ForTrains())
             Host.Templates.Register(train.prefab, BuildLocomotive);
 
-        Yard = CargoYard.Build(Host, Localization);
+        Yard = CargoYard.Build(Host, Localization, audio);
         Yard.Manager.loadedCargo_t = LoadText;
         Yard.Manager.TrainWeightArrow = Gauge;
         Yard.Supply.arrow = Gauge;
