@@ -30,10 +30,12 @@ internal static class LoaderScreens
         root.AddComponent(new StartLoaderUI { animProperty = anim, version = version, deviceFacts = deviceFacts });
     }
 
-    /// <summary>A sky backdrop, the advice for the scene being loaded on a panel, and the bar the scene change moves.</summary>
+    /// <summary>A sky backdrop with the emblem, the advice for the scene being loaded on a panel, and the bar the scene change moves.</summary>
     public static void LoadingScreen(GameObject root, UiKit kit)
     {
         var screen = Screen(root, kit);
+        // The start loader's emblem, in full colour, keeps the two loading screens one family.
+        kit.Image(kit.Centered("Emblem", screen.Transform, new Vector2(360f), new Vector2(0, 250)), LoaderArt.Emblem(kit.Host));
         var spinner = kit.Image(kit.Rect("Spinner", screen.Transform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(120, 120), new Vector2(-110, 110)),
             UiPictures.Icon(kit.Host, Glyph.Clock));
         spinner.GameObject.AddComponent(new AnimScaleCycle { timeAnim = 0.6f, scale = new Vector2(1f, 1.12f) });
