@@ -43,6 +43,9 @@ public sealed class SoundSet
     public const string LampSignal = "Audio/Trains/LampSignal";
     public const string EngineBang = "Audio/Trains/EngineBang";
     public const string Crane = "Audio/Cargo/Crane";
+    public const string Rain = "Audio/Weather/Rain";
+    public const string Snow = "Audio/Weather/Snow";
+    public const string DustStorm = "Audio/Weather/DustStorm";
 
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
 
@@ -85,6 +88,9 @@ public sealed class SoundSet
         Add(LampSignal, TrainSounds.LampSignal(rate));
         Add(EngineBang, TrainSounds.EngineBang(rate));
         Add(Crane, TrainSounds.Crane(rate));
+        Add(Rain, WeatherSounds.Rain(rate));
+        Add(Snow, WeatherSounds.Snow(rate));
+        Add(DustStorm, WeatherSounds.DustStorm(rate));
     }
 
     /// <summary>Every path with a clip.</summary>
