@@ -59,6 +59,24 @@ public class MapTouchTests
     }
 
     [Fact]
+    public void A_press_far_from_where_the_pointer_was_does_not_move_the_map_by_the_jump()
+    {
+        var (map, pixel) = OverCity(2);
+        var camera = map.Scene.Camera;
+        map.Script.MoveTo(new Vector2(10, 10));
+        map.Headless.Frames(3);
+        var before = camera.targetObject!.Position;
+
+        // The pointer lands 400 px away and presses in the same frame, as a touch does, then drags 50 px.
+        map.Script.PointerDown(pixel).MoveTo(pixel + new Vector2(50, 0), 5).PointerUp();
+        map.Headless.Frames(30);
+
+        var moved = camera.targetObject.Position - before;
+        Assert.Equal(-50 * camera.DragFactor, moved.X, 2);
+        Assert.Equal(0, moved.Y, 2);
+    }
+
+    [Fact]
     public void A_press_that_starts_on_the_interface_never_drags_the_map()
     {
         var (map, _) = OverCity(2);
