@@ -12,7 +12,7 @@ public class SoundSetTests
     {
         SoundSet.MapMusic, SoundSet.CargoMusic, SoundSet.GameplayMusic, SoundSet.GameplayNightMusic,
         SoundSet.EnginePath("Sparrow"), SoundSet.EnginePath("Workhorse"), SoundSet.EnginePath("Mammoth"),
-        SoundSet.Sand, SoundSet.Water, SoundSet.ScrapeBackground, SoundSet.Crane,
+        SoundSet.Sand, SoundSet.Water, SoundSet.ScrapeBackground, SoundSet.Crane, SoundSet.Rain, SoundSet.Snow, SoundSet.DustStorm,
     };
 
     private static float[] Samples(AudioClip clip)
