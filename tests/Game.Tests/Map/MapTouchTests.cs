@@ -31,6 +31,19 @@ public class MapTouchTests
     }
 
     [Fact]
+    public void A_tap_on_a_blocked_special_object_without_its_build_panel_opens_the_missions_panel_without_an_error()
+    {
+        var (map, pixel) = OverCity(31);
+        Assert.Equal(CodeBase.Data.Map.MapTimerStatus.Blocked, map.City(31).GetTimerStatus());
+
+        map.Script.MoveTo(pixel).PointerDown(pixel).Wait(5).PointerUp();
+        map.Headless.Frames(40);
+
+        Assert.True(map.Controller._missionsUI!.IsOpen);
+        Assert.DoesNotContain(map.Headless.Logs.Errors, e => e.Message.Contains("error in logic", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_press_held_for_0_4_s_is_not_a_tap()
     {
         var (map, pixel) = OverCity(2);
