@@ -33,11 +33,11 @@ public static class RouteWeather
         root.Transform.Position = camera.Transform.Position;
 
         var rain = Child(root, "Rain");
-        var drops = Curtain(rain, "Drops", Streak(pictures), 160);
-        drops.StartSize = new MinMax(0.45f, 0.75f);
+        var drops = Curtain(rain, "Drops", Streak(pictures), 300);
+        drops.StartSize = new MinMax(0.6f, 0.95f);
         drops.StartSpeed = new MinMax(16, 22);
         drops.StartLifetime = new MinMax(1.3f, 1.5f);
-        drops.StartColor = Color.FromHex("#DCE8F5").WithAlpha(0.7f);
+        drops.StartColor = Color.FromHex("#DCE8F5").WithAlpha(0.8f);
         drops.EndColor = Color.FromHex("#DCE8F5").WithAlpha(0.45f);
         rain.AddComponent(new RainController
         {
@@ -58,19 +58,19 @@ public static class RouteWeather
         });
 
         var dust = Child(root, "DustStorm");
-        var grit = Gust(dust, "Grit", Flake(pictures), 120);
+        var grit = Gust(dust, "Grit", Flake(pictures), 220);
         grit.StartSize = new MinMax(0.05f, 0.14f);
         grit.StartSpeed = new MinMax(11, 17);
         grit.StartLifetime = new MinMax(2.6f, 3.2f);
         grit.StartColor = Color.FromHex("#C9A46A").WithAlpha(0.85f);
         grit.EndColor = Color.FromHex("#C9A46A").WithAlpha(0.3f);
-        var haze = Gust(dust, "Haze", Haze(pictures), 3);
+        var haze = Gust(dust, "Haze", Haze(pictures), 4);
         haze.StartSize = new MinMax(7, 11);
         haze.StartSpeed = new MinMax(4, 6);
         haze.StartLifetime = new MinMax(9, 11);
         haze.AngularVelocity = new MinMax(-8, 8);
         haze.StartRotation = new MinMax(0, 360);
-        haze.StartColor = Color.FromHex("#D8B47A").WithAlpha(0.3f);
+        haze.StartColor = Color.FromHex("#D8B47A").WithAlpha(0.4f);
         haze.EndColor = Color.FromHex("#D8B47A").WithAlpha(0);
         dust.AddComponent(new DustStormController
         {
@@ -116,7 +116,7 @@ public static class RouteWeather
 
     /// <summary>A rain drop's streak, upright in a square so the particle's square keeps it thin.</summary>
     private static Picture Streak(PictureCache pictures) => pictures.Get("Weather/Streak", 32, 32, c =>
-        c.FillRoundedRect(15, 0, 2, 32, 1, Paint.Linear(new Vector2(0, 0), new Vector2(0, 32), Color.White.WithAlpha(0), Color.White)));
+        c.FillRoundedRect(14.5f, 0, 3, 32, 1.5f, Paint.Linear(new Vector2(0, 0), new Vector2(0, 32), Color.White.WithAlpha(0), Color.White)));
 
     /// <summary>A snow flake or a grain of dust: a soft dot.</summary>
     private static Picture Flake(PictureCache pictures) => pictures.Get("Weather/Flake", 16, 16, c =>
