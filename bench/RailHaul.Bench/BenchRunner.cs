@@ -31,6 +31,7 @@ public static class BenchRunner
         StartupBenchmarks.Register();
         MapBenchmarks.Register();
         GameplayBenchmarks.Register();
+        WeatherBenchmarks.Register();
         EndToEndBenchmarks.Register();
         var chosen = args.Length == 0 ? All : All.Where(b => args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase))).ToList();
         foreach (var benchmark in chosen)

@@ -4,7 +4,8 @@ using RailHaul.Engine.Core;
 namespace RailHaul.Engine.Desktop;
 
 /// <summary>
-/// Runs the host's frames in the window: each frame handles the window keys, applies the target frame rate
+/// Runs the host's frames in the window: each frame handles the window keys, reports the window going to the
+/// background or coming back as the application's pause and resume, applies the target frame rate
 /// (vsync stays off; -1 or 0 means uncapped) and runs one frame of the loop, which draws and shows itself.
 /// Stops when the window is closed, the game quits or a frame budget is spent.
 /// </summary>
@@ -35,6 +36,8 @@ public sealed class DesktopFrameDriver
     public void RunFrame()
     {
         _window.HandleWindowKeys();
+        // A window in the background is the desktop's paused application, as a phone's app leaving the screen.
+        _host.SetApplicationPaused(!Raylib.IsWindowFocused() || Raylib.IsWindowMinimized());
         var rate = _host.Time.TargetFrameRate;
         if (rate != _appliedFrameRate)
         {

@@ -137,6 +137,35 @@ public sealed class GameHost
         }
     }
 
+    /// <summary>True while the application is paused: its window is minimised or has lost the focus.</summary>
+    public bool ApplicationPaused { get; private set; }
+
+    /// <summary>
+    /// The platform host reports the application going to the background (<paramref name="paused"/> true) or
+    /// coming back; every live <see cref="IApplicationPauseHandler"/> hears each change once. The frames keep
+    /// running: what a pause stops is up to the handlers.
+    /// </summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (paused == ApplicationPaused || QuitRequested)
+            return;
+        ApplicationPaused = paused;
+        Invoke(() =>
+        {
+            foreach (var handler in Scenes.FindObjectsOfType<IApplicationPauseHandler>())
+            {
+                try
+                {
+                    handler.OnApplicationPause(paused);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, handler);
+                }
+            }
+        });
+    }
+
     /// <summary>Tells every live <see cref="IApplicationQuitHandler"/> that the application quits, once.</summary>
     public void Quit()
     {

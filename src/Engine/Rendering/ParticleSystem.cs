@@ -75,6 +75,18 @@ public sealed class ParticleSystem : Renderer2D, IUpdatable
     /// <summary>Acceleration in metres per second squared, world space (negative y falls).</summary>
     public Vector2 Gravity { get; set; }
 
+    /// <summary>
+    /// Width and height in metres of the box, centred on the object and turned with it, that particles start
+    /// anywhere in; zero is a point at the object.
+    /// </summary>
+    public Vector2 EmitterSize { get; set; }
+
+    /// <summary>
+    /// Particles move with the object (a weather curtain that follows the camera) instead of staying where they
+    /// were emitted.
+    /// </summary>
+    public bool LocalSpace { get; set; }
+
     /// <summary>Particles alive now.</summary>
     public int ParticleCount { get; private set; }
 
@@ -85,6 +97,7 @@ public sealed class ParticleSystem : Renderer2D, IUpdatable
         {
             if (ParticleCount == 0)
                 return WorldRect.FromCenter(Transform.Position, Vector2.Zero);
+            var offset = LocalSpace ? Transform.Position : Vector2.Zero;
             var min = new Vector2(float.MaxValue);
             var max = new Vector2(float.MinValue);
             for (var i = 0; i < ParticleCount; i++)
@@ -93,24 +106,28 @@ public sealed class ParticleSystem : Renderer2D, IUpdatable
                 min = Vector2.Min(min, _particles[i].Position - half);
                 max = Vector2.Max(max, _particles[i].Position + half);
             }
-            return new WorldRect(min, max);
+            return new WorldRect(min + offset, max + offset);
         }
     }
 
     /// <summary>Emits a number of particles at once, emission on or off.</summary>
     public void Emit(int count)
     {
-        var origin = Transform.Position;
+        var origin = LocalSpace ? Vector2.Zero : Transform.Position;
         var baseAngle = Transform.Rotation + Direction;
+        var turn = Matrix3x2.CreateRotation(Transform.Rotation * MathF.PI / 180f);
         for (var n = 0; n < count && ParticleCount < MaxParticles; n++)
         {
             if (ParticleCount == _particles.Length)
                 Array.Resize(ref _particles, _particles.Length * 2);
             var angle = (baseAngle + (_random.Value - 0.5f) * Spread) * MathF.PI / 180f;
             var lifetime = Math.Max(1e-3f, StartLifetime.Lerp(_random.Value));
+            var start = origin;
+            if (EmitterSize != Vector2.Zero)
+                start += Vector2.Transform(new Vector2(_random.Value - 0.5f, _random.Value - 0.5f) * EmitterSize, turn);
             _particles[ParticleCount++] = new Particle
             {
-                Position = origin,
+                Position = start,
                 Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * StartSpeed.Lerp(_random.Value),
                 Size = StartSize.Lerp(_random.Value),
                 Rotation = StartRotation.Lerp(_random.Value),
@@ -166,12 +183,13 @@ public sealed class ParticleSystem : Renderer2D, IUpdatable
         _uvs[1] = Picture?.Uv(1f, 1f) ?? new Vector2(1f, 1f);
         _uvs[2] = Picture?.Uv(1f, 0f) ?? new Vector2(1f, 0f);
         _uvs[3] = Picture?.Uv(0f, 0f) ?? new Vector2(0f, 0f);
+        var offset = LocalSpace ? Transform.Position : Vector2.Zero;
         for (var i = 0; i < ParticleCount; i++)
         {
             ref readonly var p = ref _particles[i];
             var t = p.Age / p.Lifetime;
             var size = p.Size * (1f + (EndSizeMultiplier - 1f) * t);
-            var m = Matrix3x2.CreateScale(size) * Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position);
+            var m = Matrix3x2.CreateScale(size) * Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position + offset);
             context.DrawQuad(m, Corners, _uvs, Color.Lerp(StartColor, EndColor, t), texture, material);
         }
     }

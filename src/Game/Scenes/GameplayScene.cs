@@ -17,7 +17,8 @@ namespace Scenes;
 
 /// <summary>
 /// The "Gameplay" scene: the camera following the locomotive's camera target, the spawn platform, the run's
-/// set-up with its track, the train sound player, and the screen with the driving HUD and its windows.
+/// set-up with its track, the train sound player, the weather around the camera, and the screen with the driving
+/// HUD and its windows.
 /// </summary>
 public static class GameplayScene
 {
@@ -90,10 +91,20 @@ public static class GameplayScene
 
         if (platform.Audio != null)
             TrainSounds(host, platform.Audio);
+        Weather(platform, camera.GetComponent<Camera2D>()!);
 
         var initializator = new GameObject(host, "Initializator").AddComponent<Initializator>();
         initializator.listToInitialize.Add(manager);
         initializator.listToInitialize.Add(hud.Selector);
+    }
+
+    private static void Weather(GamePlatform platform, Camera2D camera)
+    {
+        var sounds = platform.Audio?.Sounds;
+        RouteWeather.Build(platform.Host, camera, AllServices.Container.Single<IStaticDataService>()?.ForRainPreset(),
+            new RouteWeather.Sounds(sounds?.Find(Art.Sound.SoundSet.Rain), sounds?.Find(Art.Sound.SoundSet.Snow),
+                sounds?.Find(Art.Sound.SoundSet.DustStorm)),
+            platform.Audio?.EffectGroup);
     }
 
     private static void TrainSounds(GameHost host, GameAudio audio)

@@ -62,6 +62,37 @@ public class EffectsTests
     }
 
     [Fact]
+    public void Particles_start_anywhere_in_a_turned_emitter_box_and_in_local_space_move_with_their_object()
+    {
+        var scene = new RenderScene();
+        var curtain = new GameObject(scene.Host, "Curtain");
+        curtain.Transform.Position = new Vector2(10, 5);
+        curtain.Transform.Rotation = 90;
+        var rain = curtain.AddComponent(new ParticleSystem
+        {
+            EmitterSize = new Vector2(20, 0), StartSpeed = new MinMax(0, 0), StartLifetime = new MinMax(100, 100), LocalSpace = true,
+        });
+        rain.Emit(200);
+
+        // Turned a quarter, the 20 m wide box stands upright over the object (bounds pad each 0.2 m particle).
+        var bounds = rain.Bounds;
+        Assert.InRange(bounds.Min.Y, -5.2f, -4.4f);
+        Assert.InRange(bounds.Max.Y, 14.4f, 15.2f);
+        Assert.InRange(bounds.Max.X - bounds.Min.X, 0, 0.35f);
+
+        curtain.Transform.Position = new Vector2(110, 5);
+        scene.Headless.Frames(2);
+        Assert.InRange(rain.Bounds.Min.X, 109.8f, 110f);
+
+        rain.LocalSpace = false;
+        rain.Clear();
+        rain.Emit(10);
+        curtain.Transform.Position = new Vector2(0, 5);
+        scene.Headless.Frames(2);
+        Assert.InRange(rain.Bounds.Min.X, 109.8f, 110f);
+    }
+
+    [Fact]
     public void A_culling_group_reports_each_visibility_change_once()
     {
         var scene = new RenderScene(1000, 1000, 5f); // view: ±5 m

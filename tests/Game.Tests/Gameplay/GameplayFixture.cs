@@ -1,3 +1,4 @@
+using CodeBase.Infostructure.Services.Analytics;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Infostructure.Services.ProgressService;
@@ -20,6 +21,7 @@ internal sealed class GameplayFixture : IDisposable
         AllServices.Container.RegisterSingle<ISettingsService>(Settings);
         AllServices.Container.RegisterSingle<ICrewService>(Crew);
         AllServices.Container.RegisterSingle<ISaveLoadService>(Saves);
+        AllServices.Container.RegisterSingle<IAnalyticsService>(new LogAnalyticsService(Host.Log));
         Selector = new GameObject(Host, "WindowSelect").AddComponent<GameplayWindowSelect>();
     }
 
@@ -65,6 +67,7 @@ internal sealed class GameplayFixture : IDisposable
         AllServices.Container.RegisterSingle<ISettingsService>(null!);
         AllServices.Container.RegisterSingle<ICrewService>(null!);
         AllServices.Container.RegisterSingle<ISaveLoadService>(null!);
+        AllServices.Container.RegisterSingle<IAnalyticsService>(null!);
     }
 }
 

@@ -28,6 +28,34 @@ public sealed class GameplaySceneTests
     }
 
     [Fact]
+    public void The_weather_waits_around_the_camera_and_the_first_region_border_brings_a_weather_of_that_region_with_its_sound()
+    {
+        using var rig = new GameplaySceneRig([2]);
+        var weather = Scripts.VFX.WeatherManager.Instance!;
+        Assert.Same(rig.Find<Scripts.VFX.WeatherManager>(), weather);
+        Assert.Equal([CodeBase.StaticData.WeatherSwitcher.Rain, CodeBase.StaticData.WeatherSwitcher.Snow,
+            CodeBase.StaticData.WeatherSwitcher.DustStorm, CodeBase.StaticData.WeatherSwitcher.Sunny], weather.weathers.Select(w => w.weatherType));
+        var drops = weather.GetComponentsInChildren<RailHaul.Engine.Rendering.ParticleSystem>();
+        Assert.All(drops, d => Assert.False(d.EmissionEnabled));
+        rig.Run(1);
+        var camera = rig.Find<RailHaul.Engine.Rendering.Camera2D>().Transform.Position;
+        Assert.True(Vector2.Distance(camera, weather.Transform.Position) < 1, $"weather at {weather.Transform.Position}, camera at {camera}");
+
+        var winter = AllServicesRegions().First(r => r.type == CodeBase.StaticData.RegionType.Winter);
+        winter.availableWeathers.ForEach(w => w.settings.percent = w.type == CodeBase.StaticData.WeatherSwitcher.Snow ? 1 : 0);
+        rig.Headless.Host.Invoke(() => weather.SetAvailableWeather(winter));
+        rig.Run(1);
+
+        Assert.Equal(CodeBase.StaticData.WeatherSwitcher.Snow, weather.currentWeatherType);
+        Assert.True(weather.weathers[1].GetComponentInChildren<RailHaul.Engine.Rendering.ParticleSystem>()!.ParticleCount > 0);
+        Assert.Equal(Art.Sound.SoundSet.Snow, weather.source!.Clip!.Name);
+        Assert.True(weather.source.IsPlaying);
+    }
+
+    private static List<CodeBase.StaticData.RegionData> AllServicesRegions() =>
+        CodeBase.Infostructure.Services.AllServices.Container.Single<CodeBase.StaticData.IStaticDataService>().ForRegionsData();
+
+    [Fact]
     public void Without_a_stored_route_the_run_lays_the_train_tables_test_route_with_its_stations_on_the_route_bar()
     {
         using var rig = new GameplaySceneRig([2]);

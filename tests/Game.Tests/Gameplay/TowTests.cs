@@ -1,3 +1,4 @@
+using CodeBase.Infostructure.Services.Analytics;
 using CodeBase.UI.Windows.GameplayScreen;
 using RailHaul.Game.Tests.Train;
 using Scripts.gameplay.Train;
@@ -43,6 +44,24 @@ public sealed class TowTests : IDisposable
         Assert.Contains(rig.Headless.Logs.Entries, e => e.Message == "Нельзя вызвать эвакуатор");
         Assert.Equal(why == "autopilot", rig.Train.AutoPilot);
         Assert.Equal(routines, rig.Host.Routines.Count);
+        Assert.DoesNotContain(rig.Headless.Logs.Entries, e => e.Message.Contains("Call_tow", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_accepted_tow_reports_the_health_once_before_the_train_brakes()
+    {
+        var engine = rig.Train.detailsData.engine;
+        engine.maxHp = 150;
+        engine.currentHp = 130;
+        rig.Train.detailsData.wheels.allHp = 42.5f;
+        var wheels = rig.Train.detailsData.wheels.allHp.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        fixture.Await(tow.Open);
+
+        var calls = rig.Headless.Logs.Entries.Where(e => e.Message.Contains("\"Call_tow\"", StringComparison.Ordinal)).ToList();
+        var call = Assert.Single(calls);
+        Assert.Equal(LogAnalyticsService.Prefix + "{\"event\":\"Call_tow\",\"parameters\":{\"engine\":100,\"wheels\":" + wheels + "}}", call.Message);
+        Assert.True(rig.Train.AutoPilot);
     }
 
     [Fact]

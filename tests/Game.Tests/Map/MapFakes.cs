@@ -124,6 +124,12 @@ internal sealed class FakeTrack : ITrackService
             Scene.delayedSideMissionReward.Remove(idStantion);
     }
 
+    public void UnsubscribeTimer(CodeBase.Logic.Map.MapTimer.ITimer stantion)
+    {
+        if (stantion.GetTimer() is { } marker && Countdowns.TryGetValue(stantion.GetTimerId(), out var countdown))
+            marker.Unfollow(countdown);
+    }
+
     public void UnsubscribeTimer(ISpecialStantion stantion, Action<int, int> action)
     {
         if (Income.TryGetValue(stantion.cityId, out var list))

@@ -31,6 +31,19 @@ public class MapTouchTests
     }
 
     [Fact]
+    public void A_tap_on_a_blocked_special_object_without_its_build_panel_opens_the_missions_panel_without_an_error()
+    {
+        var (map, pixel) = OverCity(31);
+        Assert.Equal(CodeBase.Data.Map.MapTimerStatus.Blocked, map.City(31).GetTimerStatus());
+
+        map.Script.MoveTo(pixel).PointerDown(pixel).Wait(5).PointerUp();
+        map.Headless.Frames(40);
+
+        Assert.True(map.Controller._missionsUI!.IsOpen);
+        Assert.DoesNotContain(map.Headless.Logs.Errors, e => e.Message.Contains("error in logic", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_press_held_for_0_4_s_is_not_a_tap()
     {
         var (map, pixel) = OverCity(2);
@@ -56,6 +69,24 @@ public class MapTouchTests
         Assert.True(moved.X < 0 && moved.Y > 0, $"moved {moved}");
         Assert.Equal(200 * camera.DragFactor, -moved.X, 2);
         Assert.False(map.Controller._missionsUI!.IsOpen);
+    }
+
+    [Fact]
+    public void A_press_far_from_where_the_pointer_was_does_not_move_the_map_by_the_jump()
+    {
+        var (map, pixel) = OverCity(2);
+        var camera = map.Scene.Camera;
+        map.Script.MoveTo(new Vector2(10, 10));
+        map.Headless.Frames(3);
+        var before = camera.targetObject!.Position;
+
+        // The pointer lands 400 px away and presses in the same frame, as a touch does, then drags 50 px.
+        map.Script.PointerDown(pixel).MoveTo(pixel + new Vector2(50, 0), 5).PointerUp();
+        map.Headless.Frames(30);
+
+        var moved = camera.targetObject.Position - before;
+        Assert.Equal(-50 * camera.DragFactor, moved.X, 2);
+        Assert.Equal(0, moved.Y, 2);
     }
 
     [Fact]

@@ -72,7 +72,8 @@ internal sealed class RouteRig
         });
         AllServices.Container.RegisterSingle(Missions);
         AllServices.Container.RegisterSingle(MapInfo);
-        AllServices.Container.RegisterSingle<CodeBase.Infostructure.Services.Analytics.IAnalyticsService>(null!);
+        AllServices.Container.RegisterSingle<CodeBase.Infostructure.Services.Analytics.IAnalyticsService>(
+            new CodeBase.Infostructure.Services.Analytics.LogAnalyticsService(Host.Log));
         Headless.Frame();
     }
 

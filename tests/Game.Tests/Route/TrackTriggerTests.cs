@@ -12,6 +12,7 @@ using Xunit;
 
 namespace RailHaul.Game.Tests.Route;
 
+[Collection("Statics")]
 public class TrackTriggerTests
 {
     private readonly HeadlessHost _headless = new(4, 0.02f);
@@ -104,7 +105,7 @@ public class TrackTriggerTests
 
         Assert.Equal(region == RegionType.Mine, mine.GameObject.ActiveSelf);
         Assert.Equal(region == RegionType.Forest, forest.GameObject.ActiveSelf);
-        Assert.Equal(region, weather.Region!.type);
+        Assert.Equal(region, weather.currentRegion!.type);
     }
 
     [Fact]
@@ -116,7 +117,7 @@ public class TrackTriggerTests
         Pass(body, 1);
 
         Assert.True(forest.GameObject.ActiveSelf && mine.GameObject.ActiveSelf);
-        Assert.Null(weather.Region);
+        Assert.Null(weather.currentRegion);
     }
 
     [Fact]

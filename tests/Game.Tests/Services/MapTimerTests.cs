@@ -42,6 +42,30 @@ public sealed class MapTimerTests : IDisposable
     }
 
     [Fact]
+    public void A_marker_taken_off_its_countdown_hears_nothing_more_while_the_countdown_runs_on()
+    {
+        var (_, timer) = _track.Run(() => _track.Service.TryStartAddMapTimer(7, 3));
+        var marker = new RailHaul.Engine.Core.GameObject(_track.Host, "Marker").AddComponent(new CodeBase.Logic.Map.MapTimer.TimerObject
+        {
+            mapTimerType = CodeBase.Data.Map.MapTimerStatus.InProgress,
+        });
+        CodeBase.Logic.Map.MapTimer.ITimer Owner(int id) => RailHaul.Game.Tests.Route.Stub.Of<CodeBase.Logic.Map.MapTimer.ITimer>(new()
+        {
+            ["GetTimerId"] = _ => id,
+            ["GetTimer"] = _ => marker,
+        });
+        marker.Follow(timer!);
+        _track.Service.UnsubscribeTimer(Owner(8));
+        _track.Service.UnsubscribeTimer(Owner(7));
+        _track.Host.Invoke(() => timer!.TryStartTimer(true, _track.Host));
+
+        _track.Seconds(4);
+
+        Assert.False(timer!.IsActive);
+        Assert.Equal(CodeBase.Data.Map.MapTimerStatus.InProgress, marker.mapTimerType);
+    }
+
+    [Fact]
     public void At_time_scale_0_a_countdown_goes_on_by_the_frames_unscaled_time()
     {
         var (_, timer) = _track.Run(() => _track.Service.TryStartAddMapTimer(7, 10));

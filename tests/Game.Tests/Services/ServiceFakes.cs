@@ -79,6 +79,8 @@ internal sealed class TestStaticData : IStaticDataService
 
     public MapLayoutData ForMapLayout() => throw Unused();
 
+    public RainVFXPreset ForRainPreset() => throw Unused();
+
     private static NotSupportedException Unused() => new("The time, mission and map information services do not read this table.");
 }
 

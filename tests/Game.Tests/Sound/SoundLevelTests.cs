@@ -45,6 +45,8 @@ public class SoundLevelTests
         data.Add(SoundSet.Crane, CargoSounds.CraneVolume.Y);
         data.Add(SoundSet.Pour, CargoSounds.Volume);
         data.Add(SoundSet.CarDoor, CargoSounds.Volume);
+        foreach (var path in new[] { SoundSet.Rain, SoundSet.Snow, SoundSet.DustStorm })
+            data.Add(path, Art.Route.RouteWeather.SoundVolume);
         return data;
     }
 

@@ -13,6 +13,7 @@ public class SoundSetTests
         SoundSet.MapMusic, SoundSet.CargoMusic, SoundSet.GameplayMusic, SoundSet.GameplayNightMusic,
         SoundSet.EnginePath("Sparrow"), SoundSet.EnginePath("Workhorse"), SoundSet.EnginePath("Mammoth"),
         SoundSet.Sand, SoundSet.Water, SoundSet.ScrapeBackground, SoundSet.Crane, SoundSet.Pour,
+        SoundSet.Rain, SoundSet.Snow, SoundSet.DustStorm,
     };
 
     private static float[] Samples(AudioClip clip)

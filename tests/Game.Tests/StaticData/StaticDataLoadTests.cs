@@ -106,6 +106,10 @@ public class StaticDataLoadTests
         { StaticDataService.MAP_LAYOUT_PATH, n => n["constructions"]![1]!["connectedRoads"] = new JsonArray(104), "rail 105", "needOpenConnectedRoads" },
         { StaticDataService.MAP_LAYOUT_PATH, n => n["constructions"]![0]!["connectedRoads"] = new JsonArray(), "construction 51", "connectedRoads" },
         { StaticDataService.ADVICES_PATH, n => n["elements"]!.AsObject().Remove("Cargoload"), "AdviceData", "elements" },
+        { StaticDataService.MAP_PATH, n => n["RegionsData"]![0]!["availableWeathers"]![1]!["type"] = "Sunny", "RegionsData[0] (Forest)", "availableWeathers.type" },
+        { StaticDataService.MAP_PATH, n => n["RegionsData"]![2]!["availableWeathers"]![0]!["settings"]!["percent"] = -1, "RegionsData[2] (Steppe)", "availableWeathers.settings.percent" },
+        { StaticDataService.RAIN_PRESET_PATH, n => n["noiseCurve"]![2]!["time"] = 0.1, "noiseCurve[2]", "time" },
+        { StaticDataService.RAIN_PRESET_PATH, n => n["valueScale"] = 1.5, "RainVFXPreset", "valueScale" },
     };
 
     [Theory]

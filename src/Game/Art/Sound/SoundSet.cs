@@ -45,6 +45,9 @@ public sealed class SoundSet
     public const string Crane = "Audio/Cargo/Crane";
     public const string Pour = "Audio/Cargo/Pour";
     public const string CarDoor = "Audio/Cargo/Door";
+    public const string Rain = "Audio/Weather/Rain";
+    public const string Snow = "Audio/Weather/Snow";
+    public const string DustStorm = "Audio/Weather/DustStorm";
 
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
 
@@ -89,6 +92,9 @@ public sealed class SoundSet
         Add(Crane, YardSounds.Crane(rate));
         Add(Pour, YardSounds.Pour(rate));
         Add(CarDoor, YardSounds.Door(rate));
+        Add(Rain, WeatherSounds.Rain(rate));
+        Add(Snow, WeatherSounds.Snow(rate));
+        Add(DustStorm, WeatherSounds.DustStorm(rate));
     }
 
     /// <summary>Every path with a clip.</summary>

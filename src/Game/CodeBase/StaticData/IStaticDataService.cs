@@ -63,4 +63,7 @@ public interface IStaticDataService : IService
 
     /// <summary>The authored layout of the map scene.</summary>
     MapLayoutData ForMapLayout();
+
+    /// <summary>How the weather strength and its noise drive the rain and snow particles.</summary>
+    RainVFXPreset ForRainPreset();
 }

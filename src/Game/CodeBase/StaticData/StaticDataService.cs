@@ -35,6 +35,7 @@ public sealed class StaticDataService : IStaticDataService
     public const string MONEY_DATA_PATH = "StaticData/Money/MoneyData";
     public const string OFFERS_DATA_PATH = "StaticData/Offers/OfferData";
     public const string MAP_LAYOUT_PATH = "StaticData/MapInfo/MapLayout";
+    public const string RAIN_PRESET_PATH = "StaticData/VFX/RainVFXPreset";
 
     // A field the record does not have is a designer's typo, so it fails the load instead of leaving a default.
     internal static readonly JsonSerializerOptions Options = new(DataAssets.DefaultOptions)
@@ -70,6 +71,7 @@ public sealed class StaticDataService : IStaticDataService
     private MoneyData _moneyData = null!;
     private OffersData _offersData = null!;
     private MapLayoutData _mapLayout = null!;
+    private RainVFXPreset _rainPreset = null!;
 
     public StaticDataService(DataAssets assets) => _assets = assets;
 
@@ -111,6 +113,7 @@ public sealed class StaticDataService : IStaticDataService
         _moneyData = Read<MoneyData>(MONEY_DATA_PATH);
         _offersData = Read<OffersData>(OFFERS_DATA_PATH);
         _mapLayout = Read<MapLayoutData>(MAP_LAYOUT_PATH);
+        _rainPreset = Read<RainVFXPreset>(RAIN_PRESET_PATH);
 
         new StaticDataValidator(this).Validate();
     }
@@ -166,6 +169,8 @@ public sealed class StaticDataService : IStaticDataService
     public OffersData ForOffersData() => _offersData;
 
     public MapLayoutData ForMapLayout() => _mapLayout;
+
+    public RainVFXPreset ForRainPreset() => _rainPreset;
 
     private static Dictionary<WindowsId, WindowConfig> BuildWindowTable(WindowStaticData windows)
     {

@@ -23,10 +23,15 @@ internal sealed partial class StaticDataValidator
         {
             var record = $"RegionsData[{i}] ({regions[i].regionName})";
             check.That(Enum.IsDefined(regions[i].type) && types.Add(regions[i].type), record, "type", $"{regions[i].type} is unknown or listed twice");
+            var kinds = new HashSet<WeatherSwitcher>();
             foreach (var weather in check.Rows(regions[i].availableWeathers, record, "availableWeathers"))
             {
+                // The draw finds a weather's settings by its kind, so a second entry of a kind would never be read.
+                check.That(Enum.IsDefined(weather.type) && kinds.Add(weather.type), record, "availableWeathers.type",
+                    $"{weather.type} is unknown or listed twice");
                 var s = weather.settings;
-                check.That(s != null && s.percent > 0, record, "availableWeathers.settings.percent", "not positive");
+                // A weight of 0 is never drawn, unless every weight of the region is 0: then the first weather is.
+                check.That(s != null && s.percent >= 0, record, "availableWeathers.settings.percent", "negative");
                 check.That(s!.MinMaxTimeActive.X > 0 && s.MinMaxTimeActive.X <= s.MinMaxTimeActive.Y, record,
                     "availableWeathers.settings.MinMaxTimeActive", "needs 0 < min <= max seconds");
                 check.That(s.MinMaxPower.X <= s.MinMaxPower.Y, record, "availableWeathers.settings.MinMaxPower", "min above max");
@@ -34,6 +39,25 @@ internal sealed partial class StaticDataValidator
         }
 
         return types;
+    }
+
+    private void CheckRainPreset()
+    {
+        var preset = _data.ForRainPreset();
+        var check = new DataCheck(RAIN_PRESET_PATH);
+        check.That(preset.dropsCountGlobal is { X: >= 0, Y: >= 0 }, "RainVFXPreset", "dropsCountGlobal", "negative");
+        check.That(preset.dropsSpeedGlobal is { X: >= 0, Y: >= 0 }, "RainVFXPreset", "dropsSpeedGlobal", "negative");
+        check.That(float.IsFinite(preset.dropsAngleGlobal.X) && float.IsFinite(preset.dropsAngleGlobal.Y), "RainVFXPreset",
+            "dropsAngleGlobal", "not a number");
+        check.That(preset.timeScale is >= 0 and <= 1, "RainVFXPreset", "timeScale", "outside 0..1");
+        check.That(preset.valueScale is >= 0 and <= 1, "RainVFXPreset", "valueScale", "outside 0..1");
+        var keys = check.Rows(preset.noiseCurve, "RainVFXPreset", "noiseCurve");
+        for (var i = 0; i < keys.Count; i++)
+        {
+            check.That(keys[i].time is >= 0 and <= 1 && (i == 0 || keys[i].time > keys[i - 1].time), $"noiseCurve[{i}]", "time",
+                "keys need ascending times within 0..1");
+            check.That(float.IsFinite(keys[i].value), $"noiseCurve[{i}]", "value", "not a number");
+        }
     }
 
     private HashSet<int> CheckCargo()

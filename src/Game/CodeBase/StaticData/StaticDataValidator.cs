@@ -40,6 +40,7 @@ internal sealed partial class StaticDataValidator
         CheckShop();
         CheckMoney();
         CheckOffers();
+        CheckRainPreset();
     }
 
     private void CheckCostTable()

@@ -8,6 +8,7 @@ using ConsentManager.Scripts;
 using CodeBase.Infostructure.Input;
 using CodeBase.Infostructure.Services.AdsServices;
 using CodeBase.Infostructure.Services.AdviceService;
+using CodeBase.Infostructure.Services.Analytics;
 using CodeBase.Infostructure.Services.GPGSService;
 using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.Infostructure.Services.SceneService;
@@ -90,6 +91,7 @@ public class BootstrapState : IPayloadedState<string>
     {
         var host = _platform.Host;
         _ = new PushNotification(host.Log);
+        _services.RegisterSingle<IAnalyticsService>(new LogAnalyticsService(host.Log));
         UserConsentManager.Setup(_platform.Preferences, host.MainLoop, host.Log, _platform.AcceptConsentOnDesktop);
     }
 
@@ -118,7 +120,8 @@ public class BootstrapState : IPayloadedState<string>
         _services.RegisterSingle<IFacebookService>(new FacebookService(host.Log));
         _services.RegisterSingle<IAppLovinService>(new AppLovinService(_services.Single<IFacebookService>(),
             _services.Single<ISettingsService>(), _services.Single<IUIFactory>(), _services.Single<ITrackService>(), host,
-            new DesktopAdNetwork(host), new DesktopAdNetwork(host)));
+            new DesktopAdNetwork(host), new DesktopAdNetwork(host),
+            new AdAnalytics(_services.Single<IAnalyticsService>(), _platform.Preferences, _platform.DeviceFacts)));
     }
 
     private void RegisterStaticData()

@@ -155,7 +155,7 @@ public partial class MapController : IApplicationPauseHandler
                         stantion.ShowAvailable();
                         break;
                     case MapTimerStatus.InProgress:
-                        Detach(stantion);
+                        Track.UnsubscribeTimer(stantion);
                         stantion.ShowAvailable();
                         break;
                 }
@@ -165,13 +165,6 @@ public partial class MapController : IApplicationPauseHandler
         {
             isChecking = false;
         }
-    }
-
-    /// <summary>Takes the station's marker off its stored countdown; the countdown runs on.</summary>
-    private void Detach(Stantion stantion)
-    {
-        if (stantion.timer != null && Track.GetTimers().TryGetValue(stantion.GetTimerId(), out var countdown))
-            stantion.timer.Unfollow(countdown);
     }
 
     private List<Stantion> ActiveTimerStations() =>

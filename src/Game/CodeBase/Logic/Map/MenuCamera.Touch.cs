@@ -27,6 +27,10 @@ public partial class MenuCamera
     private InputAction? touchPosition;
     private InputAction? touchDelta;
 
+    // Set by a new press until the next drag step: the pointer's movement in the press frame is the jump from
+    // wherever it was before (a touch landing elsewhere), not a drag.
+    private bool freshPress;
+
     /// <summary>World units per pixel of finger movement.</summary>
     public float DragFactor => 1f / ScreenSize.X * (2 * orthographicSize * Aspect) * (dpi / 160f);
 
@@ -104,6 +108,7 @@ public partial class MenuCamera
     {
         var position = PointerPosition;
         _isDragging = !IsOverUi(position);
+        freshPress = true;
         TMPVector = targetObject?.Position ?? Vector2.Zero;
         savedtime = (float)Time.Time;
     }
@@ -146,7 +151,8 @@ public partial class MenuCamera
         transposerOffset = transposerOffset with { Y = Math.Clamp(transposerOffset.Y + k * zoom, minY, maxY) };
         if (_isDragging)
         {
-            var d = touchDelta?.ReadValue<Vector2>() ?? Vector2.Zero;
+            var d = freshPress ? Vector2.Zero : touchDelta?.ReadValue<Vector2>() ?? Vector2.Zero;
+            freshPress = false;
             MoveCamera(new Vector3(-d.X * k, d.Y * k, 0));
         }
         else if (_isEndDrag)

@@ -95,7 +95,7 @@ public partial class RandomLocationGenerator : Component
         _missionService = AllServices.Container.Single<IMissionService>();
         _analytics = AllServices.Container.Single<IAnalyticsService>();
         var count = preferences?.GetInt("level_start_count") ?? 0;
-        _analytics?.SendEvent("level_start", "level_count", count);
+        _analytics?.SendEvent("level_start", new AnalyticsParameter("level_count", count));
         _analytics?.Flush();
 
         var step = 0;
@@ -116,7 +116,7 @@ public partial class RandomLocationGenerator : Component
         catch (Exception e)
         {
             Log.Error("Загрузка не из того места: " + step + "  " + e.Message + "\n " + e.StackTrace, this);
-            _analytics?.SendEvent("generator_error", "error_id", step);
+            _analytics?.SendEvent("generator_error", new AnalyticsParameter("error_id", step));
             _analytics?.Flush();
         }
     }

@@ -25,6 +25,7 @@ public class AppLovinService : IAppLovinService
     private readonly GameHost _host;
     private readonly DesktopAdNetwork _rewarded;
     private readonly DesktopAdNetwork _interstitial;
+    private readonly AdAnalytics _report;
     private double _lastTime;
     private bool _runningLoadAds;
     private double _lastClickForReward = double.NegativeInfinity;
@@ -34,8 +35,9 @@ public class AppLovinService : IAppLovinService
 
     /// <param name="uIFactory">Not used: with no ad ready, no wait panel is shown.</param>
     public AppLovinService(IFacebookService facebookService, ISettingsService settingsService, IUIFactory uIFactory,
-        ITrackService trackService, GameHost host, DesktopAdNetwork rewarded, DesktopAdNetwork interstitial)
+        ITrackService trackService, GameHost host, DesktopAdNetwork rewarded, DesktopAdNetwork interstitial, AdAnalytics report)
     {
+        _report = report;
         _facebookService = facebookService;
         _settingsService = settingsService;
         _trackService = trackService;
@@ -99,6 +101,7 @@ public class AppLovinService : IAppLovinService
         if (!_interstitial.IsReady)
         {
             _host.Log.Info("AppLovin: inter ads not avaible for showing");
+            _report.Available(AdAnalytics.Interstitial, placement, false);
             _interstitial.Load();
             return;
         }
@@ -117,10 +120,13 @@ public class AppLovinService : IAppLovinService
         if (!_rewarded.IsReady)
         {
             _host.Log.Info("AppLovin: waiting ads");
+            _report.Available(AdAnalytics.Rewarded, placement, false);
             _isDisplayedADS = false;
             return;
         }
         _timeLastRewardWatch = _host.UtcClock.UtcNow.ToLocalTime();
+        _report.Available(AdAnalytics.Rewarded, placement, true);
+        _report.Started(AdAnalytics.Rewarded, placement);
         Mute();
         _host.Log.Info("AppLovin: ads show start");
         _runningLoadAds = false;
@@ -164,8 +170,11 @@ public class AppLovinService : IAppLovinService
     {
         var watched = await _rewarded.Show("Advertisement — " + placement);
         _runningLoadAds = false;
+        if (!watched)
+            _report.DisplayFailed(AdAnalytics.Rewarded, placement);
         if (watched && _isDisplayedADS)
         {
+            _report.Watch(AdAnalytics.Rewarded, placement, true);
             _host.Log.Info("AppLovin: rewarded");
             var callback = _callback;
             _callback = null;
@@ -185,7 +194,19 @@ public class AppLovinService : IAppLovinService
     private async Task ShowInterstitial(string placement)
     {
         _host.Log.Info("AppLovin: Interstiotional started");
-        await _interstitial.Show("Advertisement — " + placement);
+        var show = _interstitial.Show("Advertisement — " + placement);
+        // The display is reported a moment after the ad is up, as the mediation SDK does.
+        await _host.MainLoop.Delay(0.1f);
+        if (!show.IsCompleted)
+        {
+            _report.Available(AdAnalytics.Interstitial, placement, true);
+            _report.Started(AdAnalytics.Interstitial, placement);
+            _report.Watch(AdAnalytics.Interstitial, placement, true);
+        }
+        if (await show)
+            _report.Watch(AdAnalytics.Interstitial, placement, false);
+        else
+            _report.DisplayFailed(AdAnalytics.Interstitial, placement);
         _interstitial.Load();
     }
 

@@ -1,5 +1,6 @@
 using CodeBase.Data;
 using CodeBase.StaticData;
+using ITimer = CodeBase.Logic.Map.MapTimer.ITimer;
 
 namespace CodeBase.Infostructure.Services.DataServices;
 
@@ -76,6 +77,12 @@ public interface ITrackService : IService
 
     /// <summary>Adds the callback (lock seconds left, income) to the income timer under the id; nothing without one.</summary>
     void SubscribeToBonusTimer(int id, Action<int, int> action);
+
+    /// <summary>
+    /// Takes the map object's timer marker off the countdown stored under its timer id (tick and end handlers);
+    /// the countdown runs on. Nothing when no countdown is stored.
+    /// </summary>
+    void UnsubscribeTimer(ITimer stantion);
 
     /// <summary>Removes the callback from the special object's income timer.</summary>
     void UnsubscribeTimer(ISpecialStantion stantion, Action<int, int> action);

@@ -1,6 +1,7 @@
 using CodeBase.Data;
 using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.StaticData;
+using ITimer = CodeBase.Logic.Map.MapTimer.ITimer;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
 
@@ -143,6 +144,12 @@ public partial class TrackService : ITrackService
     }
 
     public Dictionary<int, TimerInfo.Tickable> GetTimers() => Timers.mapRunningTimers;
+
+    public void UnsubscribeTimer(ITimer stantion)
+    {
+        if (stantion.GetTimer() is { } marker && Timers.mapRunningTimers.TryGetValue(stantion.GetTimerId(), out var countdown))
+            marker.Unfollow(countdown);
+    }
 
     public async Task TryStartTimers()
     {

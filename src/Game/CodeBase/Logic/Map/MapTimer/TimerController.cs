@@ -165,8 +165,7 @@ public partial class TimerController : Component, ISavedProgress
                         timer.ShowAvailable();
                         break;
                     case MapTimerStatus.InProgress:
-                        if (timer.timer != null && Track.GetTimers().TryGetValue(timer.id, out var running))
-                            timer.timer.Unfollow(running);
+                        Track.UnsubscribeTimer(timer);
                         timer.ShowAvailable();
                         break;
                 }

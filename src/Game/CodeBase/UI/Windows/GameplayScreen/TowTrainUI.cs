@@ -1,6 +1,7 @@
 using System.Numerics;
 using CodeBase.Infostructure.Factory;
 using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.Analytics;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
@@ -45,12 +46,14 @@ public class TowTrainUI : WindowBase
     private ITrainInfoService? _trainInfoService;
     private IGameFactory? _gameFactory;
     private ICrewService? _crewService;
+    private IAnalyticsService? _analytics;
 
     public override async Task Initialize(WindowSelect windowSelector)
     {
         _gameFactory = AllServices.Container.Single<IGameFactory>();
         _trainInfoService = AllServices.Container.Single<ITrainInfoService>();
         _crewService = AllServices.Container.Single<ICrewService>();
+        _analytics = AllServices.Container.Single<IAnalyticsService>();
         await base.Initialize(windowSelector);
         Instance = this;
     }
@@ -129,6 +132,8 @@ public class TowTrainUI : WindowBase
 
     private async Task SetTrainParams(TrainController train)
     {
+        _analytics?.SendEvent("Call_tow", new AnalyticsParameter("engine", Math.Clamp(train.detailsData.engine.currentHp, 0f, 100f)),
+            new AnalyticsParameter("wheels", train.detailsData.wheels.allHp));
         train.AutoPilot = true;
         train.Break(1, true, true);
         train.SetTargetSpeed(0);

@@ -83,9 +83,10 @@ public partial class MissionsUI : InitializableWindow
         switch (stantion.GetTimerStatus())
         {
             case MapTimerStatus.Blocked when special != null:
-                var unmet = subPanels?.OpenNeedToBuildSpecial(special) ?? 0;
-                if (unmet == 0)
-                    OpenMissionMenuSpecialCity(special);
+                // Without the build panel the requirements go uncounted: the object's missions show, as far as any remain.
+                var unmet = subPanels?.OpenNeedToBuildSpecial(special);
+                if (unmet is null or 0)
+                    OpenMissionMenuSpecialCity(special, requirementsMet: unmet == 0);
                 break;
             case MapTimerStatus.Blocked:
                 await OpenMissionMenuCity(stantion);
@@ -140,7 +141,11 @@ public partial class MissionsUI : InitializableWindow
             InitializeNoMissions(stantion);
     }
 
-    public void OpenMissionMenuSpecialCity(SpecialStantion stantion)
+    /// <summary>
+    /// The special missions the object still needs; none left is a logic error only when the build panel has
+    /// found every requirement met.
+    /// </summary>
+    public void OpenMissionMenuSpecialCity(SpecialStantion stantion, bool requirementsMet = true)
     {
         ChangeActiveWindow(missionObjectUI?.GameObject);
         var remaining = _missionService?.GetRemainingMissionsForSpecialObj(stantion.cityId,
@@ -152,7 +157,8 @@ public partial class MissionsUI : InitializableWindow
             return;
         }
 
-        Log.Error("MissionUI->BeforeBuildSpecial but no remaining missions, error in logic");
+        if (requirementsMet)
+            Log.Error("MissionUI->BeforeBuildSpecial but no remaining missions, error in logic");
         InitializeNoMissions(stantion);
     }
 
