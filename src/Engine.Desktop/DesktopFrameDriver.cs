@@ -22,6 +22,12 @@ public sealed class DesktopFrameDriver
         _window = window;
     }
 
+    /// <summary>
+    /// Ignores the game's target frame rate and runs each frame as soon as the last one is shown: for tests and
+    /// benchmarks whose host runs on a manual clock with a fixed step.
+    /// </summary>
+    public bool Uncapped { get; init; }
+
     /// <summary>Frames run so far.</summary>
     public int FramesRun { get; private set; }
 
@@ -38,7 +44,7 @@ public sealed class DesktopFrameDriver
         _window.HandleWindowKeys();
         // A window in the background is the desktop's paused application, as a phone's app leaving the screen.
         _host.SetApplicationPaused(!Raylib.IsWindowFocused() || Raylib.IsWindowMinimized());
-        var rate = _host.Time.TargetFrameRate;
+        var rate = Uncapped ? 0 : _host.Time.TargetFrameRate;
         if (rate != _appliedFrameRate)
         {
             _appliedFrameRate = rate;

@@ -7,21 +7,32 @@ namespace RailHaul.Engine.Desktop;
 /// Reads the window's mouse (position in window pixels, left and right button, wheel in notches) and keyboard
 /// through Raylib. Needs the window to be open: Raylib gathers the events when a frame is presented, and
 /// <see cref="Poll"/> reads them at the start of the next frame. The desktop has no touchscreen; the mouse is the
-/// one touch.
+/// one touch. The devices can be swapped for a script (<see cref="IDesktopDevices"/>), so that tests play the
+/// window through this same path.
 /// </summary>
 public sealed class RaylibInputBackend : IInputBackend
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+    private readonly IDesktopDevices _devices;
 
-    /// <summary>Fills the frame from Raylib's current input state; called once per frame by the input system.</summary>
+    /// <summary>The backend of the window's own mouse and keyboard.</summary>
+    public RaylibInputBackend() : this(new RaylibDevices())
+    {
+    }
+
+    /// <summary>The backend of other devices with Raylib's buttons and keys: a test's script.</summary>
+    public RaylibInputBackend(IDesktopDevices devices) => _devices = devices;
+
+    /// <summary>Fills the frame from the devices' current state; called once per frame by the input system.</summary>
     public void Poll(RawInput frame)
     {
-        frame.PointerPosition = Raylib.GetMousePosition();
-        frame.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        frame.RightButtonDown = Raylib.IsMouseButtonDown(MouseButton.Right);
-        frame.Scroll = Raylib.GetMouseWheelMove();
+        _devices.BeginFrame();
+        frame.PointerPosition = _devices.MousePosition;
+        frame.PointerDown = _devices.IsMouseButtonDown(MouseButton.Left);
+        frame.RightButtonDown = _devices.IsMouseButtonDown(MouseButton.Right);
+        frame.Scroll = _devices.MouseWheelMove;
         foreach (var (key, raylib) in Keys)
-            if (Raylib.IsKeyDown(raylib))
+            if (_devices.IsKeyDown(raylib))
                 frame.KeysDown.Add(key);
     }
 

@@ -2,6 +2,7 @@ using CodeBase.Infostructure;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.Infostructure.States;
+using RailHaul.TestSupport.EndToEnd;
 using Scenes;
 
 namespace RailHaul.Game.Tests.EndToEnd;

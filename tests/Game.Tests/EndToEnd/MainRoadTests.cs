@@ -1,3 +1,5 @@
+using RailHaul.TestSupport.EndToEnd;
+
 namespace RailHaul.Game.Tests.EndToEnd;
 
 /// <summary>
@@ -34,17 +36,14 @@ public sealed class MainRoadTests : IClassFixture<MainRoad>
     public void The_reward_is_credited_the_mission_completed_and_the_map_shown_again()
     {
         _road.Reach(Stage.BackOnMap);
-        Assert.Contains(_road.MissionId, _road.BeforeQuit!.CompletedMissions);
-        Assert.True(_road.BeforeQuit.Silver > _road.AtStart!.Silver, $"silver {_road.AtStart.Silver} -> {_road.BeforeQuit.Silver}");
-        Assert.True(_road.BeforeQuit.CityProgress > _road.AtStart.CityProgress || _road.BeforeQuit.CityLevel > _road.AtStart.CityLevel,
-            $"the city did not grow: {_road.AtStart} -> {_road.BeforeQuit}");
+        _road.AssertRewardKept();
     }
 
     [Fact]
     public void A_restart_on_the_same_data_folder_keeps_money_mission_and_city()
     {
         _road.Reach(Stage.Restarted);
-        Assert.True(_road.AfterRestart!.SameAs(_road.BeforeQuit!), $"before quit {_road.BeforeQuit}, after restart {_road.AfterRestart}");
+        _road.AssertRestartKeptIt();
     }
 }
 

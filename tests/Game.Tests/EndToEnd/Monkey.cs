@@ -1,6 +1,7 @@
 using System.Numerics;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Input;
+using RailHaul.TestSupport.EndToEnd;
 
 namespace RailHaul.Game.Tests.EndToEnd;
 

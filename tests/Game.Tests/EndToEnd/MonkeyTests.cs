@@ -1,5 +1,6 @@
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.ProgressService;
+using RailHaul.TestSupport.EndToEnd;
 using Scenes;
 
 namespace RailHaul.Game.Tests.EndToEnd;

@@ -2,7 +2,7 @@ using System.Numerics;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.UI;
 
-namespace RailHaul.Game.Tests.EndToEnd;
+namespace RailHaul.TestSupport.EndToEnd;
 
 /// <summary>
 /// Plays the game as a person at the screen would: it finds what to touch among the scene's objects by their
@@ -10,7 +10,7 @@ namespace RailHaul.Game.Tests.EndToEnd;
 /// the main camera) and sends pointer and key input through the scripted backend. It never calls a service;
 /// reading state to decide or to check is fine.
 /// </summary>
-internal sealed class ScriptedPlayer
+public sealed class ScriptedPlayer
 {
     public ScriptedPlayer(GameProcess game) => Game = game;
 

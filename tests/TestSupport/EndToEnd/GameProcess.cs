@@ -6,26 +6,29 @@ using RailHaul.Engine.Input;
 using RailHaul.Engine.Platform;
 using Scenes;
 
-namespace RailHaul.Game.Tests.EndToEnd;
+namespace RailHaul.TestSupport.EndToEnd;
 
 /// <summary>
-/// One run of the real game, headless: a manual-clock host whose input is a script, the real content and
-/// services, and a real file preference store in <see cref="DataFolder"/>. Two processes on one folder are a
-/// quit and a restart. Only one process runs at a time: the game's statics are the process's.
+/// One run of the real game: a manual-clock host whose input is a script, the real content and services, and a
+/// real file preference store in <see cref="DataFolder"/>. Its frames run headless unless another frame driver
+/// is given (a real window). Two processes on one folder are a quit and a restart. Only one process runs at a
+/// time: the game's statics are the process's.
 /// </summary>
-internal sealed class GameProcess
+public sealed class GameProcess : IDisposable
 {
     /// <summary>Frames the boot may take to the interactive map: the splash's 2 s, the start loader's 3 s and the loads.</summary>
     public const int BootBudget = 900;
 
     private ISceneService? _sceneService;
 
-    public GameProcess(string dataFolder, int seed = 7, DateTime? utcStart = null)
+    /// <param name="frames">Makes the host and runs its frames; headless when not given.</param>
+    public GameProcess(string dataFolder, int seed = 7, DateTime? utcStart = null, Func<FrameDriverSettings, FrameDriver>? frames = null)
     {
         DataFolder = dataFolder;
         Input = new ScriptedInputBackend();
-        Headless = new HeadlessHost(seed, utcStart: utcStart ?? new DateTime(2026, 12, 26, 9, 0, 0, DateTimeKind.Utc), input: Input);
-        var host = Headless.Host;
+        var settings = new FrameDriverSettings(seed, utcStart ?? new DateTime(2026, 12, 26, 9, 0, 0, DateTimeKind.Utc), Input);
+        Driver = (frames ?? (s => new HeadlessFrames(s)))(settings);
+        var host = Driver.Host;
         TimePage = new TimePageHandler(host.UtcClock);
         Platform = new GamePlatform(host, new FilePreferenceStore(dataFolder, host.Log, host.UtcClock), dataFolder,
             Localization.Load(host.Assets), new FixedDeviceFacts(), Urls, new HttpClient(TimePage));
@@ -33,9 +36,13 @@ internal sealed class GameProcess
 
     public string DataFolder { get; }
 
-    public HeadlessHost Headless { get; }
+    /// <summary>Runs the frames: headless or in a window.</summary>
+    public FrameDriver Driver { get; }
 
-    public GameHost Host => Headless.Host;
+    public GameHost Host => Driver.Host;
+
+    /// <summary>Frames run so far.</summary>
+    public int FramesRun { get; private set; }
 
     public ScriptedInputBackend Input { get; }
 
@@ -57,7 +64,7 @@ internal sealed class GameProcess
     /// Errors logged so far, less the ones the game logs as a matter of course: the route bar's follow loop logs
     /// "UpdateMap Cancelled" as an error each time the win window stops it.
     /// </summary>
-    public IEnumerable<LogEntry> Errors => Headless.Logs.Errors.Where(e => e.Message != "UpdateMap Cancelled");
+    public IEnumerable<LogEntry> Errors => Driver.Logs.Errors.Where(e => e.Message != "UpdateMap Cancelled");
 
     /// <summary>Starts the game as the executable does, on statics as a fresh process has them.</summary>
     public GameProcess Start()
@@ -70,7 +77,8 @@ internal sealed class GameProcess
     /// <summary>Runs one frame, hooking the scene service as soon as this run has one.</summary>
     public void Frame()
     {
-        Headless.Frame();
+        Driver.Frame();
+        FramesRun++;
         HookSceneService();
     }
 
@@ -107,6 +115,13 @@ internal sealed class GameProcess
 
     /// <summary>Quits as the window's close does: every quit handler runs (the progress is saved once more).</summary>
     public void Quit() => Host.Quit();
+
+    /// <summary>Quits, then lets go of the frame driver (closes its window).</summary>
+    public void Dispose()
+    {
+        Quit();
+        Driver.Dispose();
+    }
 
     /// <summary>The log's errors and exceptions, one a line, for a failure message.</summary>
     public string ErrorText() => string.Join("\n", Errors.Select(e => e.Level + ": " + e.Message + (e.Exception == null ? "" : "\n" + e.Exception)));

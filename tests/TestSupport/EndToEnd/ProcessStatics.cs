@@ -24,7 +24,7 @@ using CodeBase.UI.Windows.WindowSelector;
 using Scripts.ADS;
 using Scripts.Sound;
 
-namespace RailHaul.Game.Tests.EndToEnd;
+namespace RailHaul.TestSupport.EndToEnd;
 
 /// <summary>
 /// Puts the game's process-wide statics back to how a fresh process finds them, so that a second boot in the
@@ -33,7 +33,7 @@ namespace RailHaul.Game.Tests.EndToEnd;
 /// "first one wins" instances and the static hooks, which would otherwise still point at the previous host's
 /// objects. Members are named one by one, so a rename fails here loudly rather than leaving a stale value.
 /// </summary>
-internal static class ProcessStatics
+public static class ProcessStatics
 {
     /// <summary>
     /// Leaves the process as the game's own tests expect to find it: the statics reset, every service slot the

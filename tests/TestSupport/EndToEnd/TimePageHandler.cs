@@ -1,13 +1,13 @@
 using System.Net;
 using RailHaul.Engine.Timing;
 
-namespace RailHaul.Game.Tests.EndToEnd;
+namespace RailHaul.TestSupport.EndToEnd;
 
 /// <summary>
 /// Answers every online-time request at once, in process, with a "date" header read from the test's clock: the
 /// game's trusted-time checks succeed without a network, and the answer never races the manual clock.
 /// </summary>
-internal sealed class TimePageHandler : HttpMessageHandler
+public sealed class TimePageHandler : HttpMessageHandler
 {
     private readonly IUtcClock _clock;
 

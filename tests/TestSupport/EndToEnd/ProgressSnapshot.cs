@@ -1,9 +1,9 @@
 using CodeBase.Data;
 
-namespace RailHaul.Game.Tests.EndToEnd;
+namespace RailHaul.TestSupport.EndToEnd;
 
 /// <summary>What a run leaves in the progress that must survive a restart: the wallet, the completed missions, one city's growth and every city's state.</summary>
-internal sealed record ProgressSnapshot(float Silver, float Gold, int Experience, IReadOnlyList<int> CompletedMissions, int CityLevel, int CityProgress,
+public sealed record ProgressSnapshot(float Silver, float Gold, int Experience, IReadOnlyList<int> CompletedMissions, int CityLevel, int CityProgress,
     string Cities)
 {
     public static ProgressSnapshot Of(PlayerProgress progress, int cityId)

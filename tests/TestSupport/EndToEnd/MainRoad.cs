@@ -1,10 +1,11 @@
 using System.Numerics;
 using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.CurrencyService;
 using CodeBase.Infostructure.Services.ProgressService;
 using RailHaul.Engine.Core;
 using Scenes;
 
-namespace RailHaul.Game.Tests.EndToEnd;
+namespace RailHaul.TestSupport.EndToEnd;
 
 /// <summary>The stages of the main road, in the order a player meets them.</summary>
 public enum Stage
@@ -33,11 +34,15 @@ public class MainRoad : IDisposable
     /// <summary>Frames each leg of the drive may take: up to the end station, then to rest in it (six minutes of game time).</summary>
     public const int DriveBudget = 60 * 360;
 
+    /// <summary>Frames the desktop's stand-in ad may stay on the screen.</summary>
+    public const int AdBudget = 60 * 30;
+
     /// <summary>Metres short of the end station's zone where the player lets go of the lever.</summary>
     public const float ReleaseAhead = 12;
 
     private readonly TempFolder _folder = new();
     private readonly bool _automaticLoading;
+    private readonly Func<FrameDriverSettings, FrameDriver>? _frames;
     private readonly Dictionary<Stage, string?> _outcomes = new();
     private GameProcess? _game;
     private ScriptedPlayer? _player;
@@ -50,20 +55,25 @@ public class MainRoad : IDisposable
     }
 
     /// <param name="automaticLoading">Whether the cars are loaded by the automatic-loading offer instead of the crane.</param>
-    protected MainRoad(bool automaticLoading) => _automaticLoading = automaticLoading;
+    /// <param name="frames">Makes each run's host and runs its frames (a real window); headless when not given.</param>
+    protected MainRoad(bool automaticLoading, Func<FrameDriverSettings, FrameDriver>? frames = null)
+    {
+        _automaticLoading = automaticLoading;
+        _frames = frames;
+    }
 
-    internal GameProcess Game => _game ?? throw new InvalidOperationException("the road has not started");
+    public GameProcess Game => _game ?? throw new InvalidOperationException("the road has not started");
 
     /// <summary>The city tapped and the mission chosen on the first trip.</summary>
     public int CityId { get; private set; } = -1;
 
     public int MissionId { get; private set; } = -1;
 
-    internal ProgressSnapshot? AtStart { get; private set; }
+    public ProgressSnapshot? AtStart { get; private set; }
 
-    internal ProgressSnapshot? BeforeQuit { get; private set; }
+    public ProgressSnapshot? BeforeQuit { get; private set; }
 
-    internal ProgressSnapshot? AfterRestart { get; private set; }
+    public ProgressSnapshot? AfterRestart { get; private set; }
 
     /// <summary>Plays forward to <paramref name="stage"/> (if not there yet) and fails the test when it was not reached.</summary>
     public void Reach(Stage stage)
@@ -77,11 +87,24 @@ public class MainRoad : IDisposable
             Assert.Fail(why);
     }
 
+    /// <summary>After the stage <see cref="Stage.BackOnMap"/>: the mission is completed, the wallet holds more silver and the city grew.</summary>
+    public void AssertRewardKept()
+    {
+        Assert.Contains(MissionId, BeforeQuit!.CompletedMissions);
+        Assert.True(BeforeQuit.Silver > AtStart!.Silver, $"silver {AtStart.Silver} -> {BeforeQuit.Silver}");
+        Assert.True(BeforeQuit.CityProgress > AtStart.CityProgress || BeforeQuit.CityLevel > AtStart.CityLevel,
+            $"the city did not grow: {AtStart} -> {BeforeQuit}");
+    }
+
+    /// <summary>After the stage <see cref="Stage.Restarted"/>: the restarted game loaded what the first one had when it quit.</summary>
+    public void AssertRestartKeptIt() =>
+        Assert.True(AfterRestart!.SameAs(BeforeQuit!), $"before quit {BeforeQuit}, after restart {AfterRestart}");
+
     /// <summary>
     /// From the map, plays the road's map and loading steps again up to <paramref name="stage"/> in the running
     /// game (for a monkey that wandered back to the map); throws <see cref="StageNotReachable"/> when a step fails.
     /// </summary>
-    internal void PlayAgainFromMap(Stage stage)
+    public void PlayAgainFromMap(Stage stage)
     {
         if (Game.ActiveScene != GameContent.Map)
             throw new StageNotReachable(stage.ToString(), $"playing again needs the map, the game is on \"{Game.ActiveScene}\"");
@@ -98,6 +121,7 @@ public class MainRoad : IDisposable
         try
         {
             Play(stage);
+            Reached(stage);
         }
         catch (StageNotReachable e)
         {
@@ -105,6 +129,14 @@ public class MainRoad : IDisposable
         }
         var errors = _game!.Errors.Skip(errorsBefore).ToList();
         return errors.Count == 0 ? null : $"stage {stage} logged errors:\n" + string.Join("\n", errors.Select(e => e.Level + ": " + e.Message + (e.Exception == null ? "" : "\n" + e.Exception)));
+    }
+
+    /// <summary>
+    /// Called when a stage has been played, before its errors are counted; a windowed road takes its picture
+    /// here. Throws <see cref="StageNotReachable"/> when what the stage shows is wrong.
+    /// </summary>
+    protected virtual void Reached(Stage stage)
+    {
     }
 
     private void Play(Stage stage)
@@ -138,7 +170,7 @@ public class MainRoad : IDisposable
                 BeforeQuit = Snapshot();
                 break;
             case Stage.Restarted:
-                Game.Quit();
+                Game.Dispose();
                 Boot();
                 AfterRestart = Snapshot();
                 break;
@@ -147,7 +179,7 @@ public class MainRoad : IDisposable
 
     private void Boot()
     {
-        _game = new GameProcess(_folder.Path).Start();
+        _game = new GameProcess(_folder.Path, frames: _frames).Start();
         _player = new ScriptedPlayer(_game);
         _player.WaitForScene(nameof(Stage.Map), GameContent.Map, GameProcess.BootBudget);
     }
@@ -300,7 +332,7 @@ public class MainRoad : IDisposable
         var train = scenes.FindObjectOfType<Scripts.gameplay.Train.Train_manager>()?.Current_train;
         var end = scenes.FindObjectOfType<CodeBase.Logic.Gameplay.Stantion_zone_end>();
         return $"the locomotive at {train?.ReferenceBody?.Position}, speed {train?.ReferenceBody?.Velocity}, the end zone at {end?.Transform.Position}; last log: "
-               + string.Join(" | ", Game.Headless.Logs.Entries.Where(e => !e.Message.StartsWith("Middle chunk")).TakeLast(6).Select(e => e.Message))
+               + string.Join(" | ", Game.Driver.Logs.Entries.Where(e => !e.Message.StartsWith("Middle chunk")).TakeLast(6).Select(e => e.Message))
                + $"; stations {string.Join(",", Scripts.gameplay.Generator_random_location.RandomLocationGenerator.Instance?.PlacedStantions.Select(p => p.dist) ?? [])}, crashed {train?.IsCrashed}, autopilot {train?.AutoPilot}, target {train?.TargetSpeed}";
     }
 
@@ -309,8 +341,21 @@ public class MainRoad : IDisposable
         const string stage = nameof(Stage.BackOnMap);
         var buttons = _player!.First(stage, "GameplayButtons", what: "win window's buttons");
         _player.WaitFor(stage, () => ButtonOf(buttons, "goToMap") != null, 600, () => "the win window's map button never became pressable");
+        var icons = AllServices.Container.Single<ICurrencyService>() as CurrencyService;
+        var pooled = icons?.PooledIcons ?? 0;
+        var fewestPooled = pooled;
         _player.Tap(stage, ButtonOf(buttons, "goToMap")!);
+        _player.WaitFor(stage, () =>
+        {
+            fewestPooled = Math.Min(fewestPooled, icons?.PooledIcons ?? 0);
+            return Game.ActiveScene != GameContent.Gameplay;
+        }, SceneBudget, () => "the map button did not leave the run");
+        if (fewestPooled == pooled)
+            throw new StageNotReachable(stage, $"the reward did not fly to its counters: all {pooled} currency icons stayed in their pool");
         _player.WaitForScene(stage, GameContent.Map, SceneBudget);
+        // The interstitial ad shown on the way covers the map until it has run.
+        _player.WaitFor(stage, () => !_player.Visible("Canvas").Any(c => c.GameObject.Name == "SimulatedAd"), AdBudget,
+            () => "the ad shown on the way back never closed");
     }
 
     /// <summary>
@@ -339,7 +384,7 @@ public class MainRoad : IDisposable
 
     public void Dispose()
     {
-        _game?.Quit();
+        _game?.Dispose();
         ProcessStatics.Clear();
         _folder.Dispose();
         GC.SuppressFinalize(this);

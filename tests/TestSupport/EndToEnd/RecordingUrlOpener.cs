@@ -1,9 +1,9 @@
 using RailHaul.Engine.Platform;
 
-namespace RailHaul.Game.Tests.EndToEnd;
+namespace RailHaul.TestSupport.EndToEnd;
 
 /// <summary>Keeps the links the game asks to open, so a random tap on a store or mail button opens nothing.</summary>
-internal sealed class RecordingUrlOpener : IUrlOpener
+public sealed class RecordingUrlOpener : IUrlOpener
 {
     public List<string> Opened { get; } = new();
 

@@ -1,0 +1,60 @@
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Desktop;
+using RailHaul.Engine.Timing;
+using RailHaul.TestSupport.EndToEnd;
+
+namespace RailHaul.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// Frames in a real window, 1280×720: the Raylib renderer, audio and input backend (its devices played from the
+/// script) and the desktop frame driver, on a manual clock of 1/60 s a frame with the frame rate uncapped, so a
+/// road plays in the window as fast as the machine draws and exactly as it plays headless.
+/// </summary>
+internal sealed class WindowFrames : FrameDriver
+{
+    private readonly DesktopWindow _window;
+    private readonly RaylibRenderBackend _renderer;
+    private readonly RaylibAudioBackend _audio;
+    private readonly DesktopFrameDriver _frames;
+
+    public WindowFrames(FrameDriverSettings settings)
+    {
+        var options = new WindowOptions { Resizable = false };
+        _window = DesktopWindow.TryOpen(options, out var failure) ?? throw new InvalidOperationException("The window did not open: " + failure);
+        Clock = new ManualClock(settings.UtcStart);
+        Logs = new MemoryLogSink();
+        _renderer = new RaylibRenderBackend(options, new Log(Logs));
+        _audio = new RaylibAudioBackend();
+        Host = new GameHost(new HostOptions
+        {
+            RealClock = Clock, UtcClock = Clock, Seed = settings.Seed, LogSinks = new ILogSink[] { Logs },
+            RenderBackend = _renderer, AudioBackend = _audio, InputBackend = new RaylibInputBackend(new ScriptedDevices(settings.Input)),
+        });
+        _frames = new DesktopFrameDriver(Host, _window) { Uncapped = true };
+    }
+
+    public override GameHost Host { get; }
+
+    public override ManualClock Clock { get; }
+
+    public override MemoryLogSink Logs { get; }
+
+    public override void Frame()
+    {
+        Clock.Advance(FrameSeconds);
+        _frames.RunFrame();
+    }
+
+    /// <summary>Asks for the next frame's pixels; <see cref="LastCapture"/> holds them once that frame has run.</summary>
+    public void RequestCapture() => _renderer.RequestCapture();
+
+    public ScreenCapture? LastCapture => _renderer.LastCapture;
+
+    public override void Dispose()
+    {
+        _audio.Dispose();
+        _renderer.Dispose();
+        _window.Dispose();
+        base.Dispose();
+    }
+}

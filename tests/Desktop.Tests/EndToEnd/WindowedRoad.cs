@@ -1,0 +1,60 @@
+using System.Globalization;
+using RailHaul.Engine.Desktop;
+using RailHaul.TestSupport.EndToEnd;
+
+namespace RailHaul.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// The main road played in a real window: every stage, once played, is shown for half a second and saved as a
+/// PNG under the test output folder ("stages/NAME/NN-Stage.png"); a stage whose picture is blank, or the same as
+/// the stage before it in the same window, fails. The first mission of a city with one is chosen by the list
+/// itself, so choosing it changes little more than the route's glow: that stage is compared with the map
+/// before the list opened.
+/// </summary>
+public sealed class WindowedRoad : MainRoad
+{
+    /// <summary>Frames a stage is shown before its picture is taken: what it started (a tween, a car rolling in) gets going.</summary>
+    public const int SettleFrames = 30;
+
+    private readonly Dictionary<Stage, ScreenCapture> _shots = new();
+
+    /// <param name="name">The folder the road's pictures go in.</param>
+    /// <param name="automaticLoading">Whether the cars are loaded by the automatic-loading offer instead of the crane.</param>
+    public WindowedRoad(string name, bool automaticLoading) : base(automaticLoading, settings => new WindowFrames(settings)) =>
+        PictureFolder = Path.Combine(AppContext.BaseDirectory, "stages", name);
+
+    public string PictureFolder { get; }
+
+    /// <summary>The stages' pictures saved, in order.</summary>
+    public List<string> Pictures { get; } = new();
+
+    protected override void Reached(Stage stage)
+    {
+        var frames = (WindowFrames)Game.Driver;
+        for (var i = 0; i < SettleFrames; i++)
+            Game.Frame();
+        frames.RequestCapture();
+        Game.Frame();
+        var shot = frames.LastCapture ?? throw new StageNotReachable(stage.ToString(), "the window gave no picture");
+        var file = Path.Combine(PictureFolder, string.Create(CultureInfo.InvariantCulture, $"{(int)stage:00}-{stage}.png"));
+        if (!shot.SavePng(file))
+            throw new StageNotReachable(stage.ToString(), $"its picture could not be saved to {file}");
+        Pictures.Add(file);
+        var colours = StagePicture.Colours(shot);
+        var spread = StagePicture.Spread(shot);
+        if (colours < StagePicture.MinColours || spread < StagePicture.MinSpread)
+            throw new StageNotReachable(stage.ToString(), string.Create(CultureInfo.InvariantCulture,
+                $"the window looks blank: {colours} colours, brightness spread {spread:0.0} ({file})"));
+        _shots[stage] = shot;
+        // A restart opens a new window: its map is rightly the map the last run left.
+        var before = stage switch
+        {
+            Stage.Map or Stage.Restarted => (Stage?)null,
+            Stage.MissionChosen => Stage.Map,
+            _ => stage - 1,
+        };
+        if (before is { } earlier && StagePicture.Changed(_shots[earlier], shot) is var changed && changed < StagePicture.MinChanged)
+            throw new StageNotReachable(stage.ToString(), string.Create(CultureInfo.InvariantCulture,
+                $"the window shows what the stage {earlier} showed: {changed:P1} of the pixels changed ({file})"));
+    }
+}

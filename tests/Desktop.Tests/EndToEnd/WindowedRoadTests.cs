@@ -1,0 +1,22 @@
+using RailHaul.TestSupport.EndToEnd;
+
+namespace RailHaul.Desktop.Tests.EndToEnd;
+
+/// <summary>The scripted player's roads in a real window, on a fresh data folder each, from the start to a restart.</summary>
+public sealed class WindowedRoadTests
+{
+    [WindowFact]
+    public void The_main_road_loaded_by_hand_plays_in_the_window_and_its_outcome_survives_a_restart() =>
+        Play(new WindowedRoad("by-hand", automaticLoading: false));
+
+    private static void Play(WindowedRoad road)
+    {
+        using (road)
+        {
+            road.Reach(Stage.Restarted);
+            road.AssertRewardKept();
+            road.AssertRestartKeptIt();
+            Assert.Equal(Enum.GetValues<Stage>().Length, road.Pictures.Count);
+        }
+    }
+}
