@@ -81,7 +81,16 @@ public sealed class PictureCanvas
             throw new ArgumentException($"A polygon needs 3 points, {points.Length} given.", nameof(points));
         var copy = points.ToArray();
         var (min, max) = Extent(copy, 0f);
-        FillExact(min.X, min.Y, max.X, max.Y, p => Shapes.Polygon(p, copy), paint);
+        var closed = new Vector2[copy.Length + 1];
+        copy.CopyTo(closed, 0);
+        closed[^1] = copy[0];
+        var near = new List<Vector2>();
+        FillExact(min.X, min.Y, max.X, max.Y, p => Shapes.Polygon(p, copy), paint, (centre, radius) =>
+        {
+            NearSegments(closed, centre, radius, near);
+            var edges = near.ToArray();
+            return p => Shapes.Inside(p, copy) ? -Shapes.Segments(p, edges) : Shapes.Segments(p, edges);
+        });
     }
 
     /// <summary>The outline of a closed polygon.</summary>
@@ -106,7 +115,25 @@ public sealed class PictureCanvas
         var copy = points.ToArray();
         var half = lineWidth * 0.5f;
         var (min, max) = Extent(copy, half + 1f);
-        FillExact(min.X, min.Y, max.X, max.Y, p => Shapes.Polyline(p, copy) - half, paint);
+        var near = new List<Vector2>();
+        FillExact(min.X, min.Y, max.X, max.Y, p => Shapes.Polyline(p, copy) - half, paint, (centre, radius) =>
+        {
+            NearSegments(copy, centre, radius + half, near);
+            var segments = near.ToArray();
+            return p => Shapes.Segments(p, segments) - half;
+        });
+    }
+
+    /// <summary>The segments of a polyline that come within <paramref name="radius"/> pixels of a point, as pairs of end points.</summary>
+    private static void NearSegments(Vector2[] points, Vector2 centre, float radius, List<Vector2> near)
+    {
+        near.Clear();
+        for (var i = 1; i < points.Length; i++)
+            if (Shapes.Segment(centre, points[i - 1], points[i]) <= radius)
+            {
+                near.Add(points[i - 1]);
+                near.Add(points[i]);
+            }
     }
 
     /// <summary>
@@ -169,9 +196,12 @@ public sealed class PictureCanvas
     /// <summary>
     /// Fills a shape whose distance function is exact (it never overstates the distance to the edge): a tile whose
     /// centre lies farther from the edge than the tile's half diagonal is wholly outside or wholly inside, so
-    /// large shapes with many edges cost a distance per tile instead of per pixel.
+    /// large shapes with many edges cost a distance per tile instead of per pixel. A shape made of many edges can
+    /// also give, for a tile on its edge, the same distance over only the edges within a radius of the tile's
+    /// centre (<paramref name="nearEdges"/>): no other edge can be the nearest to a pixel of that tile.
     /// </summary>
-    private void FillExact(float minX, float minY, float maxX, float maxY, Func<Vector2, float> distance, Paint paint)
+    private void FillExact(float minX, float minY, float maxX, float maxY, Func<Vector2, float> distance, Paint paint,
+        Func<Vector2, float, Func<Vector2, float>>? nearEdges = null)
     {
         var x0 = Math.Max(0, (int)MathF.Floor(minX - 1f));
         var y0 = Math.Max(0, (int)MathF.Floor(minY - 1f));
@@ -188,11 +218,13 @@ public sealed class PictureCanvas
                 if (d > reach)
                     continue;
                 var inside = d < -reach;
+                // A pixel is at most a half diagonal from the centre, so its nearest edge is within twice that of the centre's distance.
+                var pixelDistance = inside || nearEdges == null ? distance : nearEdges(centre, MathF.Abs(d) + 2f * reach);
                 for (var y = ty; y <= ty1; y++)
                     for (var x = tx; x <= tx1; x++)
                     {
                         var p = new Vector2(x + 0.5f, y + 0.5f);
-                        var c = inside ? 1f : Math.Clamp(0.5f - distance(p), 0f, 1f);
+                        var c = inside ? 1f : Math.Clamp(0.5f - pixelDistance(p), 0f, 1f);
                         if (c > 0f)
                             Blend(y * Width + x, paint.At(p), c);
                     }

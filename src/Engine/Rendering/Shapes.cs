@@ -35,6 +35,25 @@ internal static class Shapes
         return best;
     }
 
+    /// <summary>Distance to the nearest of segments given as pairs of end points; the largest float when there are none.</summary>
+    public static float Segments(Vector2 p, Vector2[] pairs)
+    {
+        var best = float.MaxValue;
+        for (var i = 1; i < pairs.Length; i += 2)
+            best = MathF.Min(best, Segment(p, pairs[i - 1], pairs[i]));
+        return best;
+    }
+
+    /// <summary>Whether a point is inside a polygon by the even-odd rule.</summary>
+    public static bool Inside(Vector2 p, Vector2[] v)
+    {
+        var inside = false;
+        for (int i = 0, j = v.Length - 1; i < v.Length; j = i++)
+            if ((v[i].Y > p.Y) != (v[j].Y > p.Y) && p.X < (v[j].X - v[i].X) * (p.Y - v[i].Y) / (v[j].Y - v[i].Y) + v[i].X)
+                inside = !inside;
+        return inside;
+    }
+
     /// <summary>Distance to the nearest edge, negative inside by the even-odd rule.</summary>
     public static float Polygon(Vector2 p, Vector2[] v)
     {
