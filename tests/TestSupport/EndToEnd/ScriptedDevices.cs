@@ -3,14 +3,14 @@ using RailHaul.Engine.Desktop;
 using RailHaul.Engine.Input;
 using Raylib_cs;
 
-namespace RailHaul.Desktop.Tests.EndToEnd;
+namespace RailHaul.TestSupport.EndToEnd;
 
 /// <summary>
 /// A mouse and keyboard played from a script, read by the desktop input backend as it reads the window's own.
 /// The pointer is put where the script says through Raylib, which moves the window's cursor there, and read back
 /// from Raylib; the buttons, wheel and keys come from the script in Raylib's terms.
 /// </summary>
-internal sealed class ScriptedDevices : IDesktopDevices
+public sealed class ScriptedDevices : IDesktopDevices
 {
     private readonly ScriptedInputBackend _script;
     private readonly RawInput _frame = new();

@@ -1,23 +1,25 @@
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Desktop;
 using RailHaul.Engine.Timing;
-using RailHaul.TestSupport.EndToEnd;
+using RailHaul.Engine.Rendering;
 
-namespace RailHaul.Desktop.Tests.EndToEnd;
+namespace RailHaul.TestSupport.EndToEnd;
 
 /// <summary>
 /// Frames in a real window, 1280×720: the Raylib renderer, audio and input backend (its devices played from the
 /// script) and the desktop frame driver, on a manual clock of 1/60 s a frame with the frame rate uncapped, so a
 /// road plays in the window as fast as the machine draws and exactly as it plays headless.
 /// </summary>
-internal sealed class WindowFrames : FrameDriver
+public sealed class WindowFrames : FrameDriver
 {
     private readonly DesktopWindow _window;
     private readonly RaylibRenderBackend _renderer;
     private readonly RaylibAudioBackend _audio;
     private readonly DesktopFrameDriver _frames;
 
-    public WindowFrames(FrameDriverSettings settings)
+    /// <param name="settings">The host's seed, start time and input script.</param>
+    /// <param name="renderer">Wraps the window's renderer before the host gets it (a benchmark's timing); none when not given.</param>
+    public WindowFrames(FrameDriverSettings settings, Func<IRenderBackend, IRenderBackend>? renderer = null)
     {
         var options = new WindowOptions { Resizable = false };
         _window = DesktopWindow.TryOpen(options, out var failure) ?? throw new InvalidOperationException("The window did not open: " + failure);
@@ -28,7 +30,7 @@ internal sealed class WindowFrames : FrameDriver
         Host = new GameHost(new HostOptions
         {
             RealClock = Clock, UtcClock = Clock, Seed = settings.Seed, LogSinks = new ILogSink[] { Logs },
-            RenderBackend = _renderer, AudioBackend = _audio, InputBackend = new RaylibInputBackend(new ScriptedDevices(settings.Input)),
+            RenderBackend = renderer?.Invoke(_renderer) ?? _renderer, AudioBackend = _audio, InputBackend = new RaylibInputBackend(new ScriptedDevices(settings.Input)),
         });
         _frames = new DesktopFrameDriver(Host, _window) { Uncapped = true };
     }

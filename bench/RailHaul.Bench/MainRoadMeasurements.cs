@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using System.Globalization;
+using RailHaul.Engine.Desktop;
+using RailHaul.TestSupport.EndToEnd;
+using Scenes;
+
+namespace RailHaul.Bench;
+
+/// <summary>
+/// The scripted player's main road (loading by hand) measured whole, headless and in a 1280×720 window, both on
+/// a manual clock of 1/60 s a frame with the frame rate uncapped: the start-up to the interactive map less its
+/// prescribed waits, the frame time in each scene (in the window also without the present), the peak memory, and
+/// the headless road as a multiple of real time.
+/// </summary>
+internal static class MainRoadMeasurements
+{
+    private const int StartupRuns = 5;
+    private static readonly string[] Scenes = { GameContent.Map, GameContent.Cargoload, GameContent.Gameplay };
+
+    public static void Register()
+    {
+        BenchRunner.Add(new Measurement("main road: headless, start to the return on the map", () => Road(windowed: false)));
+        BenchRunner.Add(new Measurement("start-up: headless, to the interactive map", () => Startup(windowed: false)));
+        if (DesktopWindow.MissingDisplayReason() is { } missing)
+        {
+            Console.WriteLine($"window measurements skipped: {missing}");
+            return;
+        }
+        BenchRunner.Add(new Measurement("main road: window 1280x720, start to the return on the map", () => Road(windowed: true)));
+        BenchRunner.Add(new Measurement("start-up: window 1280x720, to the interactive map", () => Startup(windowed: true)));
+    }
+
+    private static IEnumerable<string> Road(bool windowed)
+    {
+        using var road = new MeasuredRoad(windowed);
+        var start = Stopwatch.GetTimestamp();
+        road.Reach(Stage.BackOnMap);
+        var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        var frames = road.Frames!;
+        frames.SampleMemory(GameContent.Map);
+        var lines = new List<string>();
+        var kind = windowed ? "window" : "headless";
+        foreach (var scene in Scenes)
+        {
+            var inScene = frames.Samples.Where(f => f.Scene == scene).ToList();
+            if (windowed)
+                lines.Add(BenchRunner.Line($"window CPU frame, {scene}", inScene.Select(f => f.CpuMilliseconds).ToList(), "<= 4 ms"));
+            lines.Add(BenchRunner.Line($"{kind} whole frame, {scene}", inScene.Select(f => f.Milliseconds).ToList(), windowed ? "(reported)" : "<= 4 ms"));
+        }
+        lines.Add(BenchRunner.Line($"{kind} peak working set", frames.PeakWorkingSet / 1048576.0, "MB", "<= 300 MB"));
+        lines.Add(BenchRunner.Line($"{kind} peak GC heap", frames.PeakGcHeap / 1048576.0, "MB", "<= 300 MB"));
+        lines.Add("  peaks by scene (working set / GC heap / live textures, MB): " + string.Join(", ",
+            frames.PeakByScene.Select(p => string.Create(CultureInfo.InvariantCulture,
+                $"{p.Key} {p.Value.WorkingSet / 1048576.0:0} / {p.Value.GcHeap / 1048576.0:0} / {p.Value.Textures / 1048576.0:0}"))));
+        var gameSeconds = frames.Samples.Count * (double)FrameDriver.FrameSeconds;
+        lines.Add(BenchRunner.Line($"{kind} road: {frames.Samples.Count} frames, {gameSeconds:0} s of game time in", wall, "s", "(reported)"));
+        lines.Add(BenchRunner.Line($"{kind} road as a multiple of real time", gameSeconds / wall, "x", "(reported)"));
+        return lines;
+    }
+
+    /// <summary>
+    /// Boots a fresh game to the interactive map several times. The prescribed waits (the splash's 2 s, the
+    /// consent wait, the start loader's 3 s and its bar's creeps) are frames that only wait and draw: each costs
+    /// an idle frame, the boot's median frame, and the boot's own work is what is left of its wall time after
+    /// those frames and the making of the host (and window).
+    /// </summary>
+    private static IEnumerable<string> Startup(bool windowed)
+    {
+        var walls = new List<double>();
+        var drivers = new List<double>();
+        var outside = new List<double>();
+        var idles = new List<double>();
+        var own = new List<double>();
+        var counts = new List<double>();
+        var heaviest = new List<string>();
+        for (var run = 0; run < StartupRuns; run++)
+        {
+            using var road = new MeasuredRoad(windowed);
+            var start = Stopwatch.GetTimestamp();
+            road.Reach(Stage.Map);
+            var wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var boot = road.Frames!.Samples;
+            var idle = boot.Select(f => f.Milliseconds).Order().ElementAt(boot.Count / 2);
+            var inFrames = boot.Sum(f => f.Milliseconds);
+            walls.Add(wall);
+            drivers.Add(road.DriverMilliseconds);
+            outside.Add(wall - road.DriverMilliseconds - inFrames);
+            idles.Add(idle);
+            counts.Add(boot.Count);
+            own.Add(wall - road.DriverMilliseconds - boot.Count * idle);
+            if (run == StartupRuns - 1)
+                heaviest.AddRange(boot.Select((f, i) => (f, i)).OrderByDescending(p => p.f.Milliseconds).Take(6)
+                    .Select(p => $"#{p.i} {p.f.Scene} {p.f.Milliseconds:0.0} ms"));
+        }
+        static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+        var kind = windowed ? "window" : "headless";
+        return new[]
+        {
+            BenchRunner.Line($"{kind} boot wall time (median of {StartupRuns})", Median(walls), "ms", "(reported)"),
+            BenchRunner.Line(windowed ? "  making the host and the window" : "  making the host", Median(drivers), "ms", "(not ours)"),
+            BenchRunner.Line("  launch outside frames (content, scenes, sounds)", Median(outside), "ms", "(ours)"),
+            BenchRunner.Line("  boot frames (prescribed waits, 1/60 s each)", Median(counts), "frames", "(fixed)"),
+            BenchRunner.Line("  idle frame (boot median)", Median(idles), "ms", "(not ours)"),
+            BenchRunner.Line($"{kind} start-up's own work", Median(own), "ms", "<= 300 ms"),
+            $"  heaviest boot frames of the last run: {string.Join(", ", heaviest)}",
+        };
+    }
+
+    /// <summary>The main road loaded by hand, its frames timed headless or in the window.</summary>
+    private sealed class MeasuredRoad : MainRoad
+    {
+        private readonly DriverMaker _maker;
+
+        public MeasuredRoad(bool windowed) : this(new DriverMaker(windowed))
+        {
+        }
+
+        private MeasuredRoad(DriverMaker maker) : base(automaticLoading: false, maker.Make) => _maker = maker;
+
+        /// <summary>The timed frames of the run last started.</summary>
+        public TimedFrames? Frames => _maker.Frames;
+
+        /// <summary>Milliseconds spent making the hosts (and windows).</summary>
+        public double DriverMilliseconds => _maker.Milliseconds;
+    }
+
+    private sealed class DriverMaker
+    {
+        private readonly bool _windowed;
+
+        public DriverMaker(bool windowed) => _windowed = windowed;
+
+        public TimedFrames? Frames { get; private set; }
+
+        public double Milliseconds { get; private set; }
+
+        public FrameDriver Make(FrameDriverSettings settings)
+        {
+            var start = Stopwatch.GetTimestamp();
+            TimedRenderBackend? present = null;
+            FrameDriver inner = _windowed ? new WindowFrames(settings, r => present = new TimedRenderBackend(r)) : new HeadlessFrames(settings);
+            Milliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            return Frames = new TimedFrames(inner, present);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Timing;
+using RailHaul.TestSupport.EndToEnd;
+using Scenes;
+
+namespace RailHaul.Bench;
+
+/// <summary>One frame of a measured run: the scene it ran in ("Loader" while a scene change shows its loading screen), its wall time and the share its present took.</summary>
+internal readonly record struct FrameSample(string Scene, double Milliseconds, double PresentMilliseconds)
+{
+    public double CpuMilliseconds => Milliseconds - PresentMilliseconds;
+}
+
+/// <summary>
+/// Runs another driver's frames and keeps each frame's time by scene, with the peak working set and GC heap
+/// sampled every tenth frame (outside the timed part).
+/// </summary>
+internal sealed class TimedFrames : FrameDriver
+{
+    private readonly FrameDriver _inner;
+    private readonly TimedRenderBackend? _present;
+
+    public TimedFrames(FrameDriver inner, TimedRenderBackend? present)
+    {
+        _inner = inner;
+        _present = present;
+    }
+
+    public List<FrameSample> Samples { get; } = new();
+
+    public long PeakWorkingSet { get; private set; }
+
+    public long PeakGcHeap { get; private set; }
+
+    /// <summary>By scene: the highest working set, GC heap and live texture bytes sampled in its frames.</summary>
+    public Dictionary<string, (long WorkingSet, long GcHeap, long Textures)> PeakByScene { get; } = new();
+
+    public override GameHost Host => _inner.Host;
+
+    public override ManualClock Clock => _inner.Clock;
+
+    public override MemoryLogSink Logs => _inner.Logs;
+
+    public override void Frame()
+    {
+        var start = Stopwatch.GetTimestamp();
+        _inner.Frame();
+        var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var scenes = Host.Scenes;
+        var scene = scenes.GetSceneByName(GameContent.Loader) != null ? GameContent.Loader : scenes.ActiveScene?.Name ?? "";
+        Samples.Add(new FrameSample(scene, milliseconds, _present?.LastPresentMilliseconds ?? 0));
+        if (Samples.Count % 10 == 0)
+            SampleMemory(scene);
+    }
+
+    public void SampleMemory(string scene)
+    {
+        var workingSet = Environment.WorkingSet;
+        var heap = GC.GetTotalMemory(forceFullCollection: false);
+        PeakWorkingSet = Math.Max(PeakWorkingSet, workingSet);
+        PeakGcHeap = Math.Max(PeakGcHeap, heap);
+        var before = PeakByScene.GetValueOrDefault(scene);
+        PeakByScene[scene] = (Math.Max(before.WorkingSet, workingSet), Math.Max(before.GcHeap, heap), Math.Max(before.Textures, _present?.TextureBytes ?? 0));
+    }
+
+    public override void Dispose()
+    {
+        _inner.Dispose();
+        base.Dispose();
+    }
+}
