@@ -49,6 +49,7 @@ internal static class MainRoadMeasurements
         }
         lines.Add(BenchRunner.Line($"{kind} peak working set", frames.PeakWorkingSet / 1048576.0, "MB", "<= 300 MB"));
         lines.Add(BenchRunner.Line($"{kind} peak GC heap", frames.PeakGcHeap / 1048576.0, "MB", "<= 300 MB"));
+        lines.Add("  resident at the end, by kind (/proc/self/status): " + ResidentByKind());
         lines.Add("  peaks by scene (working set / GC heap / live textures, MB): " + string.Join(", ",
             frames.PeakByScene.Select(p => string.Create(CultureInfo.InvariantCulture,
                 $"{p.Key} {p.Value.WorkingSet / 1048576.0:0} / {p.Value.GcHeap / 1048576.0:0} / {p.Value.Textures / 1048576.0:0}"))));
@@ -56,6 +57,18 @@ internal static class MainRoadMeasurements
         lines.Add(BenchRunner.Line($"{kind} road: {frames.Samples.Count} frames, {gameSeconds:0} s of game time in", wall, "s", "(reported)"));
         lines.Add(BenchRunner.Line($"{kind} road as a multiple of real time", gameSeconds / wall, "x", "(reported)"));
         return lines;
+    }
+
+    /// <summary>The process's resident memory split into anonymous (heaps, textures), file-backed (code of the libraries) and shared, on Linux.</summary>
+    private static string ResidentByKind()
+    {
+        const string status = "/proc/self/status";
+        if (!File.Exists(status))
+            return "not on Linux";
+        return string.Join(", ", File.ReadLines(status).Where(l => l.StartsWith("RssAnon", StringComparison.Ordinal)
+                                                                  || l.StartsWith("RssFile", StringComparison.Ordinal)
+                                                                  || l.StartsWith("RssShmem", StringComparison.Ordinal))
+            .Select(l => string.Join(' ', l.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))));
     }
 
     /// <summary>
