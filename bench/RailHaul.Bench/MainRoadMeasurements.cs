@@ -73,16 +73,18 @@ internal static class MainRoadMeasurements
 
     /// <summary>
     /// Boots a fresh game to the interactive map several times. The prescribed waits (the splash's 2 s, the
-    /// consent wait, the start loader's 3 s and its bar's creeps) are frames that only wait and draw: each costs
-    /// an idle frame, the boot's median frame, and the boot's own work is what is left of its wall time after
-    /// those frames and the making of the host (and window).
+    /// consent wait, the start loader's 3 s and its bar's creeps) are frames that only wait and draw the loading
+    /// screen: drawing and presenting them is the driver's, and each costs an idle frame's CPU, the boot's median.
+    /// The boot's own work is the launch outside the frames plus the CPU time of its frames above those idle frames.
     /// </summary>
     private static IEnumerable<string> Startup(bool windowed)
     {
         var walls = new List<double>();
         var drivers = new List<double>();
         var outside = new List<double>();
+        var presents = new List<double>();
         var idles = new List<double>();
+        var inFrames = new List<double>();
         var own = new List<double>();
         var counts = new List<double>();
         var heaviest = new List<string>();
@@ -93,17 +95,20 @@ internal static class MainRoadMeasurements
             road.Reach(Stage.Map);
             var wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             var boot = road.Frames!.Samples;
-            var idle = boot.Select(f => f.Milliseconds).Order().ElementAt(boot.Count / 2);
-            var inFrames = boot.Sum(f => f.Milliseconds);
+            var idle = boot.Select(f => f.CpuMilliseconds).Order().ElementAt(boot.Count / 2);
+            var launch = wall - road.DriverMilliseconds - boot.Sum(f => f.Milliseconds);
+            var framesOwn = boot.Sum(f => f.CpuMilliseconds) - boot.Count * idle;
             walls.Add(wall);
             drivers.Add(road.DriverMilliseconds);
-            outside.Add(wall - road.DriverMilliseconds - inFrames);
+            outside.Add(launch);
+            presents.Add(boot.Sum(f => f.PresentMilliseconds));
             idles.Add(idle);
             counts.Add(boot.Count);
-            own.Add(wall - road.DriverMilliseconds - boot.Count * idle);
+            inFrames.Add(framesOwn);
+            own.Add(launch + framesOwn);
             if (run == StartupRuns - 1)
-                heaviest.AddRange(boot.Select((f, i) => (f, i)).OrderByDescending(p => p.f.Milliseconds).Take(6)
-                    .Select(p => $"#{p.i} {p.f.Scene} {p.f.Milliseconds:0.0} ms"));
+                heaviest.AddRange(boot.Select((f, i) => (f, i)).OrderByDescending(p => p.f.CpuMilliseconds).Take(5)
+                    .Select(p => string.Create(CultureInfo.InvariantCulture, $"#{p.i} {p.f.Scene} {p.f.CpuMilliseconds:0.0} ms")));
         }
         static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
         var kind = windowed ? "window" : "headless";
@@ -111,11 +116,13 @@ internal static class MainRoadMeasurements
         {
             BenchRunner.Line($"{kind} boot wall time (median of {StartupRuns})", Median(walls), "ms", "(reported)"),
             BenchRunner.Line(windowed ? "  making the host and the window" : "  making the host", Median(drivers), "ms", "(not ours)"),
-            BenchRunner.Line("  launch outside frames (content, scenes, sounds)", Median(outside), "ms", "(ours)"),
             BenchRunner.Line("  boot frames (prescribed waits, 1/60 s each)", Median(counts), "frames", "(fixed)"),
-            BenchRunner.Line("  idle frame (boot median)", Median(idles), "ms", "(not ours)"),
+            BenchRunner.Line("  their drawing and presenting", Median(presents), "ms", "(driver's)"),
+            BenchRunner.Line("  idle frame's CPU (boot median)", Median(idles), "ms", "(waiting)"),
+            BenchRunner.Line("  launch outside frames (content, scenes, sounds)", Median(outside), "ms", "(ours)"),
+            BenchRunner.Line("  CPU of the frames above idle (services, scenes)", Median(inFrames), "ms", "(ours)"),
             BenchRunner.Line($"{kind} start-up's own work", Median(own), "ms", "<= 300 ms"),
-            $"  heaviest boot frames of the last run: {string.Join(", ", heaviest)}",
+            $"  heaviest boot frames (CPU) of the last run: {string.Join(", ", heaviest)}",
         };
     }
 
