@@ -20,7 +20,8 @@ public sealed class WindowedRoad : MainRoad
 
     /// <param name="name">The folder the road's pictures go in.</param>
     /// <param name="automaticLoading">Whether the cars are loaded by the automatic-loading offer instead of the crane.</param>
-    public WindowedRoad(string name, bool automaticLoading) : base(automaticLoading, settings => new WindowFrames(settings)) =>
+    /// <param name="doubleReward">Whether the reward is doubled with the rewarded ad rather than taken as it is.</param>
+    public WindowedRoad(string name, bool automaticLoading, bool doubleReward) : base(automaticLoading, settings => new WindowFrames(settings), doubleReward) =>
         PictureFolder = Path.Combine(AppContext.BaseDirectory, "stages", name);
 
     public string PictureFolder { get; }

@@ -2,6 +2,7 @@ using System.Numerics;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.CurrencyService;
 using CodeBase.Infostructure.Services.ProgressService;
+using CodeBase.UI.Windows.GameplayScreen;
 using RailHaul.Engine.Core;
 using Scenes;
 
@@ -43,6 +44,7 @@ public class MainRoad : IDisposable
     private readonly TempFolder _folder = new();
     private readonly bool _automaticLoading;
     private readonly Func<FrameDriverSettings, FrameDriver>? _frames;
+    private readonly bool _doubleReward;
     private readonly Dictionary<Stage, string?> _outcomes = new();
     private GameProcess? _game;
     private ScriptedPlayer? _player;
@@ -56,10 +58,12 @@ public class MainRoad : IDisposable
 
     /// <param name="automaticLoading">Whether the cars are loaded by the automatic-loading offer instead of the crane.</param>
     /// <param name="frames">Makes each run's host and runs its frames (a real window); headless when not given.</param>
-    protected MainRoad(bool automaticLoading, Func<FrameDriverSettings, FrameDriver>? frames = null)
+    /// <param name="doubleReward">Whether the player doubles the reward with the rewarded ad rather than taking it as it is.</param>
+    protected MainRoad(bool automaticLoading, Func<FrameDriverSettings, FrameDriver>? frames = null, bool doubleReward = false)
     {
         _automaticLoading = automaticLoading;
         _frames = frames;
+        _doubleReward = doubleReward;
     }
 
     public GameProcess Game => _game ?? throw new InvalidOperationException("the road has not started");
@@ -336,6 +340,12 @@ public class MainRoad : IDisposable
                + $"; stations {string.Join(",", Scripts.gameplay.Generator_random_location.RandomLocationGenerator.Instance?.PlacedStantions.Select(p => p.dist) ?? [])}, crashed {train?.IsCrashed}, autopilot {train?.AutoPilot}, target {train?.TargetSpeed}";
     }
 
+    /// <summary>
+    /// Takes the win window's reward and goes back to the map: straight away with the map button, or first with
+    /// the doubling (the rewarded ad watched to its end, every cell counting up to twice its total). Either way
+    /// the reward must fly to its counters before the map shows; on the plain way the interstitial ad shown on the
+    /// way back is waited out.
+    /// </summary>
     private void TakeRewardAndReturn()
     {
         const string stage = nameof(Stage.BackOnMap);
@@ -344,18 +354,47 @@ public class MainRoad : IDisposable
         var icons = AllServices.Container.Single<ICurrencyService>() as CurrencyService;
         var pooled = icons?.PooledIcons ?? 0;
         var fewestPooled = pooled;
-        _player.Tap(stage, ButtonOf(buttons, "goToMap")!);
-        _player.WaitFor(stage, () =>
+        bool Watching(Func<bool> condition)
         {
             fewestPooled = Math.Min(fewestPooled, icons?.PooledIcons ?? 0);
-            return Game.ActiveScene != GameContent.Gameplay;
-        }, SceneBudget, () => "the map button did not leave the run");
+            return condition();
+        }
+        if (_doubleReward)
+        {
+            DoubleTheReward(stage, window: (WinWindowUI)_player.First(stage, nameof(WinWindowUI), what: "win window"), Watching);
+            // The doubled reward is credited and flown before the result buttons are bound again.
+            _player.WaitFor(stage, () => Watching(() => fewestPooled < pooled && icons!.PooledIcons == pooled), AdBudget,
+                () => $"after the count-up the reward did not fly to its counters and land ({icons?.PooledIcons} of {pooled} icons in the pool)");
+            Game.RunInput(extra: 10);
+        }
+        _player.Tap(stage, ButtonOf(buttons, "goToMap") ?? throw new StageNotReachable(stage, "the map button cannot be pressed"));
+        _player.WaitFor(stage, () => Watching(() => Game.ActiveScene != GameContent.Gameplay), SceneBudget, () => "the map button did not leave the run");
         if (fewestPooled == pooled)
             throw new StageNotReachable(stage, $"the reward did not fly to its counters: all {pooled} currency icons stayed in their pool");
         _player.WaitForScene(stage, GameContent.Map, SceneBudget);
-        // The interstitial ad shown on the way covers the map until it has run.
         _player.WaitFor(stage, () => !_player.Visible("Canvas").Any(c => c.GameObject.Name == "SimulatedAd"), AdBudget,
             () => "the ad shown on the way back never closed");
+    }
+
+    /// <summary>Presses the doubling, watches the ad and the cells count up to twice their totals.</summary>
+    private void DoubleTheReward(string stage, WinWindowUI window, Func<Func<bool>, bool> watching)
+    {
+        var cells = window.rewardCells.Where(c => c.GameObject.ActiveInHierarchy).ToList();
+        if (cells.Count == 0)
+            throw new StageNotReachable(stage, "the win window shows no reward cell");
+        var totals = cells.Select(c => c.Total).ToList();
+        var largest = totals.IndexOf(totals.Max());
+        var shown = new HashSet<int>();
+        _player!.WaitFor(stage, () => ButtonOf(window, "doubleButton") != null, 600, () => "the doubling button never became pressable");
+        _player.Tap(stage, ButtonOf(window, "doubleButton")!);
+        _player.WaitFor(stage, () => watching(() =>
+            {
+                shown.Add(cells[largest].Total);
+                return cells.Select(c => c.Total).SequenceEqual(totals.Select(t => 2 * t));
+            }), AdBudget,
+            () => $"after the doubling the cells show [{string.Join(", ", cells.Select(c => c.Total))}], not twice [{string.Join(", ", totals)}]");
+        if (shown.Count < 3)
+            throw new StageNotReachable(stage, $"the cells jumped to twice their totals instead of counting up: the largest showed only [{string.Join(", ", shown)}]");
     }
 
     /// <summary>
