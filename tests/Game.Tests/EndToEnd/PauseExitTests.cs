@@ -1,6 +1,7 @@
 using System.Numerics;
 using CodeBase.UI.Windows.GameplayScreen;
 using RailHaul.Engine.Input;
+using RailHaul.TestSupport.EndToEnd;
 using Scenes;
 
 namespace RailHaul.Game.Tests.EndToEnd;
