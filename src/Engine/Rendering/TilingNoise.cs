@@ -1,13 +1,18 @@
 namespace RailHaul.Engine.Rendering;
 
-/// <summary>Layered value noise in 0..1 over a canvas, wrapping at its edges so the texture tiles.</summary>
+/// <summary>
+/// Layered value noise in 0..1 over a canvas, wrapping at its edges so the texture tiles. Each octave's lattice
+/// of random values is worked out once, so a value costs four look-ups an octave.
+/// </summary>
 internal sealed class TilingNoise
 {
     private readonly int _width;
     private readonly int _height;
-    private readonly float _cellSize;
     private readonly int _octaves;
     private readonly int _seed;
+    private readonly int[] _periodX;
+    private readonly int[] _periodY;
+    private readonly float[][] _lattice;
 
     public TilingNoise(int width, int height, float cellSize, int octaves, int seed)
     {
@@ -17,43 +22,59 @@ internal sealed class TilingNoise
             throw new ArgumentOutOfRangeException(nameof(octaves), "Noise needs at least one octave.");
         _width = width;
         _height = height;
-        _cellSize = cellSize;
         _octaves = octaves;
         _seed = seed;
+        _periodX = new int[octaves];
+        _periodY = new int[octaves];
+        _lattice = new float[octaves][];
+        var cell = cellSize;
+        for (var octave = 0; octave < octaves; octave++)
+        {
+            var periodX = _periodX[octave] = Math.Max(1, (int)MathF.Round(width / cell));
+            var periodY = _periodY[octave] = Math.Max(1, (int)MathF.Round(height / cell));
+            var values = _lattice[octave] = new float[periodX * periodY];
+            for (var y = 0; y < periodY; y++)
+                for (var x = 0; x < periodX; x++)
+                    values[y * periodX + x] = Lattice(x, y, octave);
+            cell *= 0.5f;
+        }
     }
 
     public float At(float x, float y)
     {
-        float sum = 0f, weight = 1f, total = 0f, cell = _cellSize;
+        float sum = 0f, weight = 1f, total = 0f;
         for (var octave = 0; octave < _octaves; octave++)
         {
-            var periodX = Math.Max(1, (int)MathF.Round(_width / cell));
-            var periodY = Math.Max(1, (int)MathF.Round(_height / cell));
-            sum += weight * Layer(x / _width * periodX, y / _height * periodY, periodX, periodY, octave);
+            var periodX = _periodX[octave];
+            var periodY = _periodY[octave];
+            sum += weight * Layer(x / _width * periodX, y / _height * periodY, periodX, periodY, _lattice[octave]);
             total += weight;
             weight *= 0.5f;
-            cell *= 0.5f;
         }
         return sum / total;
     }
 
-    private float Layer(float x, float y, int periodX, int periodY, int octave)
+    private static float Layer(float x, float y, int periodX, int periodY, float[] lattice)
     {
         var ix = (int)MathF.Floor(x);
         var iy = (int)MathF.Floor(y);
         var fx = Smooth(x - ix);
         var fy = Smooth(y - iy);
-        var a = Lattice(ix, iy, periodX, periodY, octave);
-        var b = Lattice(ix + 1, iy, periodX, periodY, octave);
-        var c = Lattice(ix, iy + 1, periodX, periodY, octave);
-        var d = Lattice(ix + 1, iy + 1, periodX, periodY, octave);
+        var x0 = Wrap(ix, periodX);
+        var x1 = Wrap(ix + 1, periodX);
+        var row0 = Wrap(iy, periodY) * periodX;
+        var row1 = Wrap(iy + 1, periodY) * periodX;
+        var a = lattice[row0 + x0];
+        var b = lattice[row0 + x1];
+        var c = lattice[row1 + x0];
+        var d = lattice[row1 + x1];
         return a + (b - a) * fx + (c - a) * fy + (a - b - c + d) * fx * fy;
     }
 
-    private float Lattice(int x, int y, int periodX, int periodY, int octave)
+    private static int Wrap(int i, int period) => ((i % period) + period) % period;
+
+    private float Lattice(int x, int y, int octave)
     {
-        x = ((x % periodX) + periodX) % periodX;
-        y = ((y % periodY) + periodY) % periodY;
         var h = (uint)(x * 374761393 + y * 668265263 + octave * 2147483647 + _seed * 1274126177);
         h = (h ^ (h >> 13)) * 1274126177u;
         h ^= h >> 16;
