@@ -1,30 +1,65 @@
 using CodeBase.Data;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Infostructure.Services.ProgressService;
+using CodeBase.Infostructure.Services.SaveLoadService;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 
 namespace CodeBase.Shop;
 
 /// <summary>
-/// The store over the shop data. The desktop build sells nothing for real money, so this is the shop's
-/// state: free-use counters handed to the time service and the random gift, drawn so that two gifts in a row
-/// are never of the same kind.
+/// The game's in-app store: starts purchases at the platform store (on the desktop its sandbox, which takes no
+/// money) and turns every completed purchase into progress, records it as paid and saves with a cloud copy;
+/// it also keeps the shop's state: the free-use counters handed to the time service and the random gift,
+/// drawn so that two gifts in a row are never of the same kind.
 /// </summary>
-public class StoreAPIService : IStoreAPIService
+public partial class StoreAPIService : IStoreAPIService
 {
     private readonly IProgressService _progressService;
+    private readonly IMoneyService _moneyService;
+    private readonly ICrewService _crewService;
     private readonly ITrackService _trackService;
+    private readonly ISaveLoadService _saveLoadService;
+    private readonly ITrainInfoService _trainInfoService;
+    private readonly SandboxStore? _store;
+    private readonly GameHost _host;
+    private readonly Log _log;
     private readonly Rng _random;
     private readonly ShopData shopData;
 
-    public StoreAPIService(IProgressService progressService, IStaticDataService staticData, ITrackService trackService, Rng random)
+    /// <summary>Purchases started and not yet credited, oldest first.</summary>
+    private readonly List<Callback> Callbacks = new();
+
+    /// <param name="store">The platform store; without one every purchase fails.</param>
+    public StoreAPIService(IProgressService progressService, IStaticDataService staticData, IMoneyService moneyService, ICrewService crewService,
+        ITrackService trackService, ISaveLoadService saveLoadService, ITrainInfoService trainInfoService, SandboxStore? store, GameHost host)
     {
         _progressService = progressService;
+        _moneyService = moneyService;
+        _crewService = crewService;
         _trackService = trackService;
-        _random = random;
+        _saveLoadService = saveLoadService;
+        _trainInfoService = trainInfoService;
+        _store = store;
+        _host = host;
+        _random = host.Random;
+        _log = host.Log;
         shopData = staticData.ForShopData();
+        if (store == null)
+            return;
+        Log("products in the store: " + store.ProductCount);
+        isInit = true;
+        onInit?.Invoke(true);
     }
+
+    /// <summary>Whether the platform store has initialised.</summary>
+    public static bool isInit { get; private set; }
+
+    /// <summary>Raised with true when the platform store has initialised.</summary>
+    public static event Action<bool>? onInit;
+
+    /// <summary>Raised after every completed purchase, once its payouts are credited.</summary>
+    public static event Action? onPay;
 
     public void UpdateStoreData()
     {
@@ -59,4 +94,8 @@ public class StoreAPIService : IStoreAPIService
         var pick = choices[_random.Range(0, choices.Count)];
         return new ConsumablesToGive(pick.Key, pick.Value);
     }
+
+    private void Log(string text) => _log.Info("Store: " + text);
+
+    private void LogError(string text) => _log.Error("Store: " + text);
 }

@@ -81,7 +81,9 @@ public class BootstrapState : IPayloadedState<string>
             _services.Single<ICrewService>(), _services.Single<IMissionService>(), _services.Single<ITrainInfoService>(),
             _platform.TutorialSaveData, _platform.Preferences, host, new SaveLoadSettings()));
         _services.RegisterSingle<IStoreAPIService>(new StoreAPIService(_services.Single<IProgressService>(),
-            _services.Single<IStaticDataService>(), _services.Single<ITrackService>(), host.Random));
+            _services.Single<IStaticDataService>(), _services.Single<IMoneyService>(), _services.Single<ICrewService>(),
+            _services.Single<ITrackService>(), _services.Single<ISaveLoadService>(), _services.Single<ITrainInfoService>(),
+            new SandboxStore(host.Assets.Load<ProductCatalog>(ProductCatalog.ResourcePath), host.MainLoop, host.Log), host));
     }
 
     /// <summary>The folder under the user's data folder that stands in for the cloud saved-games slots.</summary>
