@@ -1,20 +1,17 @@
-using CodeBase.Infostructure.Extensions;
 using System.Numerics;
 using Art.Cargo;
 using Art.Ui;
 using CodeBase.Infostructure;
 using CodeBase.Infostructure.Services;
 using CodeBase.StaticData;
-using CodeBase.UI.Windows.CargoScreen;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Rendering;
-using RailHaul.Engine.UI;
 
 namespace Scenes;
 
 /// <summary>
 /// The "Cargoload" scene: the loading yard under a warm sky, the camera on the loading spot, and the loading
-/// screen's load text, weight gauge and dispense button; its initialiser sets up the supply before the controller.
+/// screen under its window selector; its initialiser sets up the supply, the controller, the crane, then the windows.
 /// </summary>
 public static class CargoloadScene
 {
@@ -42,10 +39,11 @@ public static class CargoloadScene
 
         var yard = CargoYard.Build(host, platform.Localization, platform.Audio);
         yard.Touch._cam = camera;
-        Screen(host, yard);
+        var screen = new CargoScreenBuilder(new UiKit(host, platform.Localization, platform.Audio));
+        screen.Build(yard);
 
         var initializator = new GameObject(host, "Initializator").AddComponent<Initializator>();
-        initializator.listToInitialize.AddRange(new InitializableWindow[] { yard.Supply, yard.Manager, yard.Crane });
+        initializator.listToInitialize.AddRange(new InitializableWindow[] { yard.Supply, yard.Manager, yard.Crane, screen.Selector });
     }
 
     private static void Sky(GameHost host)
@@ -59,48 +57,5 @@ public static class CargoloadScene
             SortingLayerName = CargoYardLayers.Background,
             SortingOrder = -10,
         });
-    }
-
-    /// <summary>The load text and gauge top left, the dispense button bottom right.</summary>
-    private static void Screen(GameHost host, CargoYard yard)
-    {
-        var canvas = new GameObject(host, "CargoCanvas").AddComponent<Canvas>();
-        var panel = Rect(host, canvas.RectTransform, "LoadPanel", new Vector2(0, 1), new Vector2(40, -40), new Vector2(460, 130));
-        panel.GameObject.AddComponent(new Image { Color = Palette.Dim });
-        var text = Rect(host, panel, "LoadText", new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(420, 56));
-        var label = text.GameObject.AddComponent(new Label { Text = "0", FontSize = TypeScale.Heading, Color = Palette.TextLight, Alignment = TextAlignment.MiddleLeft });
-        yard.Manager.loadedCargo_t = new LabelText(label);
-        var request = Rect(host, panel, "RequestText", new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(420, 56));
-        var requestLabel = request.GameObject.AddComponent(new Label { FontSize = TypeScale.Caption, Color = Palette.Gold, Alignment = TextAlignment.MiddleRight });
-        yard.Supply.RequestCargo_t = new LabelText(requestLabel);
-
-        var bar = Rect(host, panel, "Gauge", new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(420, 22));
-        bar.GameObject.AddComponent(new Image { Color = Palette.Shadow });
-        var fill = Rect(host, bar, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 22));
-        var fillImage = fill.GameObject.AddComponent(new Image { Color = Palette.ActionLight, Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0 });
-        var gauge = bar.GameObject.AddComponent(new WeightGauge { fill = fillImage });
-        yard.Manager.TrainWeightArrow = gauge;
-        yard.Supply.arrow = gauge;
-
-        var dispense = Rect(host, canvas.RectTransform, "DispenseButton", new Vector2(1, 0), new Vector2(-150, 150), new Vector2(200, 200));
-        dispense.GameObject.AddComponent(new Image { Color = CargoPictures.Crane });
-        dispense.GameObject.AddComponent<Button>().OnClick.AddListener(yard.Crane.ToggleCurrentType);
-        var spout = Rect(host, dispense, "Spout", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 120));
-        spout.GameObject.AddComponent(new Image { Color = CargoPictures.Outline });
-        var cancel = Rect(host, dispense, "Cancel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100));
-        cancel.GameObject.AddComponent(new Image { Color = CargoPictures.CarRed });
-        cancel.GameObject.SetActive(false);
-        yard.DispenseButton.fluidBtnObject = dispense.GameObject;
-        yard.DispenseButton.cancelFluidImg = cancel.GameObject;
-    }
-
-    private static RectTransform Rect(GameHost host, RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rect = new GameObject(host, name, parent.Transform).AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = anchor;
-        rect.Pivot = anchor;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
     }
 }

@@ -58,6 +58,7 @@ internal sealed class CargoYardFixture : IDisposable
         services.RegisterSingle<IMoneyService>(Money);
         services.RegisterSingle(Answering.Create<IMissionService>(new() { ["GetSelectedMission"] = _ => Mission }));
         services.RegisterSingle(Answering.Create<ITrackService>(new() { ["GetAvailableCheck"] = _ => Flags }));
+        services.RegisterSingle(Answering.Create<IMapInfoService>(new() { ["GetCargoName"] = args => "cargo " + args![0] }));
         services.RegisterSingle(Ads.Service);
         services.RegisterSingle<ISceneService>(Save.Scenes);
         services.RegisterSingle<ISaveLoadService>(Save.Service);
@@ -153,6 +154,7 @@ internal sealed class CargoYardFixture : IDisposable
         services.RegisterSingle<IMoneyService>(null!);
         services.RegisterSingle<IMissionService>(null!);
         services.RegisterSingle<ITrackService>(null!);
+        services.RegisterSingle<IMapInfoService>(null!);
         services.RegisterSingle<IAppLovinService>(null!);
         services.RegisterSingle<ISceneService>(null!);
         services.RegisterSingle<ISaveLoadService>(null!);

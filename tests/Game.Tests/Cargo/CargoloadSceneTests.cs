@@ -16,7 +16,9 @@ public sealed class CargoloadSceneTests : IDisposable
         using var yard = new CargoYardFixture(CargoYardFixture.IronOre, 1.5f);
         var host = yard.Host;
         host.Templates.Register(Bootstrapper.TemplatePath, _ => { });
-        host.Scenes.Register("CargoloadScene", CargoloadScene.Install(GameLauncher.DesktopPlatform(host, _dataFolder)));
+        var platform = GameLauncher.DesktopPlatform(host, _dataFolder);
+        CodeBase.UI.Templates.UiContent.Install(platform);
+        host.Scenes.Register("CargoloadScene", CargoloadScene.Install(platform));
         var load = host.Scenes.LoadSceneAsync("CargoloadScene");
         yard.Headless.RunUntil(() => load.IsDone, 10);
         var initializator = host.Scenes.FindObjectOfType<Initializator>()!;

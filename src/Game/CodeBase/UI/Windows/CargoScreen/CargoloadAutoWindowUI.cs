@@ -8,11 +8,13 @@ using CodeBase.Logic.Cargo.Neighbours;
 using CodeBase.Shop;
 using CodeBase.UI.NButton;
 using CodeBase.UI.Windows.WindowSelector;
+using Scripts.Store;
 
 namespace CodeBase.UI.Windows.CargoScreen;
 
 /// <summary>
-/// The offer to load all remaining cargo at once, for gold or for a rewarded ad. Neither is taken unless
+/// The offer to load all remaining cargo at once, for gold or for a rewarded ad, beside the store's purchase that
+/// makes automatic loading free for good. Neither gold nor the ad is taken unless
 /// automatic loading can start then (a car ready, loading not ended), so a purchase is never spent for nothing.
 /// </summary>
 public class CargoloadAutoWindowUI : WindowBase
@@ -22,6 +24,9 @@ public class CargoloadAutoWindowUI : WindowBase
 
     public INButton? goldButton;
     public INButton? adsButton;
+    /// <summary>The store's purchase of free automatic loading.</summary>
+    public StoreButton? adsBuy;
+
     public CargoLoadButton? cargoLoadBtn;
     public Train_car_manager? trainCarManager;
     public ITextLabel? goldText;
@@ -44,8 +49,15 @@ public class CargoloadAutoWindowUI : WindowBase
         await base.Initialize(windowSelector);
     }
 
+    /// <summary>Binds the three choices; the store purchase, once completed, closes the offer.</summary>
     public void SetAddSkipButton()
     {
+        if (adsBuy != null)
+        {
+            adsBuy.GameObject.SetActive(true);
+            adsBuy.OnPay -= ChangeButton;
+            adsBuy.OnPay += ChangeButton;
+        }
         adsButton?.AddAndRemoveOthersListeners(AutoLoadAds);
         goldButton?.AddAndRemoveOthersListeners(AutoLoadGold);
     }
