@@ -55,11 +55,9 @@ public sealed class AutoLoadingRoadTests : IClassFixture<AutoLoadingRoad>
 
     public AutoLoadingRoadTests(AutoLoadingRoad road) => _road = road;
 
-    private const string NoAutoLoadButton = "stage Loaded not reachable: the loading yard shows no automatic-loading button (CargoLoadButton) yet";
-
-    [Fact(Skip = NoAutoLoadButton)]
+    [Fact]
     public void Loading_the_cars_automatically_starts_the_run() => _road.Reach(Stage.Loaded);
 
-    [Fact(Skip = NoAutoLoadButton)]
+    [Fact]
     public void An_automatically_loaded_train_also_reaches_the_end_station() => _road.Reach(Stage.EndStation);
 }

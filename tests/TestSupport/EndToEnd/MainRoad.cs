@@ -288,11 +288,15 @@ public class MainRoad : IDisposable
     {
         const string stage = nameof(Stage.Loaded) + " (automatically)";
         var load = _player!.First(stage, "CargoLoadButton", what: "automatic-loading button");
+        // The yard takes the offer only while a car stands ready: the player waits for the first car to stop.
+        var yard = _player.First(stage, "Train_car_manager", what: "loading controller");
+        _player.WaitFor(stage, () => ScriptedPlayer.Read<bool>(yard, "isWaitCargo"), 900, () => "no car stopped ready for cargo");
         if (ButtonOf(load, "autobtn") is { } free)
             _player.Tap(stage, free);
         else
         {
             _player.Tap(stage, _player.WiredVisible(stage, load, "baseButton"));
+            _player.WaitFor(stage, () => _player.Visible("CargoloadAutoWindowUI").Count > 0, 60, () => "the automatic-loading button opened no offer");
             var offer = _player.First(stage, "CargoloadAutoWindowUI", what: "automatic-loading offer");
             var watch = ButtonOf(offer, "adsButton") ?? throw new StageNotReachable(stage, "the offer's rewarded-ad button cannot be pressed");
             _player.Tap(stage, watch);

@@ -100,6 +100,10 @@ public static class ProcessStatics
         GameplayWindowSelect.ShowUI = null;
         ClearField(typeof(AvailableCheck), nameof(AvailableCheck.NetworkStatusChanged));
         ClearField(typeof(CodeBase.Data.Train.TrainData), nameof(CodeBase.Data.Train.TrainData.OnShopTrainBuy));
+        ClearField(typeof(CodeBase.Shop.StoreAPIService), nameof(CodeBase.Shop.StoreAPIService.onPay));
+        ClearField(typeof(CodeBase.Shop.StoreAPIService), nameof(CodeBase.Shop.StoreAPIService.onInit));
+        (typeof(CodeBase.Shop.StoreAPIService).GetProperty(nameof(CodeBase.Shop.StoreAPIService.isInit), Static) ?? throw Missing(typeof(CodeBase.Shop.StoreAPIService), "isInit"))
+            .SetValue(null, false);
         foreach (var settingsEvent in new[]
                  {
                      nameof(SettingsInfo.onMusicToggleChanged), nameof(SettingsInfo.onSoundToggleChanged), nameof(SettingsInfo.musicVolumeChanged),
