@@ -10,6 +10,7 @@ using RailHaul.Engine.Physics;
 using RailHaul.Engine.Rendering;
 using Scripts.gameplay.Train;
 using Scripts.gameplay.UI;
+using Scripts.VFX;
 
 namespace Scenes;
 
@@ -48,10 +49,10 @@ public static class TrainTemplates
     {
         var train = BuildLocomotive(root, LocomotiveKind.Workhorse);
         train.isTow = true;
-        train.SetColorBody(TowPaint);
         var record = AllServices.Container.Single<ITrainInfoService>()?.GetTrain(0);
         if (record != null)
             train.SetValues(new StoredTrain(record));
+        train.SetColorBody(TowPaint);
     }
 
     private static void DressLocomotive(GameObject root, TrainController train, LocomotiveKind kind, TrainShape shape)
@@ -67,13 +68,7 @@ public static class TrainTemplates
         train.Light.Add(lamp.GameObject);
         DressWheels(root, shape, Color.FromHex("#C9463D"));
 
-        var smoke = Particles(body, "Smoke", LocomotiveArt.Chimney(kind), LocomotiveArt.Puff(pictures), 0);
-        smoke.StartColor = Color.FromHex("#5E5A60").WithAlpha(0.8f);
-        smoke.EndColor = Color.FromHex("#B9B4AE").WithAlpha(0);
-        smoke.StartSize = new MinMax(0.4f, 0.6f);
-        smoke.EndSizeMultiplier = 4;
-        smoke.StartLifetime = new MinMax(1.8f, 2.6f);
-        root.AddComponent(new ChimneySmoke { train = train, smoke = smoke });
+        DressChimney(root, train, body, kind);
 
         foreach (var cylinder in LocomotiveArt.Cylinders(kind))
         {
@@ -92,6 +87,65 @@ public static class TrainTemplates
         var target = new GameObject(host, "TargetCam", root.Transform);
         target.Transform.Position = body.Transform.Position;
         train.targetCam = target.AddComponent(new TargetCam { target = body.Transform, speed = 3 });
+    }
+
+    /// <summary>
+    /// The chimney's big and small smoke (their rate and drift follow the throttle and the speed), its overheat
+    /// sparks and fire, and the controller that sizes and colours them by the speed and the engine temperature.
+    /// </summary>
+    private static void DressChimney(GameObject root, TrainController train, GameObject body, LocomotiveKind kind)
+    {
+        var pictures = root.Host.Renderer.Pictures;
+        var chimney = LocomotiveArt.Chimney(kind);
+        var smoke = Particles(body, "Smoke", chimney, LocomotiveArt.Puff(pictures), 0);
+        smoke.EndColor = Color.FromHex("#B9B4AE").WithAlpha(0);
+        smoke.EndSizeMultiplier = 4;
+        smoke.StartLifetime = new MinMax(1.8f, 2.6f);
+        root.AddComponent(new ChimneySmoke { train = train, smoke = smoke });
+
+        var small = Particles(body, "SmallSmoke", chimney, LocomotiveArt.Puff(pictures), 8);
+        small.EndColor = Color.FromHex("#D8D4CE").WithAlpha(0);
+        small.StartSize = new MinMax(0.2f, 0.3f);
+        small.EndSizeMultiplier = 2.5f;
+        small.StartLifetime = new MinMax(0.8f, 1.2f);
+        small.StartSpeed = new MinMax(1.4f, 2.0f);
+
+        var fire = Particles(body, "Fire", chimney, LocomotiveArt.Puff(pictures), 28);
+        fire.EmissionEnabled = false;
+        fire.EndColor = Color.FromHex("#FF3B1F").WithAlpha(0);
+        fire.StartLifetime = new MinMax(0.25f, 0.45f);
+        fire.StartSpeed = new MinMax(1.5f, 2.5f);
+        fire.Spread = 15;
+        fire.SortingOrder = 6;
+
+        var sparks = Particles(body, "OverheatSparks", chimney, LocomotiveArt.Spark(pictures), 36);
+        sparks.EmissionEnabled = false;
+        sparks.EndColor = Color.FromHex("#FF7A2F").WithAlpha(0);
+        sparks.StartSpeed = new MinMax(3, 6);
+        sparks.StartLifetime = new MinMax(0.4f, 0.8f);
+        sparks.Spread = 50;
+        sparks.Gravity = new Vector2(0, -5);
+        sparks.SortingOrder = 7;
+
+        train.smokeControllers.Add(root.AddComponent(new TrainSmokeController
+        {
+            smokeBig = smoke,
+            smokeSmall = small,
+            Fire = fire,
+            overheatSparks = sparks,
+            whiteSmokeColor = Color.FromHex("#ECE8E2").WithAlpha(0.8f),
+            blackSmokeColor = TrainPalette.Ink.WithAlpha(0.9f),
+            whiteSmallSmokeColor = Color.FromHex("#F6F3EE").WithAlpha(0.6f),
+            blackSmallSmokeColor = TrainPalette.Ink.WithAlpha(0.7f),
+            MIN_minMaxSizeParticle = new Vector2(0.4f, 0.7f),
+            MAX_minMaxSizeParticle = new Vector2(0.6f, 1.1f),
+            MIN_minMaxSizeParticleFire = new Vector2(0.25f, 0.35f),
+            MAX_minMaxSizeParticleFire = new Vector2(0.4f, 0.6f),
+            MIN_minMaxSizeParticleOverhead = new Vector2(0.05f, 0.08f),
+            MAX_minMaxSizeParticleOverhead = new Vector2(0.1f, 0.16f),
+            MinTempColorFire = Color.FromHex("#FFB347"),
+            MaxTempColorFire = Color.FromHex("#FF3B1F"),
+        }));
     }
 
     /// <summary>A spoked wheel picture on every wheel body (it turns with it) and its sparks at the rail.</summary>

@@ -159,7 +159,10 @@ public partial class Train_car_manager
         car.Transform.Position += rear - front;
     }
 
-    /// <summary>Stages the current locomotive at mark [0] under the container, kinematic and without colliders.</summary>
+    /// <summary>
+    /// Stages the current locomotive at mark [0] under the container: kinematic, without colliders, its smoke off,
+    /// in its stored colours.
+    /// </summary>
     private void SpawnTrain()
     {
         trainCarContainer!.Position = Mark(0).Position;
@@ -174,11 +177,23 @@ public partial class Train_car_manager
         currentTrain.Enabled = false;
         currentTrain.ResetBrokenWheels();
         locomotive.GetComponentInChildren<CargoWheelMover>(includeInactive: true)?.RollWheelsOnCargo(true, currentTrain);
+        foreach (var smoke in currentTrain.smokeControllers)
+            smoke.Initialize(currentTrain, true);
         foreach (var collider in locomotive.GetComponentsInChildren<Collider2D>(includeInactive: true))
             collider.Enabled = false;
         foreach (var body in locomotive.GetComponentsInChildren<Rigidbody2D>(includeInactive: true))
             body.BodyType = RigidbodyType2D.Kinematic;
+        SetTrainColor(trainData.currentTrain);
         UpdatePosition(currentTrain.GetTrainLenght());
+    }
+
+    /// <summary>The staged locomotive wears the stored body and smoke colours of the player's locomotive.</summary>
+    private void SetTrainColor(StoredTrain? stored)
+    {
+        if (stored == null)
+            return;
+        currentTrain!.SetColorBody(stored.currentTrainColor);
+        currentTrain.SetColorSmoke(stored.currentSmokeColor);
     }
 
     /// <summary>The closed car has room behind it: the consist moves on by its length, then the next car comes.</summary>

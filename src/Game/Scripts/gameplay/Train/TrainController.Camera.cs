@@ -1,16 +1,23 @@
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Rendering;
+using RailHaul.Engine.Tweening;
 using Scripts.gameplay.UI;
+using Scripts.VFX;
 
 namespace Scripts.gameplay.Train;
 
 /// <summary>
-/// The camera target on one element of the consist, the lamps, the body paint and the steam puffs.
+/// The camera target on one element of the consist, the lamps, the body and smoke paint, the smoke preview and
+/// the steam puffs.
 /// Camera positions: n ≥ 0 car n, −1 the locomotive, −2 a two-section locomotive's first body or the tow
 /// locomotive, −3 the tow locomotive of a two-section locomotive.
 /// </summary>
 public sealed partial class TrainController
 {
+    private const float PreviewHotTemperature = 130;
+    private const float PreviewColdTemperature = 20;
+    private const float PreviewSeconds = 10;
+
     /// <summary>The camera follow target.</summary>
     public TargetCam? targetCam;
 
@@ -31,6 +38,12 @@ public sealed partial class TrainController
 
     public bool leftChooh = true;
     public float maxEmissiveChoohSmoke = -1;
+
+    /// <summary>The chimney's smoke, fire and overheat effects.</summary>
+    public List<TrainSmokeController> smokeControllers = new();
+
+    /// <summary>The display preview's temperature tween.</summary>
+    public Tween? tween;
 
     /// <summary>Raised with every steam puff; the train sounds play it.</summary>
     public event Action? Chooh;
@@ -109,6 +122,44 @@ public sealed partial class TrainController
     {
         foreach (var sprite in ColorBodies)
             sprite.Color = c;
+    }
+
+    /// <summary>The same dark colour for the small and the big smoke.</summary>
+    public void SetColorSmoke(Color all) => SetColorSmoke(all, all);
+
+    /// <summary>The colours the small and the big smoke shade towards as the engine heats.</summary>
+    public void SetColorSmoke(Color small, Color big)
+    {
+        foreach (var smoke in smokeControllers)
+        {
+            smoke.blackSmallSmokeColor = small;
+            smoke.blackSmokeColor = big;
+        }
+    }
+
+    /// <summary>Display preview: the smoke on and the engine heating towards 130 degrees over 10 s.</summary>
+    public void SmokeTrue()
+    {
+        foreach (var smoke in smokeControllers)
+        {
+            smoke.Initialize(this, false);
+            smoke.SmokeOn();
+        }
+        var engine = detailsData.engine;
+        tween?.Kill();
+        tween = Host.Tweens.To(this, () => engine.CurrentTemperature, t => engine.CurrentTemperature = t, PreviewHotTemperature, PreviewSeconds);
+    }
+
+    /// <summary>Display preview off: the smoke off and the engine back at 20 degrees.</summary>
+    public void SmokeFalse()
+    {
+        foreach (var smoke in smokeControllers)
+        {
+            smoke.Initialize(this, false);
+            smoke.SmokeOff();
+        }
+        tween?.Kill();
+        detailsData.engine.CurrentTemperature = PreviewColdTemperature;
     }
 
     /// <summary>A puff from the current side, thinning to half at the speed limit; raises <see cref="Chooh"/>.</summary>

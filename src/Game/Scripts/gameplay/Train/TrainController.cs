@@ -136,8 +136,8 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
     public Rigidbody2D? ReferenceBody => trainRigidbodies.Count > 0 ? trainRigidbodies[0] : null;
 
     /// <summary>
-    /// Configures the detail set from the stored locomotive: its record's rows at the stored levels, the zones
-    /// and the stored health.
+    /// Configures the detail set from the stored locomotive: its record's rows at the stored levels, the zones,
+    /// its body and smoke colours and the stored health.
     /// </summary>
     public void SetValues(StoredTrain currentTrain)
     {
@@ -154,13 +154,15 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
         detailsData.wheels.SetParams(config.wheels, levels.wheels.currentLevel);
         detailsData.sand.SetParams(config.sand);
         detailsData.water.SetParams(config.water);
+        SetColorBody(currentTrain.GetBodyColor());
+        SetColorSmoke(currentTrain.GetSmokeColor());
         detailsData.engine.SetStoredParams(levels.engine);
         detailsData.wheels.SetStoredParams(levels.wheels);
     }
 
     /// <summary>
-    /// Binds the locomotive to the crew and the boosters, initialises its details, computes its limits, starts
-    /// the wheels' spark loop and, unless it is a tow locomotive, registers as the run's locomotive. The run
+    /// Binds the locomotive to the crew and the boosters, initialises its details, computes its limits, binds its
+    /// smoke to the engine, starts the wheels' spark loop and, unless it is a tow locomotive, registers as the run's locomotive. The run
     /// set-up calls it before any car is coupled.
     /// </summary>
     public void Initialize(int id, ICrewService? crew, ITrainBoosters boosters, ITrainInfoService? trainInfo = null)
@@ -180,6 +182,8 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
         details.gearbox.Initialize(this, crew);
         details.engine.Initialize(crewMember, this, boosters);
         RecalculateLocalValues();
+        foreach (var smoke in smokeControllers)
+            smoke.Initialize(this, false);
         StartRoutine(IteratorSpark());
         if (isTow)
         {

@@ -184,7 +184,6 @@ public class Train_manager : InitializableWindow
         var stored = _trainInfoService.GetTrainCurrentData().currentTrain
                      ?? throw new InvalidOperationException("No current locomotive is stored.");
         train.SetValues(stored);
-        train.SetColorBody(stored.GetBodyColor());
         return train;
     }
 
