@@ -161,7 +161,7 @@ internal sealed class CargoYardFixture : IDisposable
         SynchronizationContext.SetSynchronizationContext(_previousContext);
     }
 
-    /// <summary>A plain 8 m locomotive with couplers 4.5 m either side of its body.</summary>
+    /// <summary>A plain 8 m locomotive with couplers 4.5 m either side of its body, a painted body and a chimney.</summary>
     private static void BuildLocomotive(GameObject root)
     {
         var train = root.AddComponent<TrainController>();
@@ -175,5 +175,11 @@ internal sealed class CargoYardFixture : IDisposable
         train.Connector_left = left.Transform;
         train.Connector_right = right.Transform;
         root.AddComponent<CargoWheelMover>();
+        train.ColorBodies.Add(body.AddComponent<RailHaul.Engine.Rendering.SpriteRenderer>());
+        RailHaul.Engine.Rendering.ParticleSystem Effect(string name) => new GameObject(root.Host, name, body.Transform).AddComponent<RailHaul.Engine.Rendering.ParticleSystem>();
+        train.smokeControllers.Add(root.AddComponent(new Scripts.VFX.TrainSmokeController
+        {
+            smokeBig = Effect("Smoke"), smokeSmall = Effect("SmallSmoke"), Fire = Effect("Fire"), overheatSparks = Effect("Sparks"),
+        }));
     }
 }

@@ -86,4 +86,22 @@ public sealed class LoadingFlowTests
         Assert.Equal(yard.Supply.GetAllCargoNeed(), yard.LoadText.Text);
         Assert.Equal("10 тонны", yard.LoadText.Text);
     }
+
+    [Fact]
+    public void The_staged_locomotive_stands_with_its_smoke_off_in_the_stored_body_and_smoke_colours()
+    {
+        using var yard = new CargoYardFixture(CargoYardFixture.IronOre, 1f);
+        var stored = yard.Trains.GetTrainCurrentData().currentTrain!;
+        stored.currentTrainColor = new RailHaul.Engine.Rendering.Color(200, 40, 30);
+        stored.currentSmokeColor = new RailHaul.Engine.Rendering.Color(20, 30, 40, 220);
+
+        yard.Start();
+
+        var train = yard.Manager.currentTrain!;
+        Assert.Equal(stored.currentTrainColor, train.ColorBodies.Single().Color);
+        var smoke = train.smokeControllers.Single();
+        Assert.Equal((stored.currentSmokeColor, stored.currentSmokeColor), (smoke.blackSmokeColor, smoke.blackSmallSmokeColor));
+        Assert.Same(train, smoke.trainController);
+        Assert.All(new[] { smoke.smokeBig!, smoke.smokeSmall!, smoke.Fire!, smoke.overheatSparks! }, p => Assert.False(p.EmissionEnabled));
+    }
 }

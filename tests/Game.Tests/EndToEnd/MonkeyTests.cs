@@ -41,6 +41,10 @@ public sealed class MonkeyTests : IDisposable
         while (monkey.FramesInScene.GetValueOrDefault(scene) < FramesPerScene && monkey.FramesInScene.Values.Sum() < 5 * FramesPerScene
                && !monkey.FailedOnError)
         {
+            // In the loading yard it may load the cars (the automatic-loading offer takes a tap or two): the player
+            // leaves the run for the map and comes back.
+            if (scene == GameContent.Cargoload && game.ActiveScene == GameContent.Gameplay && game.SceneService is { } && !IsChanging(game))
+                road.LeaveRunToMap();
             if (scene != GameContent.Map && game.ActiveScene == GameContent.Map && game.SceneService is { } && !IsChanging(game))
                 road.PlayAgainFromMap(stage);
             monkey.Run(1000);

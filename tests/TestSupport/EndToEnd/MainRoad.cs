@@ -119,6 +119,21 @@ public class MainRoad : IDisposable
             Play(next);
     }
 
+    /// <summary>
+    /// From the run, goes back to the map as a player who wants out does: the pause button, then the pause
+    /// window's way to the map; throws <see cref="StageNotReachable"/> when a step fails.
+    /// </summary>
+    internal void LeaveRunToMap()
+    {
+        const string stage = "leaving the run";
+        var top = _player!.First(stage, "GameplayUI", what: "run's top window");
+        _player.Tap(stage, _player.WiredVisible(stage, top, "pause"));
+        _player.WaitFor(stage, () => _player.Visible("GameplayPauseUI").Count > 0, 120, () => "the pause button opened no pause window");
+        var pause = _player.First(stage, "GameplayPauseUI", what: "pause window");
+        _player.Tap(stage, _player.WiredVisible(stage, pause, "exitToMapButton"));
+        _player.WaitForScene(stage, GameContent.Map, SceneBudget);
+    }
+
     private string? Attempt(Stage stage)
     {
         var errorsBefore = _game?.Errors.Count() ?? 0;
