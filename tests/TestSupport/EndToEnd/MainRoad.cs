@@ -123,7 +123,7 @@ public class MainRoad : IDisposable
     /// From the run, goes back to the map as a player who wants out does: the pause button, then the pause
     /// window's way to the map; throws <see cref="StageNotReachable"/> when a step fails.
     /// </summary>
-    internal void LeaveRunToMap()
+    public void LeaveRunToMap()
     {
         const string stage = "leaving the run";
         var top = _player!.First(stage, "GameplayUI", what: "run's top window");
