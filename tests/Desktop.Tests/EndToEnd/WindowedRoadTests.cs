@@ -10,6 +10,10 @@ public sealed class WindowedRoadTests
     public void The_main_road_loaded_by_hand_with_the_reward_doubled_plays_in_the_window_and_survives_a_restart() =>
         Play(new WindowedRoad("by-hand", automaticLoading: false, doubleReward: true));
 
+    [WindowFact]
+    public void The_main_road_loaded_automatically_plays_in_the_window_and_survives_a_restart() =>
+        Play(new WindowedRoad("automatic", automaticLoading: true, doubleReward: false));
+
     private static void Play(WindowedRoad road)
     {
         using (road)
