@@ -91,6 +91,7 @@ internal sealed class GameplaySceneRig : IDisposable
         services.RegisterSingle<ITrainInfoService>(new TrainInfoService(progress, data, Platform.CarTemplateKinds, Platform.Localization, host.Log));
         services.RegisterSingle<IGameFactory>(new GameFactory(data, services.Single<IAssets>(), progress, host));
         services.RegisterSingle<ISaveLoadService>(Saves);
+        services.RegisterSingle<IMoneyService>(new MoneyService(data, progress, host.Log));
         services.RegisterSingle<ISceneService>(null!);
     }
 
@@ -109,6 +110,7 @@ internal sealed class GameplaySceneRig : IDisposable
         services.RegisterSingle<ITrainInfoService>(null!);
         services.RegisterSingle<IGameFactory>(null!);
         services.RegisterSingle<ISaveLoadService>(null!);
+        services.RegisterSingle<IMoneyService>(null!);
         Find<CodeBase.UI.Windows.WindowSelector.GameplayWindowSelect>().CleanUp();
     }
 

@@ -1,7 +1,7 @@
 using CodeBase.UI.Windows.GameplayScreen;
-using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Physics;
 using Scripts.gameplay.UI;
+using PlacedLoseWindow = CodeBase.UI.Windows.GameplayScreen.LoseWindowUI;
 
 namespace RailHaul.Game.Tests.Gameplay;
 
@@ -18,10 +18,14 @@ public sealed class TowHandOverTests
         rig.Run(1);
         rig.Headless.Host.Invoke(() => hud.ChangeForce(1));
         rig.Run(6);
-        train.detailsData.engine.currentHp = 0;
+        // As frame code: the crash starts the lose window's stop wait, which must resume on the host's loop.
+        rig.Headless.Host.Invoke(() => train.detailsData.engine.currentHp = 0);
         Assert.True(train.IsCrashed);
 
-        rig.Headless.Host.Invoke(() => rig.Find<GameplayWindowSelect>().ShowWindow(nameof(TowTrainUI)));
+        // The crash brings the train to a stand and opens the lose window, whose tow offer hands over.
+        var lose = rig.Find<PlacedLoseWindow>();
+        Assert.True(rig.Headless.RunUntil(() => lose.GameObject.ActiveSelf, 60 * 30) >= 0, "the lose window never opened");
+        rig.Headless.Host.Invoke(lose.StartTow);
         rig.Run(0.1f);
         Assert.True(train.AutoPilot);
         Assert.True(tow.connectingTable!.ActiveSelf);

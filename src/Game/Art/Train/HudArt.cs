@@ -147,14 +147,6 @@ public static class HudArt
         }
     });
 
-    /// <summary>The tow banner's hook.</summary>
-    public static Picture TowHook(PictureCache pictures) => pictures.Get("Hud/TowHook", 128, 128, c =>
-    {
-        c.StrokeCircle(new Vector2(64, 78), 28, 10, Face);
-        c.FillRect(58, 14, 12, 50, Face);
-        c.FillRect(36, 56, 30, 18, Panel);
-    });
-
     public static Picture StationMark(PictureCache pictures) => pictures.Get("Hud/StationMark", 32, 48, c =>
     {
         c.FillRoundedRect(6, 4, 20, 28, 6, TrainPalette.Brass);

@@ -14,4 +14,6 @@ public enum Glyph
     ArrowDown,
     NoSignal,
     Film,
+    Star,
+    Hook,
 }

@@ -65,6 +65,29 @@ internal static class Glyphs
                 c.FillRoundedRect(14, 28, 100, 72, 14, Palette.Ink);
                 c.FillPolygon(new Vector2[] { new(54, 46), new(84, 64), new(54, 82) }, Palette.Paper);
                 break;
+            case Glyph.Star:
+                var star = new Vector2[10];
+                for (var i = 0; i < 10; i++)
+                {
+                    var a = (-90f + 36f * i) * MathF.PI / 180f;
+                    star[i] = new Vector2(64, 68) + (i % 2 == 0 ? 54f : 24f) * new Vector2(MathF.Cos(a), MathF.Sin(a));
+                }
+                c.FillPolygon(star, Paint.Linear(new Vector2(0, 14), new Vector2(0, 112), Palette.Gold, Palette.GoldDark));
+                c.StrokePolygon(star, 5, Palette.Ink);
+                break;
+            case Glyph.Hook:
+                // A tow hook: an eye, the shank and the hook curling up to its tip, steel outlined in ink.
+                var hook = new List<Vector2> { new(72, 34) };
+                for (var degrees = 0; degrees <= 200; degrees += 20)
+                {
+                    var a = degrees * MathF.PI / 180f;
+                    hook.Add(new Vector2(50, 80) + 22 * new Vector2(MathF.Cos(a), MathF.Sin(a)));
+                }
+                c.DrawPolyline(hook.ToArray(), 18, Palette.Ink);
+                c.DrawPolyline(hook.ToArray(), 9, Palette.Silver);
+                c.StrokeCircle(new Vector2(72, 24), 12, 11, Palette.Ink);
+                c.StrokeCircle(new Vector2(72, 24), 12, 4, Palette.Silver);
+                break;
         }
     }
 

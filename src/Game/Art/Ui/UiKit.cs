@@ -93,10 +93,10 @@ public sealed class UiKit
     }
 
     /// <summary>
-    /// The game's button with idle, pressed and inactive faces and a caption (a term of the tables or an icon), on a
-    /// transparent touch area of the rectangle's size.
+    /// The game's button with idle, pressed and inactive faces and a caption (a term of the tables, or a text the code
+    /// sets) and or an icon, on a transparent touch area of the rectangle's size. With both, the icon leads the caption.
     /// </summary>
-    public NButton Button(RectTransform rect, string? term, bool warning = false, Glyph? icon = null)
+    public NButton Button(RectTransform rect, string? term, bool warning = false, Glyph? icon = null, string? text = null)
     {
         Image(rect, null, Color.Clear, raycast: true);
         var idle = Image(Fill("Idle", rect.Transform), UiPictures.Button(Host, UiPictures.ButtonLook.Idle, warning), sliced: true);
@@ -105,15 +105,20 @@ public sealed class UiKit
         pressed.GameObject.SetActive(false);
         inactive.GameObject.SetActive(false);
         var elements = new List<Graphic>();
+        var captioned = term != null || text != null;
+        var side = Math.Min(rect.SizeDelta.X, rect.SizeDelta.Y) * 0.6f;
         if (icon is { } glyph)
         {
-            var side = Math.Min(rect.SizeDelta.X, rect.SizeDelta.Y) * 0.6f;
-            elements.Add(Image(Centered("Icon", rect.Transform, new Vector2(side)), UiPictures.Icon(Host, glyph)));
+            var place = captioned
+                ? Rect("Icon", rect.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(side), new Vector2(24f + side / 2, 0))
+                : Centered("Icon", rect.Transform, new Vector2(side));
+            elements.Add(Image(place, UiPictures.Icon(Host, glyph)));
         }
-        if (term != null)
+        if (captioned)
         {
-            var caption = Rect("Caption", rect.Transform, Vector2.Zero, Vector2.One, new Vector2(-40f, -24f));
-            var label = Text(caption, term, TypeScale.Body, Palette.TextLight);
+            var inset = icon != null ? side + 16f : 0f;
+            var caption = Rect("Caption", rect.Transform, Vector2.Zero, Vector2.One, new Vector2(-40f - inset, -24f), new Vector2(inset / 2, 0));
+            var label = Text(caption, term, TypeScale.Body, Palette.TextLight, text: text ?? "");
             label.BestFit = true;
             label.MinSize = TypeScale.Small;
             label.MaxSize = TypeScale.Body;
@@ -128,6 +133,9 @@ public sealed class UiKit
             setting = ButtonSettings(),
         });
     }
+
+    /// <summary>The caption label of a button made by <see cref="Button"/>; null when it has none.</summary>
+    public static Label? Caption(NButton button) => button.GraphicElements.OfType<Label>().FirstOrDefault();
 
     /// <summary>A horizontal bar 0..1: a dark groove with a brass fill stretched to the value.</summary>
     public Slider Bar(RectTransform rect)

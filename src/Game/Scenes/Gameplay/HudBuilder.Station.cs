@@ -147,10 +147,12 @@ internal sealed partial class HudBuilder
         cells.rewardCells = new RewardCell[QuestRewardCells];
         for (var i = 0; i < QuestRewardCells; i++)
         {
-            var rect = _kit.Rect("Cell" + i, row.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(140, 140), new Vector2(-160 + 160 * i, 0));
-            _kit.Image(rect, HudArt.Sprite(HudArt.Disc(_pictures)), Palette.Ink);
+            var (rect, icon, count) = RewardTile(row, "Cell" + i, Consumables.None, new Vector2(140, 140));
+            rect.AnchoredPosition = new Vector2(-160 + 160 * i, 0);
             var cell = rect.GameObject.AddComponent<RewardCell>();
-            cell.countText = new LabelText(_kit.Text(_kit.Rect("Count", rect.Transform, Vector2.Zero, Vector2.One, Vector2.Zero), null, TypeScale.Heading, Palette.Gold, text: "0"));
+            cell.picture = icon;
+            count.Text = "0";
+            cell.countText = new LabelText(count);
             cells.rewardCells[i] = cell;
             rect.GameObject.SetActive(false);
         }

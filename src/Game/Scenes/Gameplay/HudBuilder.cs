@@ -10,7 +10,6 @@ using CodeBase.UI.Windows.GameplayScreen;
 using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Rendering;
-using RailHaul.Engine.Tweening;
 using RailHaul.Engine.UI;
 using Scripts.gameplay.Train;
 using Scripts.gameplay.UI;
@@ -21,7 +20,7 @@ namespace Scenes;
 /// <summary>
 /// Builds the gameplay scene's screen: the driving HUD (lever, gear lever, gauges, water and boost buttons,
 /// health cells, camera buttons), the top window with the route bar and the pause button, the pause window,
-/// the tow window's banner and the win window, all under the gameplay window selector.
+/// the tow window's banner, the win and lose windows and the blocking layer, all under the gameplay window selector.
 /// </summary>
 internal sealed partial class HudBuilder
 {
@@ -81,6 +80,8 @@ internal sealed partial class HudBuilder
         BuildTow(Selector.GetComponent<RectTransform>()!, manager);
         BuildStation(Selector.GetComponent<RectTransform>()!, manager);
         BuildWin(Selector.GetComponent<RectTransform>()!);
+        BuildLose(Selector.GetComponent<RectTransform>()!);
+        BuildBlocking(Selector.GetComponent<RectTransform>()!);
         Selector.GameObject.AddComponent(new GameplayBackKey { windowSelect = Selector, pause = Pause, missionUI = Missions, repairClose = RepairClose });
     }
 
@@ -264,15 +265,16 @@ internal sealed partial class HudBuilder
         Tow = window.GameObject.AddComponent<TowTrainUI>();
         Tow.Train_Manager = manager;
         Tow.UI_Train_Controller = Controls;
-        var banner = Child(window, "Connecting", new Vector2(0, -200), new Vector2(200, 200));
-        banner.AnchorMin = banner.AnchorMax = new Vector2(0.5f, 1);
-        Image(banner, HudArt.RoundedPanel(_pictures), new Vector2(200, 200), border: 26).Color = HudArt.Panel;
-        Image(Child(banner, "Hook", Vector2.Zero, new Vector2(128, 128)), HudArt.TowHook(_pictures), new Vector2(128, 128)).RaycastTarget = false;
-        var pulse = banner.GameObject;
-        _host.Tweens.To(pulse, () => pulse.Transform.LocalScale.X, s => pulse.Transform.LocalScale = new Vector2(s, s), 1.1f, 0.6f)
-            .SetLoops(-1, LoopType.Yoyo).SetUnscaled();
-        banner.GameObject.SetActive(false);
-        Tow.connectingTable = banner.GameObject;
+        BuildTowBanner(window);
+        window.GameObject.SetActive(false);
+    }
+
+    /// <summary>The clear layer the selector opens over everything while the HUD is hidden.</summary>
+    private void BuildBlocking(RectTransform parent)
+    {
+        var window = Window(parent, GameplayWindowSelect.BlockingImageName);
+        window.GameObject.AddComponent<BlockingImageUI>();
+        _kit.Image(window, null, Color.Clear, raycast: true);
         window.GameObject.SetActive(false);
     }
 

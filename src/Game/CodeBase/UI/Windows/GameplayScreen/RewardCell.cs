@@ -1,8 +1,10 @@
 using System.Globalization;
+using Art.Ui;
 using CodeBase.Infostructure.Extensions;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.UI;
 
 namespace CodeBase.UI.Windows.GameplayScreen;
 
@@ -19,6 +21,9 @@ public class RewardCell : Component
 
     public Consumables type;
 
+    /// <summary>Shows the kind's drawn icon when set; hidden for a kind without one.</summary>
+    public Image? picture;
+
     /// <summary>The count the label shows, read as a signed decimal integer ("+7" reads 7).</summary>
     public int Count => Parse(countText!.Text);
 
@@ -27,6 +32,11 @@ public class RewardCell : Component
         if (TableService.InfoTable != null)
             image = TableService.InfoTable.GetConsumablesSprite(kind, true);
         type = kind;
+        if (picture != null)
+        {
+            picture.Sprite = UiPictures.Consumable(Host, kind);
+            picture.GameObject.SetActive(picture.Sprite != null);
+        }
         InitializeOnlyCount(count);
     }
 
