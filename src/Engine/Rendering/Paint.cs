@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace RailHaul.Engine.Rendering;
 
@@ -61,6 +62,7 @@ public readonly struct Paint
     }
 
     /// <summary>Straight (not premultiplied) colour in 0..1 at a canvas point.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal Vector4 At(Vector2 point)
     {
         if (_kind == Kind.Solid)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace RailHaul.Engine.Rendering;
 
@@ -7,6 +8,10 @@ namespace RailHaul.Engine.Rendering;
 /// pixels from the top left, y down; shapes are anti-aliased and blended over what is already drawn, in the
 /// order drawn. Outlines are centred on the shape's edge.
 /// </summary>
+/// <remarks>
+/// Pictures are drawn while the game starts, before tiered compilation would have optimised the per-pixel
+/// loops, so those (here, in <see cref="Shapes"/>, <see cref="Paint"/> and the noise) are compiled optimised at once.
+/// </remarks>
 public sealed class PictureCanvas
 {
     private readonly Vector4[] _pixels;
@@ -137,6 +142,7 @@ public sealed class PictureCanvas
 
         public RowCrossings(Vector2[] v) => _v = v;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public bool Inside(Vector2 p)
         {
             if (p.Y != _row)
@@ -175,6 +181,7 @@ public sealed class PictureCanvas
     /// exclusive, clamped to the canvas) and the rest is left as it is: for a picture whose later shapes hide
     /// part of the noise, which it need not work out.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FillNoise(Color low, Color high, float cellSize, int octaves = 4, int seed = 1, IReadOnlyList<(int From, int To)>? rows = null)
     {
         if (rows != null && rows.Count != Height)
@@ -191,6 +198,7 @@ public sealed class PictureCanvas
     }
 
     /// <summary>The pixels as RGBA bytes, top row first, ready for a texture.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] ToRgba()
     {
         var bytes = new byte[_pixels.Length * 4];
@@ -239,6 +247,7 @@ public sealed class PictureCanvas
     /// also give, for a tile on its edge, the same distance over only the edges within a radius of the tile's
     /// centre (<paramref name="nearEdges"/>): no other edge can be the nearest to a pixel of that tile.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FillExact(float minX, float minY, float maxX, float maxY, Func<Vector2, float> distance, Paint paint,
         Func<Vector2, float, Func<Vector2, float>>? nearEdges = null)
     {
@@ -280,6 +289,7 @@ public sealed class PictureCanvas
     private void Stroke(float minX, float minY, float maxX, float maxY, Func<Vector2, float> distance, float lineWidth, Paint paint) =>
         Cover(minX, minY, maxX, maxY, p => Math.Clamp(lineWidth * 0.5f + 0.5f - MathF.Abs(distance(p)), 0f, 1f), paint);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Cover(float minX, float minY, float maxX, float maxY, Func<Vector2, float> coverage, Paint paint)
     {
         var x0 = Math.Max(0, (int)MathF.Floor(minX - 1f));
@@ -296,6 +306,7 @@ public sealed class PictureCanvas
             }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Blend(int index, Vector4 source, float coverage)
     {
         var sa = source.W * coverage;
