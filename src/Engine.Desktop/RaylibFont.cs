@@ -26,7 +26,23 @@ internal sealed class RaylibFont : IDisposable
             _font = Raylib.GetFontDefault();
         }
         else
+        {
             Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+            ReleaseGlyphImages();
+        }
+    }
+
+    /// <summary>
+    /// Raylib keeps each glyph's picture in memory after baking them into the uploaded atlas; drawing and
+    /// measuring use only the atlas and the glyphs' metrics, so the pictures go.
+    /// </summary>
+    private unsafe void ReleaseGlyphImages()
+    {
+        for (var i = 0; i < _font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(_font.Glyphs[i].Image);
+            _font.Glyphs[i].Image = default;
+        }
     }
 
     /// <summary>Draws one line; position is its top left in pixels, size its height in pixels, rotation clockwise on screen.</summary>

@@ -93,9 +93,10 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Texture2D texture;
         if (rgba.IsEmpty)
         {
-            var blank = Raylib.GenImageColor(width, height, new RlColor(0, 0, 0, 0));
-            texture = Raylib.LoadTextureFromImage(blank);
-            Raylib.UnloadImage(blank);
+            // Storage without contents: the parts written later are the only ones that take memory with software
+            // GL, and nothing reads the rest (atlas pages sample only what was placed on them).
+            var id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         }
         else
             fixed (byte* data = rgba)

@@ -22,8 +22,9 @@ public interface IRenderBackend
     void EndFrame();
 
     /// <summary>
-    /// Uploads RGBA pixels (row-major, top row first) as a texture, or makes it fully transparent when
-    /// <paramref name="rgba"/> is empty; smooth picks bilinear filtering.
+    /// Uploads RGBA pixels (row-major, top row first) as a texture; when <paramref name="rgba"/> is empty, the
+    /// texture only has its storage, its contents unset until <see cref="UpdateTexture"/> writes them (an atlas
+    /// page filled piece by piece). Smooth picks bilinear filtering.
     /// </summary>
     TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool smooth = true);
 

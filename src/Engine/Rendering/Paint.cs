@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace RailHaul.Engine.Rendering;
 
@@ -20,6 +21,9 @@ public readonly struct Paint
     private readonly float _radius;
     private readonly GradientStop[]? _stops;
 
+    // The stops' colours as vectors, converted once rather than at every pixel.
+    private readonly Vector4[]? _colors;
+
     private Paint(Kind kind, Vector4 solid, Vector2 from, Vector2 to, float radius, GradientStop[]? stops)
     {
         _kind = kind;
@@ -28,6 +32,7 @@ public readonly struct Paint
         _to = to;
         _radius = radius;
         _stops = stops;
+        _colors = stops?.Select(s => s.Color.ToVector4()).ToArray();
     }
 
     /// <summary>A colour as a solid paint.</summary>
@@ -49,7 +54,15 @@ public readonly struct Paint
     public static Paint Radial(Vector2 center, float radius, params GradientStop[] stops) =>
         new(Kind.Radial, default, center, default, radius > 0f ? radius : throw new ArgumentOutOfRangeException(nameof(radius), "The radius must be positive."), Sorted(stops));
 
+    /// <summary>The colour when the paint is one opaque colour everywhere, so a covered run of pixels can be set outright.</summary>
+    internal bool IsOpaqueSolid(out Vector4 color)
+    {
+        color = _solid;
+        return _kind == Kind.Solid && _solid.W >= 1f;
+    }
+
     /// <summary>Straight (not premultiplied) colour in 0..1 at a canvas point.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal Vector4 At(Vector2 point)
     {
         if (_kind == Kind.Solid)
@@ -63,23 +76,21 @@ public readonly struct Paint
         }
         else
             t = Vector2.Distance(point, _from) / _radius;
-        return Sample(_stops!, t);
+        return Sample(_stops!, _colors!, t);
     }
 
-    private static Vector4 Sample(GradientStop[] stops, float t)
+    private static Vector4 Sample(GradientStop[] stops, Vector4[] colors, float t)
     {
         if (t <= stops[0].Offset)
-            return stops[0].Color.ToVector4();
+            return colors[0];
         for (var i = 1; i < stops.Length; i++)
         {
             if (t > stops[i].Offset)
                 continue;
-            var a = stops[i - 1];
-            var b = stops[i];
-            var span = b.Offset - a.Offset;
-            return Vector4.Lerp(a.Color.ToVector4(), b.Color.ToVector4(), span > 0f ? (t - a.Offset) / span : 1f);
+            var span = stops[i].Offset - stops[i - 1].Offset;
+            return Vector4.Lerp(colors[i - 1], colors[i], span > 0f ? (t - stops[i - 1].Offset) / span : 1f);
         }
-        return stops[^1].Color.ToVector4();
+        return colors[^1];
     }
 
     private static GradientStop[] Even(Color[] colors)

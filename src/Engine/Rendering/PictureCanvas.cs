@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace RailHaul.Engine.Rendering;
 
@@ -7,6 +8,10 @@ namespace RailHaul.Engine.Rendering;
 /// pixels from the top left, y down; shapes are anti-aliased and blended over what is already drawn, in the
 /// order drawn. Outlines are centred on the shape's edge.
 /// </summary>
+/// <remarks>
+/// Pictures are drawn while the game starts, before tiered compilation would have optimised the per-pixel
+/// loops, so those (here, in <see cref="Shapes"/>, <see cref="Paint"/> and the noise) are compiled optimised at once.
+/// </remarks>
 public sealed class PictureCanvas
 {
     private readonly Vector4[] _pixels;
@@ -85,11 +90,12 @@ public sealed class PictureCanvas
         copy.CopyTo(closed, 0);
         closed[^1] = copy[0];
         var near = new List<Vector2>();
+        var rows = new RowCrossings(copy);
         FillExact(min.X, min.Y, max.X, max.Y, p => Shapes.Polygon(p, copy), paint, (centre, radius) =>
         {
             NearSegments(closed, centre, radius, near);
             var edges = near.ToArray();
-            return p => Shapes.Inside(p, copy) ? -Shapes.Segments(p, edges) : Shapes.Segments(p, edges);
+            return p => rows.Inside(p) ? -Shapes.Segments(p, edges) : Shapes.Segments(p, edges);
         });
     }
 
@@ -124,6 +130,37 @@ public sealed class PictureCanvas
         });
     }
 
+    /// <summary>
+    /// The even-odd test of <see cref="Shapes.Inside"/> for points visited row by row: where the polygon's edges
+    /// cross a row is worked out once for the row, then each point only counts the crossings to its right.
+    /// </summary>
+    private sealed class RowCrossings
+    {
+        private readonly Vector2[] _v;
+        private readonly List<float> _crossings = new();
+        private float _row = float.NaN;
+
+        public RowCrossings(Vector2[] v) => _v = v;
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public bool Inside(Vector2 p)
+        {
+            if (p.Y != _row)
+            {
+                _row = p.Y;
+                _crossings.Clear();
+                for (int i = 0, j = _v.Length - 1; i < _v.Length; j = i++)
+                    if ((_v[i].Y > p.Y) != (_v[j].Y > p.Y))
+                        _crossings.Add((_v[j].X - _v[i].X) * (p.Y - _v[i].Y) / (_v[j].Y - _v[i].Y) + _v[i].X);
+            }
+            var inside = false;
+            foreach (var x in _crossings)
+                if (p.X < x)
+                    inside = !inside;
+            return inside;
+        }
+    }
+
     /// <summary>The segments of a polyline that come within <paramref name="radius"/> pixels of a point, as pairs of end points.</summary>
     private static void NearSegments(Vector2[] points, Vector2 centre, float radius, List<Vector2> near)
     {
@@ -140,18 +177,28 @@ public sealed class PictureCanvas
     /// Covers the whole canvas with smooth value noise that tiles at the canvas edges, blending from
     /// <paramref name="low"/> to <paramref name="high"/>: <paramref name="cellSize"/> is the size in pixels of the
     /// coarsest features, each of <paramref name="octaves"/> layers has half the size and half the strength.
+    /// With <paramref name="rows"/>, only the columns given for each row are covered (from inclusive, to
+    /// exclusive, clamped to the canvas) and the rest is left as it is: for a picture whose later shapes hide
+    /// part of the noise, which it need not work out.
     /// </summary>
-    public void FillNoise(Color low, Color high, float cellSize, int octaves = 4, int seed = 1)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void FillNoise(Color low, Color high, float cellSize, int octaves = 4, int seed = 1, IReadOnlyList<(int From, int To)>? rows = null)
     {
+        if (rows != null && rows.Count != Height)
+            throw new ArgumentException($"FillNoise: {rows.Count} row spans given for {Height} rows.", nameof(rows));
         var noise = new TilingNoise(Width, Height, cellSize, octaves, seed);
         var a = low.ToVector4();
         var b = high.ToVector4();
         for (var y = 0; y < Height; y++)
-            for (var x = 0; x < Width; x++)
+        {
+            var (from, to) = rows == null ? (0, Width) : (Math.Max(0, rows[y].From), Math.Min(Width, rows[y].To));
+            for (var x = from; x < to; x++)
                 Blend(y * Width + x, Vector4.Lerp(a, b, noise.At(x + 0.5f, y + 0.5f)), 1f);
+        }
     }
 
     /// <summary>The pixels as RGBA bytes, top row first, ready for a texture.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] ToRgba()
     {
         var bytes = new byte[_pixels.Length * 4];
@@ -200,6 +247,7 @@ public sealed class PictureCanvas
     /// also give, for a tile on its edge, the same distance over only the edges within a radius of the tile's
     /// centre (<paramref name="nearEdges"/>): no other edge can be the nearest to a pixel of that tile.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FillExact(float minX, float minY, float maxX, float maxY, Func<Vector2, float> distance, Paint paint,
         Func<Vector2, float, Func<Vector2, float>>? nearEdges = null)
     {
@@ -208,6 +256,7 @@ public sealed class PictureCanvas
         var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(maxX + 1f));
         var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(maxY + 1f));
         var reach = TileSize * 0.5f * MathF.Sqrt(2f) + 1f;
+        var opaque = paint.IsOpaqueSolid(out var solid);
         for (var ty = y0; ty <= y1; ty += TileSize)
             for (var tx = x0; tx <= x1; tx += TileSize)
             {
@@ -218,6 +267,12 @@ public sealed class PictureCanvas
                 if (d > reach)
                     continue;
                 var inside = d < -reach;
+                if (inside && opaque)
+                {
+                    for (var y = ty; y <= ty1; y++)
+                        _pixels.AsSpan(y * Width + tx, tx1 - tx + 1).Fill(solid);
+                    continue;
+                }
                 // A pixel is at most a half diagonal from the centre, so its nearest edge is within twice that of the centre's distance.
                 var pixelDistance = inside || nearEdges == null ? distance : nearEdges(centre, MathF.Abs(d) + 2f * reach);
                 for (var y = ty; y <= ty1; y++)
@@ -234,6 +289,7 @@ public sealed class PictureCanvas
     private void Stroke(float minX, float minY, float maxX, float maxY, Func<Vector2, float> distance, float lineWidth, Paint paint) =>
         Cover(minX, minY, maxX, maxY, p => Math.Clamp(lineWidth * 0.5f + 0.5f - MathF.Abs(distance(p)), 0f, 1f), paint);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Cover(float minX, float minY, float maxX, float maxY, Func<Vector2, float> coverage, Paint paint)
     {
         var x0 = Math.Max(0, (int)MathF.Floor(minX - 1f));
@@ -250,9 +306,16 @@ public sealed class PictureCanvas
             }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Blend(int index, Vector4 source, float coverage)
     {
         var sa = source.W * coverage;
+        if (sa >= 1f)
+        {
+            // Fully covered by an opaque colour: what was under it does not show.
+            _pixels[index] = source;
+            return;
+        }
         var d = _pixels[index];
         var outA = sa + d.W * (1f - sa);
         if (outA <= 0f)

@@ -1,10 +1,12 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace RailHaul.Engine.Rendering;
 
 /// <summary>Signed distances in pixels from a point to shape edges: negative inside, positive outside.</summary>
 internal static class Shapes
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float RoundedRect(Vector2 p, Vector2 center, Vector2 half, float radius)
     {
         var q = Vector2.Abs(p - center) - half + new Vector2(radius);
@@ -12,6 +14,7 @@ internal static class Shapes
     }
 
     // Scaled-circle approximation: exact on the axes, close enough for anti-aliasing elsewhere.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Ellipse(Vector2 p, Vector2 radii)
     {
         var k = (p / radii).Length();
@@ -19,6 +22,7 @@ internal static class Shapes
         return gradient > 0f ? k * (k - 1f) / gradient : -MathF.Min(radii.X, radii.Y);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Segment(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;
@@ -27,6 +31,7 @@ internal static class Shapes
         return Vector2.Distance(p, a + ab * t);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Polyline(Vector2 p, Vector2[] points)
     {
         var best = float.MaxValue;
@@ -36,6 +41,7 @@ internal static class Shapes
     }
 
     /// <summary>Distance to the nearest of segments given as pairs of end points; the largest float when there are none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Segments(Vector2 p, Vector2[] pairs)
     {
         var best = float.MaxValue;
@@ -45,6 +51,7 @@ internal static class Shapes
     }
 
     /// <summary>Whether a point is inside a polygon by the even-odd rule.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool Inside(Vector2 p, Vector2[] v)
     {
         var inside = false;
@@ -55,6 +62,7 @@ internal static class Shapes
     }
 
     /// <summary>Distance to the nearest edge, negative inside by the even-odd rule.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Polygon(Vector2 p, Vector2[] v)
     {
         var distance = float.MaxValue;

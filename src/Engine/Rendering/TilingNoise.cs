@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace RailHaul.Engine.Rendering;
 
 /// <summary>
@@ -40,6 +42,7 @@ internal sealed class TilingNoise
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float At(float x, float y)
     {
         float sum = 0f, weight = 1f, total = 0f;
@@ -71,7 +74,8 @@ internal sealed class TilingNoise
         return a + (b - a) * fx + (c - a) * fy + (a - b - c + d) * fx * fy;
     }
 
-    private static int Wrap(int i, int period) => ((i % period) + period) % period;
+    // Inside the canvas a lattice index is already in range, or one past its end: spare the divisions there.
+    private static int Wrap(int i, int period) => (uint)i < (uint)period ? i : i == period ? 0 : ((i % period) + period) % period;
 
     private float Lattice(int x, int y, int octave)
     {

@@ -11,6 +11,18 @@ public class PictureCanvasCoverageTests
         new(100, 150), new(40, 190), new(60, 120), new(5, 80), new(75, 80),
     };
 
+    /// <summary>A wavy ring cut out of the canvas through a slit, as a map's sea around its coast: one polygon with a hole.</summary>
+    private static readonly Vector2[] SeaWithIsland = SeaAround();
+
+    private static Vector2[] SeaAround()
+    {
+        var ring = Enumerable.Range(0, 90).Select(i => i * MathF.Tau / 90)
+            .Select(a => new Vector2(100, 100) + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (70 + 9 * MathF.Sin(7 * a)))
+            .ToArray();
+        var border = new[] { new Vector2(200, 100), new Vector2(200, 0), new Vector2(0, 0), new Vector2(0, 200), new Vector2(200, 200), new Vector2(200, 100) };
+        return border.Concat(ring.Reverse().Prepend(ring[0])).Append(border[0]).ToArray();
+    }
+
     /// <summary>The alpha a solid white shape leaves on a clear canvas, pixel by pixel, from the distance alone.</summary>
     private static byte Expected(Func<Vector2, float> distance, int x, int y) =>
         (byte)Math.Clamp(MathF.Round(Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f) * 255f), 0f, 255f);
@@ -18,6 +30,7 @@ public class PictureCanvasCoverageTests
     public static IEnumerable<object[]> Shapes()
     {
         yield return new object[] { "concave polygon", (Action<PictureCanvas>)(c => c.FillPolygon(Star, Color.White)), (Func<Vector2, float>)(p => RailHaul.Engine.Rendering.Shapes.Polygon(p, Star)) };
+        yield return new object[] { "polygon with a hole through a slit", (Action<PictureCanvas>)(c => c.FillPolygon(SeaWithIsland, Color.White)), (Func<Vector2, float>)(p => RailHaul.Engine.Rendering.Shapes.Polygon(p, SeaWithIsland)) };
         yield return new object[] { "thick polyline", (Action<PictureCanvas>)(c => c.DrawPolyline(Star, 9f, Color.White)), (Func<Vector2, float>)(p => RailHaul.Engine.Rendering.Shapes.Polyline(p, Star) - 4.5f) };
         yield return new object[] { "large circle", (Action<PictureCanvas>)(c => c.FillCircle(new Vector2(100, 100), 83.3f, Color.White)), (Func<Vector2, float>)(p => Vector2.Distance(p, new Vector2(100, 100)) - 83.3f) };
     }

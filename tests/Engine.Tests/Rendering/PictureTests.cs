@@ -135,6 +135,25 @@ public class PictureTests
     }
 
     [Fact]
+    public void Noise_over_row_spans_covers_just_those_columns_with_the_full_noise()
+    {
+        var full = new PictureCanvas(64, 64);
+        full.FillNoise(Color.Black, Color.White, 16, octaves: 3, seed: 3);
+        // Spans reaching past either side are clamped; an empty or reversed span covers nothing.
+        var rows = Enumerable.Range(0, 64).Select(y => y % 3 == 0 ? (-5, 70) : y % 3 == 1 ? (10, 20) : (30, 30)).ToArray();
+        var part = new PictureCanvas(64, 64);
+        part.FillNoise(Color.Black, Color.White, 16, octaves: 3, seed: 3, rows: rows);
+        for (var y = 0; y < 64; y++)
+            for (var x = 0; x < 64; x++)
+            {
+                var covered = y % 3 == 0 || (y % 3 == 1 && x is >= 10 and < 20);
+                Assert.True((covered ? full.GetPixel(x, y) : Color.Clear) == part.GetPixel(x, y), $"pixel ({x}, {y})");
+            }
+
+        Assert.Throws<ArgumentException>(() => part.FillNoise(Color.Black, Color.White, 16, rows: rows[..10]));
+    }
+
+    [Fact]
     public void Transparent_pixels_take_the_colour_of_their_drawn_neighbours_so_filtering_keeps_edges_bright()
     {
         var c = new PictureCanvas(8, 8);

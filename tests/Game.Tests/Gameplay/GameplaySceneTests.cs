@@ -1,4 +1,5 @@
 using System.Numerics;
+using Art.Sound;
 using CodeBase.UI.Windows.GameplayScreen;
 using RailHaul.Engine.UI;
 using Scenes;
@@ -11,6 +12,25 @@ namespace RailHaul.Game.Tests.Gameplay;
 [Collection("Statics")]
 public sealed class GameplaySceneTests
 {
+    [Fact]
+    public void Loading_the_run_makes_the_sounds_it_plays_later_the_tow_locomotive_s_among_them()
+    {
+        using var rig = new GameplaySceneRig([2], locomotive: 1);
+        rig.Headless.Frames(2);
+        var run = rig.Trains.GetTrain(1)!;
+        var tow = rig.Trains.GetTrain(0)!;
+        var played = new[]
+        {
+            run.engineSound, run.BeepSound, tow.engineSound, tow.BeepSound,
+            SoundSet.Rain, SoundSet.Snow, SoundSet.DustStorm, SoundSet.WheelKnock1, SoundSet.Scrape1, SoundSet.Chooh,
+        };
+        var made = rig.Platform.Audio!.Sounds.Made.ToHashSet();
+        Assert.Subset(made, played.ToHashSet());
+        // The yard's sounds and the mammoth's wait for a scene that plays them.
+        Assert.DoesNotContain(SoundSet.Crane, made);
+        Assert.DoesNotContain(SoundSet.EnginePath("Mammoth"), made);
+    }
+
     [Fact]
     public void The_run_spawns_the_locomotive_on_its_marker_couples_the_stored_cars_and_binds_the_HUD()
     {

@@ -57,6 +57,27 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void Only_the_map_loop_is_made_at_start_and_a_scene_loop_is_made_at_the_silent_swap()
+    {
+        using var sound = new SoundFixture(sounds: new SoundSet());
+        sound.Manager.Initialize();
+        Assert.Equal(new[] { SoundSet.MapMusic }, sound.Audio.Sounds.Made);
+
+        // Back to the map while its loop plays: nothing to make, nothing to fade.
+        sound.Scenes.LoadStartScene("Map");
+        Assert.Null(sound.Manager.MusicSwitchSequence);
+
+        sound.Scenes.LoadStartScene("Cargoload");
+        sound.Run(1.6875);
+        Assert.DoesNotContain(SoundSet.CargoMusic, sound.Audio.Sounds.Made);
+        sound.Run(0.0625);
+        Assert.Equal(0f, sound.Music.Volume, 3);
+        Assert.Same(sound.Audio.Sounds.Get(SoundSet.CargoMusic), sound.Music.Clip);
+        Assert.DoesNotContain(SoundSet.GameplayMusic, sound.Audio.Sounds.Made);
+        Assert.DoesNotContain(SoundSet.GameplayNightMusic, sound.Audio.Sounds.Made);
+    }
+
+    [Fact]
     public void A_trigger_switch_fades_0_35_s_each_way_and_ignores_the_current_clip_and_an_unlisted_trigger()
     {
         using var sound = new SoundFixture();

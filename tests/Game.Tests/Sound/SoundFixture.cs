@@ -19,12 +19,22 @@ namespace RailHaul.Game.Tests.Sound;
 /// </summary>
 internal sealed class SoundFixture : IDisposable
 {
-    /// <summary>Synthesised once for the whole test run: clips never change.</summary>
-    public static readonly Lazy<SoundSet> Sounds = new(() => new SoundSet());
+    /// <summary>
+    /// Synthesised whole once for the test run: clips never change, and after this the set is only read, so
+    /// tests on other threads can share it (the game itself asks from its one thread).
+    /// </summary>
+    public static readonly Lazy<SoundSet> Sounds = new(() =>
+    {
+        var sounds = new SoundSet();
+        foreach (var path in sounds.Paths)
+            sounds.Get(path);
+        return sounds;
+    });
 
     public const float Frame = 0.0625f;
 
-    public SoundFixture(bool music = true, bool sound = true)
+    /// <param name="sounds">A set of its own, to see which clips get made; the shared one when null.</param>
+    public SoundFixture(bool music = true, bool sound = true, SoundSet? sounds = null)
     {
         Headless = TestHost.WithScene();
         Headless.FrameSeconds = Frame;
@@ -34,7 +44,7 @@ internal sealed class SoundFixture : IDisposable
         Scenes = new FakeSceneService(Host);
         AllServices.Container.RegisterSingle<ISettingsService>(Settings);
         AllServices.Container.RegisterSingle<ISceneService>(Scenes);
-        Audio = AudioContent.Install(Host, Sounds.Value);
+        Audio = AudioContent.Install(Host, sounds ?? Sounds.Value);
         Manager = Host.Templates.Instantiate(GameFactory.AudioManagerPath).GetComponent<AudioManager>()!;
     }
 
@@ -57,7 +67,7 @@ internal sealed class SoundFixture : IDisposable
 
     public AudioSource Music => Manager.m_Music;
 
-    public AudioClip Clip(string path) => Sounds.Value.Get(path);
+    public AudioClip Clip(string path) => Audio.Sounds.Get(path);
 
     public float Level(string parameter)
     {

@@ -1,5 +1,6 @@
 using Art.Sound;
 using RailHaul.Engine.Audio;
+using RailHaul.Engine.Core;
 using RailHaul.Game.Tests.StaticData;
 
 namespace RailHaul.Game.Tests.Sound;
@@ -21,6 +22,23 @@ public class SoundSetTests
         var samples = new float[clip.SampleFrames * clip.Channels];
         clip.GetData(samples, 0);
         return samples;
+    }
+
+    [Fact]
+    public void A_clip_is_made_on_its_first_request_and_kept()
+    {
+        var sounds = new SoundSet();
+        Assert.Empty(sounds.Made);
+        Assert.Contains(SoundSet.Rain, sounds.Paths);
+
+        var rain = sounds.Get(SoundSet.Rain);
+        Assert.Same(rain, sounds.Find(SoundSet.Rain));
+        Assert.Equal(SoundSet.Rain, rain.Name);
+        Assert.Equal(new[] { SoundSet.Rain }, sounds.Made);
+
+        Assert.Null(sounds.Find("Audio/Nowhere"));
+        Assert.Throws<AssetNotFoundException>(() => sounds.Get("Audio/Nowhere"));
+        Assert.Equal(new[] { SoundSet.Rain }, sounds.Made);
     }
 
     [Fact]

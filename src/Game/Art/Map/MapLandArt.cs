@@ -35,7 +35,8 @@ internal static class MapLandArt
 
     public static Picture Land(PictureCache pictures, MapLayoutData layout) => pictures.Get("Map/Land", Pixels, Pixels, c =>
     {
-        c.FillNoise(Color.FromHex("#78A75A"), Color.FromHex("#8DB868"), 48, octaves: 4, seed: 11);
+        var coast = Coast();
+        c.FillNoise(Color.FromHex("#78A75A"), Color.FromHex("#8DB868"), 48, octaves: 4, seed: 11, rows: LandRows(coast));
         var points = RegionPoints(layout);
         foreach (var (at, region) in points)
             c.FillCircle(ToPixel(at), 16 * PixelsPerUnit, Paint.Radial(ToPixel(at), 16 * PixelsPerUnit, RegionColor(region).WithAlpha(0.85f), RegionColor(region).WithAlpha(0f)));
@@ -63,7 +64,6 @@ internal static class MapLandArt
 
         Forests(c, layout, points);
 
-        var coast = Coast();
         c.FillPolygon(SeaAround(coast), DeepSea);
         c.StrokePolygon(coast, 5f * PixelsPerUnit, Shallow.WithAlpha(0.55f));
         c.StrokePolygon(coast, 1.4f * PixelsPerUnit, Sand);
@@ -170,6 +170,31 @@ internal static class MapLandArt
         }
 
         return coast;
+    }
+
+    /// <summary>
+    /// Per row of the picture, the columns the land can show through: the coast's extent on that row and a
+    /// margin. The sea and the sandy coast drawn last are opaque over everything beyond, so the ground's noise
+    /// there would never be seen.
+    /// </summary>
+    private static (int From, int To)[] LandRows(Vector2[] coast)
+    {
+        const float margin = 2f;
+        var rows = new (int From, int To)[Pixels];
+        Array.Fill(rows, (Pixels, 0));
+        for (var i = 0; i < coast.Length; i++)
+        {
+            var a = coast[i];
+            var b = coast[(i + 1) % coast.Length];
+            var from = (int)MathF.Floor(MathF.Min(a.X, b.X) - margin);
+            var to = (int)MathF.Ceiling(MathF.Max(a.X, b.X) + margin) + 1;
+            var top = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Y, b.Y) - margin));
+            var bottom = Math.Min(Pixels - 1, (int)MathF.Ceiling(MathF.Max(a.Y, b.Y) + margin));
+            for (var y = top; y <= bottom; y++)
+                rows[y] = (Math.Min(rows[y].From, from), Math.Max(rows[y].To, to));
+        }
+
+        return rows;
     }
 
     /// <summary>The sea as one polygon: the picture's border, then in through a slit and once round the coast.</summary>

@@ -5,8 +5,9 @@ using RailHaul.Engine.Core;
 namespace Art.Sound;
 
 /// <summary>
-/// Every sound of the game, synthesised once when the set is made and kept as clips under their resource paths
-/// ("Audio/UI/Click"), the names the static data and the templates refer to them by.
+/// Every sound of the game under its resource path ("Audio/UI/Click"), the names the static data and the
+/// templates refer to them by. Making the set only lists the recipes: a clip is synthesised the first time it is
+/// asked for and kept, so start-up pays for the few it plays and each scene for its own while its loader shows.
 /// </summary>
 public sealed class SoundSet
 {
@@ -49,64 +50,76 @@ public sealed class SoundSet
     public const string Snow = "Audio/Weather/Snow";
     public const string DustStorm = "Audio/Weather/DustStorm";
 
+    private readonly Dictionary<string, Func<SoundBuffer>> _recipes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
 
-    /// <summary>Synthesises every clip; about a third of a second of work, done once at start.</summary>
+    /// <summary>Lists every clip's recipe; nothing is synthesised yet.</summary>
     public SoundSet()
     {
-        Add(MapMusic, MusicLoops.Map(MusicLoops.SampleRate));
-        Add(CargoMusic, MusicLoops.Cargo(MusicLoops.SampleRate));
-        Add(GameplayMusic, MusicLoops.Gameplay(MusicLoops.SampleRate));
-        Add(GameplayNightMusic, MusicLoops.GameplayNight(MusicLoops.SampleRate));
+        Add(MapMusic, () => MusicLoops.Map(MusicLoops.SampleRate));
+        Add(CargoMusic, () => MusicLoops.Cargo(MusicLoops.SampleRate));
+        Add(GameplayMusic, () => MusicLoops.Gameplay(MusicLoops.SampleRate));
+        Add(GameplayNightMusic, () => MusicLoops.GameplayNight(MusicLoops.SampleRate));
 
         const int rate = SampleRate;
 
-        Add(Click, UiSounds.Click(rate));
-        Add(ClickUnavailable, UiSounds.ClickUnavailable(rate));
-        Add(Purchase, UiSounds.Purchase(rate));
-        Add(Upgrade, UiSounds.Upgrade(rate));
-        Add(Coins, UiSounds.Coins(rate));
-        Add(CoinsMany, UiSounds.CoinsMany(rate));
-        Add(LevelUp, UiSounds.LevelUp(rate));
+        Add(Click, () => UiSounds.Click(rate));
+        Add(ClickUnavailable, () => UiSounds.ClickUnavailable(rate));
+        Add(Purchase, () => UiSounds.Purchase(rate));
+        Add(Upgrade, () => UiSounds.Upgrade(rate));
+        Add(Coins, () => UiSounds.Coins(rate));
+        Add(CoinsMany, () => UiSounds.CoinsMany(rate));
+        Add(LevelUp, () => UiSounds.LevelUp(rate));
 
         // Each locomotive has its own engine and horn: smaller ones run higher and quicker.
         AddLocomotive("Sparrow", 48, 7, new[] { 466.2, 554.4, 698.5 });
         AddLocomotive("Workhorse", 40, 5.5, new[] { 311.1, 370.0, 466.2 });
         AddLocomotive("Mammoth", 32, 4, new[] { 207.7, 261.6, 311.1 });
-        Add(Horn, TrainSounds.Horn(new[] { 311.1, 370.0, 466.2 }, rate));
-        Add(Brake, TrainSounds.Brake(rate));
-        Add(BrakeStop, TrainSounds.BrakeStop(rate));
-        Add(WheelKnock1, TrainSounds.WheelKnock(85, 2200, 101, rate));
-        Add(WheelKnock2, TrainSounds.WheelKnock(95, 2600, 102, rate));
-        Add(Slide, TrainSounds.Slide(rate));
-        Add(Chooh, TrainSounds.Chooh(rate));
-        Add(Sand, TrainSounds.Sand(rate));
-        Add(Water, TrainSounds.Water(rate));
-        Add(ScrapeBackground, TrainSounds.ScrapeBackground(rate));
-        Add(Scrape1, TrainSounds.Scrape(2400, 111, rate));
-        Add(Scrape2, TrainSounds.Scrape(3100, 112, rate));
-        Add(Transmition, TrainSounds.Transmition(rate));
-        Add(Toggle, TrainSounds.Toggle(rate));
-        Add(LampSignal, TrainSounds.LampSignal(rate));
-        Add(EngineBang, TrainSounds.EngineBang(rate));
-        Add(Crane, YardSounds.Crane(rate));
-        Add(Pour, YardSounds.Pour(rate));
-        Add(CarDoor, YardSounds.Door(rate));
-        Add(Rain, WeatherSounds.Rain(rate));
-        Add(Snow, WeatherSounds.Snow(rate));
-        Add(DustStorm, WeatherSounds.DustStorm(rate));
+        Add(Horn, () => TrainSounds.Horn(new[] { 311.1, 370.0, 466.2 }, rate));
+        Add(Brake, () => TrainSounds.Brake(rate));
+        Add(BrakeStop, () => TrainSounds.BrakeStop(rate));
+        Add(WheelKnock1, () => TrainSounds.WheelKnock(85, 2200, 101, rate));
+        Add(WheelKnock2, () => TrainSounds.WheelKnock(95, 2600, 102, rate));
+        Add(Slide, () => TrainSounds.Slide(rate));
+        Add(Chooh, () => TrainSounds.Chooh(rate));
+        Add(Sand, () => TrainSounds.Sand(rate));
+        Add(Water, () => TrainSounds.Water(rate));
+        Add(ScrapeBackground, () => TrainSounds.ScrapeBackground(rate));
+        Add(Scrape1, () => TrainSounds.Scrape(2400, 111, rate));
+        Add(Scrape2, () => TrainSounds.Scrape(3100, 112, rate));
+        Add(Transmition, () => TrainSounds.Transmition(rate));
+        Add(Toggle, () => TrainSounds.Toggle(rate));
+        Add(LampSignal, () => TrainSounds.LampSignal(rate));
+        Add(EngineBang, () => TrainSounds.EngineBang(rate));
+        Add(Crane, () => YardSounds.Crane(rate));
+        Add(Pour, () => YardSounds.Pour(rate));
+        Add(CarDoor, () => YardSounds.Door(rate));
+        Add(Rain, () => WeatherSounds.Rain(rate));
+        Add(Snow, () => WeatherSounds.Snow(rate));
+        Add(DustStorm, () => WeatherSounds.DustStorm(rate));
     }
 
     /// <summary>Every path with a clip.</summary>
-    public IEnumerable<string> Paths => _clips.Keys;
+    public IEnumerable<string> Paths => _recipes.Keys;
 
-    /// <summary>The clip under a resource path.</summary>
+    /// <summary>Paths whose clip has been synthesised.</summary>
+    public IEnumerable<string> Made => _clips.Keys;
+
+    /// <summary>The clip under a resource path, synthesised on the first request.</summary>
     /// <exception cref="AssetNotFoundException">No sound has that path.</exception>
-    public AudioClip Get(string path) =>
-        _clips.TryGetValue(path, out var clip) ? clip : throw new AssetNotFoundException(path, "sound");
+    public AudioClip Get(string path) => Find(path) ?? throw new AssetNotFoundException(path, "sound");
 
-    /// <summary>The clip under a resource path, or null.</summary>
-    public AudioClip? Find(string path) => _clips.GetValueOrDefault(path);
+    /// <summary>The clip under a resource path, synthesised on the first request; null when no sound has that path.</summary>
+    public AudioClip? Find(string path)
+    {
+        if (_clips.TryGetValue(path, out var clip))
+            return clip;
+        if (!_recipes.TryGetValue(path, out var recipe))
+            return null;
+        clip = recipe().ToClip(path);
+        _clips.Add(path, clip);
+        return clip;
+    }
 
     /// <summary>The engine loop of a locomotive ("Audio/Trains/SparrowEngine").</summary>
     public static string EnginePath(string locomotive) => $"Audio/Trains/{locomotive}Engine";
@@ -116,9 +129,9 @@ public sealed class SoundSet
 
     private void AddLocomotive(string name, double engineHz, double beatsPerSecond, double[] hornChord)
     {
-        Add(EnginePath(name), TrainSounds.Engine(engineHz, beatsPerSecond, SampleRate));
-        Add(HornPath(name), TrainSounds.Horn(hornChord, SampleRate));
+        Add(EnginePath(name), () => TrainSounds.Engine(engineHz, beatsPerSecond, SampleRate));
+        Add(HornPath(name), () => TrainSounds.Horn(hornChord, SampleRate));
     }
 
-    private void Add(string path, SoundBuffer sound) => _clips.Add(path, sound.ToClip(path));
+    private void Add(string path, Func<SoundBuffer> recipe) => _recipes.Add(path, recipe);
 }

@@ -6,7 +6,7 @@ using RailHaul.Engine.Core;
 
 namespace Scripts.Sound;
 
-/// <summary>Synthesises the sound set and registers the templates that play it: the audio manager and the click sounds.</summary>
+/// <summary>Makes the sound set and registers the templates that play it: the audio manager and the click sounds.</summary>
 public static class AudioContent
 {
     /// <summary>The click sound of <see cref="AudioShot"/>.</summary>
@@ -18,7 +18,7 @@ public static class AudioContent
     /// <summary>The music source's level: the loops carry their own loudness; the mixer's groups do the switching.</summary>
     public const float MusicVolume = 1f;
 
-    /// <summary>Synthesises the sound set and registers everything; call once before the first scene loads. The audio is returned for the other templates that play sounds.</summary>
+    /// <summary>Makes the sound set and registers everything; call once before the first scene loads. The audio is returned for the other templates that play sounds.</summary>
     public static GameAudio Install(GameHost host) => Install(host, new SoundSet());
 
     /// <summary>Registers everything over a sound set already made.</summary>
@@ -56,10 +56,10 @@ public static class AudioContent
             m_Music = music,
             m_MusicSettings = new[]
             {
-                Entry(sounds.Get(SoundSet.MapMusic), MusicTrigger.Map, "Map"),
-                Entry(sounds.Get(SoundSet.CargoMusic), MusicTrigger.Cargo, "Cargoload"),
-                Entry(sounds.Get(SoundSet.GameplayMusic), MusicTrigger.Gameplay, "Gameplay"),
-                Entry(sounds.Get(SoundSet.GameplayNightMusic), MusicTrigger.Gameplay, "Gameplay"),
+                Entry(sounds, SoundSet.MapMusic, MusicTrigger.Map, "Map", music.Clip),
+                Entry(sounds, SoundSet.CargoMusic, MusicTrigger.Cargo, "Cargoload"),
+                Entry(sounds, SoundSet.GameplayMusic, MusicTrigger.Gameplay, "Gameplay"),
+                Entry(sounds, SoundSet.GameplayNightMusic, MusicTrigger.Gameplay, "Gameplay"),
             },
         });
     }
@@ -71,6 +71,7 @@ public static class AudioContent
         root.AddComponent(new Destroyer { time = clip.Length, realtime = true });
     }
 
-    private static SceneMusic Entry(AudioClip clip, MusicTrigger trigger, string scene) =>
-        new() { MusicClip = clip, MusicTrigger = trigger, Scenes = new[] { scene } };
+    /// <summary>An entry whose loop is synthesised when it is first played, unless it is already (the map's, for the splash).</summary>
+    private static SceneMusic Entry(SoundSet sounds, string path, MusicTrigger trigger, string scene, AudioClip? made = null) =>
+        new() { MusicClip = made, MakeClip = () => sounds.Get(path), MusicTrigger = trigger, Scenes = new[] { scene } };
 }

@@ -77,9 +77,9 @@ public class AudioManager : Component
     public void SwitchMusicWithTrigger(MusicTrigger trigger)
     {
         var entry = m_MusicSettings.FirstOrDefault(e => e.MusicTrigger == trigger);
-        if (entry?.MusicClip == null || ReferenceEquals(entry.MusicClip, m_Music.Clip))
+        if (entry is not { HasMusic: true } || entry.Holds(m_Music.Clip))
             return;
-        SetMusic(entry.MusicClip, 1f);
+        SetMusic(entry, 1f);
     }
 
     /// <summary>When a scene change starts: cross-fades to a clip picked at random among those listed for the scene.</summary>
@@ -91,8 +91,8 @@ public class AudioManager : Component
             .OrderBy(p => p.Key)
             .Select(p => p.Entry)
             .FirstOrDefault();
-        if (picked?.MusicClip != null && !ReferenceEquals(picked.MusicClip, m_Music.Clip))
-            SetMusic(picked.MusicClip, 5f);
+        if (picked is { HasMusic: true } && !picked.Holds(m_Music.Clip))
+            SetMusic(picked, 5f);
     }
 
     /// <summary>Mutes the effects while paused; on resume every group goes back to the saved switches.</summary>
@@ -118,9 +118,10 @@ public class AudioManager : Component
     /// <summary>
     /// Fades the music out, swaps the clip and fades back in, on unscaled time. A cross-fade still running is
     /// cut off first and its clip change dropped; both fades are shortened by how far the volume already is
-    /// below its default, so a cut-off fade does not jump.
+    /// below its default, so a cut-off fade does not jump. A clip not made yet is made at the swap, in the
+    /// silence between the fades, where the pause of synthesising it cannot be heard.
     /// </summary>
-    private void SetMusic(AudioClip clip, float speedFactor)
+    private void SetMusic(SceneMusic entry, float speedFactor)
     {
         m_MusicSwitchSequence?.Kill();
         MusicUpdated(_settingsService.GetMusic());
@@ -130,6 +131,8 @@ public class AudioManager : Component
             .Append(tweens.To(m_Music, () => m_Music.Volume, v => m_Music.Volume = v, 0f, m_OffMusicTimer * share * speedFactor))
             .AppendCallback(() =>
             {
+                if (entry.MusicClip is not { } clip)
+                    return;
                 m_Music.Clip = clip;
                 m_Music.Play();
             })

@@ -103,6 +103,9 @@ public partial class Train_sound_controller : Component, IUpdatable
     private Routine? SmoothWater;
     private Routine? SmoothBeepSound;
 
+    /// <summary>The record the tow locomotive sounds like.</summary>
+    private const int TowTrainId = 0;
+
     private ITrainInfoService? _trainInfoService;
     private ISettingsService? _settingsService;
 
@@ -117,6 +120,12 @@ public partial class Train_sound_controller : Component, IUpdatable
         StartRoutine(WaitTrain());
         Instance = this;
         curDist += DistBetweenRails;
+        // The tow locomotive's sounds are bound in the middle of a run: have them made now, under the loader.
+        if (clips != null && _trainInfoService?.GetTrain(TowTrainId) is { } tow)
+        {
+            clips(tow.engineSound);
+            clips(tow.BeepSound);
+        }
     }
 
     /// <summary>Binds the sounds to a locomotive (the run's, or the tow locomotive and back).</summary>
@@ -130,7 +139,7 @@ public partial class Train_sound_controller : Component, IUpdatable
         }
         Unbind();
         Train = T;
-        var record = _trainInfoService?.GetTrain(T.isTow ? 0 : T.id_data);
+        var record = _trainInfoService?.GetTrain(T.isTow ? TowTrainId : T.id_data);
         if (record != null && clips != null)
         {
             Power = clips(record.engineSound);
