@@ -95,18 +95,32 @@ public class MapCameraTests
     }
 
     [Theory]
-    [InlineData(40f, 10f, true)]
-    [InlineData(10f, 40f, false)]
-    public void The_group_distance_fits_the_extent_and_doubles_for_wide_groups(float width, float depth, bool doubled)
+    [InlineData(1920f, 1080f, 40f, 10f)]
+    [InlineData(1920f, 1080f, 10f, 40f)]
+    [InlineData(1280f, 720f, 60f, -55f)]
+    [InlineData(1280f, 720f, 120f, 20f)]
+    [InlineData(1280f, 720f, 30f, 30f)]
+    public void A_framed_group_and_the_room_around_each_point_stay_left_of_the_side_panel(float screenW, float screenH, float x, float z)
     {
         var (headless, camera) = Camera();
-        camera.positions = new List<Transform> { Point(headless.Host, 0, 0), Point(headless.Host, width, depth) };
+        camera.screenSize = new Vector2(screenW, screenH);
+        var points = new[] { new Vector2(0, 0), new Vector2(x, z), new Vector2(x / 2, z / 3) };
+        camera.positions = points.Select(p => Point(headless.Host, p.X, p.Y)).ToList();
 
-        camera.FitCameraToObjects();
+        headless.Host.Invoke(() => camera.FitCameraToObjects());
+        headless.Frames(40);
 
-        var aspect = 1920f / 1080f;
-        var expected = Math.Max(width / aspect, depth) * 0.5f / MathF.Tan(30 * MathF.PI / 180);
-        Assert.Equal(doubled ? expected * 2 : expected, camera.groupDistance, 3);
+        var panelLeft = screenW * camera.viewport.Z;
+        Assert.Equal(screenW - 846 * screenW / 1920, panelLeft, 1);
+        foreach (var p in points)
+        {
+            foreach (var corner in new[] { new Vector2(-1, -1), new Vector2(-1, 1), new Vector2(1, -1), new Vector2(1, 1) })
+            {
+                var pixel = camera.WorldToScreen(p + corner * MenuCamera.DefaultRadius);
+                Assert.InRange(pixel.X, -0.01f, panelLeft + 0.01f);
+                Assert.InRange(pixel.Y, -0.01f, screenH + 0.01f);
+            }
+        }
     }
 
     [Fact]

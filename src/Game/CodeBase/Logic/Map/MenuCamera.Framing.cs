@@ -75,22 +75,42 @@ public partial class MenuCamera
         return Task.CompletedTask;
     }
 
-    /// <summary>The group camera's distance that fits the entries' extent into its view, doubled for wide groups.</summary>
+    /// <summary>
+    /// The group camera's distance that fits the entries, each with its radius around it, into the part of the
+    /// screen left of the side panel; doubled for wide groups.
+    /// </summary>
     public void CalculateCameraHeight()
     {
         if (targetGroup.Count == 0)
             return;
-        var minX = targetGroup.Min(e => e.position.X);
-        var maxX = targetGroup.Max(e => e.position.X);
-        var minZ = targetGroup.Min(e => e.position.Y);
-        var maxZ = targetGroup.Max(e => e.position.Y);
-        var w = maxX - minX;
-        var depth = maxZ - minZ;
-        var a = Aspect;
+        var (min, max) = GroupBounds();
+        var w = max.X - min.X;
+        var depth = max.Y - min.Y;
+        var a = GroupAspect;
         var distance = Math.Max(w / a, depth) * 0.5f / MathF.Tan(fieldOfView * 0.5f * MathF.PI / 180f);
         if (w / a > depth)
             distance *= 2;
         groupDistance = distance;
+    }
+
+    /// <summary>The width of the group view as a screen fraction: the screen less the side panel (846 reference units).</summary>
+    public float GroupViewportWidth => 1 - 846 * Math.Min(ScreenSize.X / canvasReference.X, ScreenSize.Y / canvasReference.Y) / ScreenSize.X;
+
+    /// <summary>The aspect ratio of the group view, where the framed group has to fit.</summary>
+    public float GroupAspect => ScreenSize.Y > 0 ? Math.Max(0.01f, GroupViewportWidth) * ScreenSize.X / ScreenSize.Y : 16f / 9f;
+
+    /// <summary>The ground box (x, z) holding every entry's circle; the group view is centred on it.</summary>
+    private (Vector2 min, Vector2 max) GroupBounds()
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var (position, radius) in targetGroup)
+        {
+            min = Vector2.Min(min, position - new Vector2(radius));
+            max = Vector2.Max(max, position + new Vector2(radius));
+        }
+
+        return (min, max);
     }
 
     /// <summary>The corners of the route's extent, added only when a rail has a point.</summary>

@@ -183,8 +183,7 @@ public partial class MenuCamera : InitializableWindow, IUpdatable
             var tan = MathF.Tan(fieldOfView * 0.5f * MathF.PI / 180f);
             if (groupLive && targetGroup.Count > 0)
             {
-                var min = new Vector2(targetGroup.Min(e => e.position.X), targetGroup.Min(e => e.position.Y));
-                var max = new Vector2(targetGroup.Max(e => e.position.X), targetGroup.Max(e => e.position.Y));
+                var (min, max) = GroupBounds();
                 return new MapView((min + max) / 2, 2 * groupDistance * tan, viewport);
             }
 
@@ -203,8 +202,7 @@ public partial class MenuCamera : InitializableWindow, IUpdatable
         if (toGroup)
         {
             groupLive = true;
-            var scale = Math.Min(ScreenSize.X / canvasReference.X, ScreenSize.Y / canvasReference.Y);
-            groupRect = groupRect with { Z = 1 - 846 * scale / ScreenSize.X };
+            groupRect = groupRect with { Z = GroupViewportWidth };
             TweenViewport(groupRect);
             return;
         }

@@ -1,7 +1,7 @@
 using CodeBase.Logic.Map.Services;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
-using RailHaul.Engine.Rendering;
+using Art.Ui;
 using RailHaul.Engine.UI;
 using CodeBase.Infostructure.Services.DataServices;
 
@@ -15,6 +15,9 @@ public class MissionElement : Component
     public Label? cityToTravel;
     public Label? cargoText;
     public Label? cargoCount;
+
+    /// <summary>The translated cargo sentence; "%value%" stands for the cargo's name.</summary>
+    public string cargoFormat = "%value%";
     public List<(Image image, Label count)> rewards = new();
     public MissionInfo? connectedMissionInfo;
     public int missionId;
@@ -40,7 +43,7 @@ public class MissionElement : Component
         if (cargoCount != null)
             cargoCount.Text = ((int)Math.Ceiling(mission.percent_cargo)).ToString();
         if (cargoText != null)
-            cargoText.Text = _mapInfoService?.GetCargoName(mission.cargoId) ?? "";
+            cargoText.Text = cargoFormat.Replace("%value%", _mapInfoService?.GetCargoName(mission.cargoId) ?? "");
         missionId = mission.questId;
         for (var i = 0; i < rewards.Count; i++)
         {
@@ -49,7 +52,8 @@ public class MissionElement : Component
             if (!shown)
                 continue;
             rewards[i].count.Text = mission.consumablesToGive[i].consumableCount.ToString();
-            rewards[i].image.Color = KindColor(mission.consumablesToGive[i].consumableType);
+            // Kinds without a currency icon (the boosters) show the plain knob, as the reward flight does.
+            rewards[i].image.Sprite = UiPictures.Consumable(Host, mission.consumablesToGive[i].consumableType) ?? UiPictures.Knob(Host);
         }
     }
 
@@ -64,15 +68,6 @@ public class MissionElement : Component
     }
 
     public int GetMissionId() => missionId;
-
-    /// <summary>Reward cells are coloured by the kind they pay.</summary>
-    private static Color KindColor(Consumables kind) => kind switch
-    {
-        Consumables.Silver => Color.FromHex("#C9D1D9"),
-        Consumables.Gold => Color.FromHex("#F2C14E"),
-        Consumables.Blueprints => Color.FromHex("#5B8DD6"),
-        _ => Color.FromHex("#DE7834"),
-    };
 
     public bool GetIsSpecial() => connectedMissionInfo?.missionType == missionType.Special;
 }

@@ -42,7 +42,9 @@ public static class MissionsPanel
         missions.missionsUI = panel;
 
         missions.cityName = Text(host, "CityName", panel, new Vector2(0, -70), TypeScale.Title, InkColor, top: true);
-        missions.cityLevel = Text(host, "CityLevel", panel, new Vector2(330, -70), TypeScale.Body, AccentColor, top: true);
+        missions.cityLevel = Text(host, "CityLevel", panel, new Vector2(300, -70), TypeScale.Body, AccentColor, top: true);
+        missions.cityLevel.RectTransform.SizeDelta = new Vector2(180, TypeScale.Body * 1.4f);
+        missions.levelFormat = Term(localization, "CityLevel", missions.levelFormat);
 
         var bar = Rect(host, "ProgressBar", panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(640, 36));
         bar.AnchoredPosition = new Vector2(0, -160);
@@ -60,10 +62,17 @@ public static class MissionsPanel
         var listRect = list.AddComponent<RectTransform>();
         listRect.Stretch();
         var listUi = list.AddComponent<MissionsObjectUI>();
+        // The rows and the start button stack under the progress bar, so hidden rows leave no gap above the button.
+        var column = Rect(host, "Column", listRect, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 880));
+        column.Pivot = new Vector2(0.5f, 1);
+        column.AnchoredPosition = new Vector2(0, -215);
+        var stack = column.GameObject.AddComponent<VerticalLayoutGroup>();
+        stack.Spacing = 28;
+        stack.ChildAlignment = TextAlignment.UpperCenter;
+        var labels = new RowLabels(Term(localization, "MissionNumber"), Term(localization, "MissionCars"), Term(localization, "MissionCargo", "%value%"));
         for (var i = 0; i < MissionsObjectUI.RowCount; i++)
-            listUi.missionsElements.Add(BuildRow(host, listRect, i));
-        var start = Rect(host, "StartButton", listRect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(520, 120));
-        start.AnchoredPosition = new Vector2(0, 110);
+            listUi.missionsElements.Add(BuildRow(host, column, i, labels));
+        var start = Rect(host, "StartButton", column, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(520, 120));
         var startImage = AddImage(start.GameObject, AccentColor);
         listUi.startButton = start.GameObject.AddComponent<Button>();
         listUi.startButton.TargetGraphic = startImage;
@@ -115,31 +124,61 @@ public static class MissionsPanel
         });
     }
 
-    private static MissionElement BuildRow(GameHost host, RectTransform parent, int index)
+    /// <summary>The translated captions every row shares.</summary>
+    private sealed record RowLabels(string Number, string Cars, string Cargo);
+
+    /// <summary>
+    /// One row: the mission's number and its count of cars on the left, each under its caption; the destination
+    /// and the cargo sentence in the middle; the reward icons with their counts on the right.
+    /// </summary>
+    private static MissionElement BuildRow(GameHost host, RectTransform parent, int index, RowLabels labels)
     {
         var row = Rect(host, "Mission_" + index, parent, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(740, 170));
-        row.AnchoredPosition = new Vector2(0, -300 - index * 190);
         var image = AddImage(row.GameObject, RowColor);
         var element = row.GameObject.AddComponent<MissionElement>();
         element.btn = row.GameObject.AddComponent<Button>();
         element.btn.TargetGraphic = image;
-        element.missionNumTEST = Text(host, "Number", row, new Vector2(-320, 40), TypeScale.Caption, AccentColor);
-        element.cityToTravel = Text(host, "City", row, new Vector2(-90, 40), TypeScale.Heading, InkColor);
-        element.cargoText = Text(host, "Cargo", row, new Vector2(-90, -30), TypeScale.Caption, InkColor);
-        element.cargoCount = Text(host, "CargoCount", row, new Vector2(-320, -30), TypeScale.Body, InkColor);
+        element.cargoFormat = labels.Cargo;
+        Caption(host, "NumberCaption", row, new Vector2(-300, 52), labels.Number);
+        element.missionNumTEST = Text(host, "Number", row, new Vector2(-300, 20), TypeScale.Body, AccentColor);
+        element.missionNumTEST.RectTransform.SizeDelta = new Vector2(120, TypeScale.Body * 1.4f);
+        Caption(host, "CargoCountCaption", row, new Vector2(-300, -28), labels.Cars);
+        element.cargoCount = Text(host, "CargoCount", row, new Vector2(-300, -60), TypeScale.Body, InkColor);
+        element.cargoCount.RectTransform.SizeDelta = new Vector2(120, TypeScale.Body * 1.4f);
+        element.cityToTravel = Text(host, "City", row, new Vector2(-70, 30), TypeScale.Heading, InkColor);
+        element.cargoText = Text(host, "Cargo", row, new Vector2(-70, -36), TypeScale.Caption, InkColor);
+        foreach (var label in new[] { element.cityToTravel, element.cargoText })
+        {
+            label.RectTransform.SizeDelta = label.RectTransform.SizeDelta with { X = 300 };
+            label.BestFit = true;
+            label.MaxSize = label.FontSize;
+            label.MinSize = TypeScale.Small;
+        }
+
         for (var r = 0; r < 3; r++)
         {
-            var cell = Rect(host, "Reward_" + r, row, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(80, 80));
-            cell.AnchoredPosition = new Vector2(130 + r * 90, 10);
-            var icon = AddImage(cell.GameObject, AccentColor);
-            element.rewards.Add((icon, Text(host, "Count", cell, new Vector2(0, -50), TypeScale.Small, InkColor)));
+            var cell = Rect(host, "Reward_" + r, row, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(64, 64));
+            cell.AnchoredPosition = new Vector2(150 + r * 90, 18);
+            var icon = AddImage(cell.GameObject, Color.White);
+            element.rewards.Add((icon, Text(host, "Count", cell, new Vector2(0, -54), TypeScale.Caption, InkColor)));
         }
 
         return element;
     }
 
-    private static string Term(ILocalization? localization, string term) =>
-        localization?.TryGetTranslation(term, out var text) == true ? text : term;
+    private static void Caption(GameHost host, string name, RectTransform row, Vector2 at, string text)
+    {
+        var caption = Text(host, name, row, at, TypeScale.Small, Palette.InkSoft);
+        caption.RectTransform.SizeDelta = new Vector2(120, TypeScale.Small * 1.4f);
+        caption.BestFit = true;
+        caption.MaxSize = TypeScale.Small;
+        caption.MinSize = TypeScale.Small * 0.7f;
+        caption.Text = text;
+    }
+
+    /// <summary>The term's translation; the fallback (the term itself unless given) without one.</summary>
+    private static string Term(ILocalization? localization, string term, string? fallback = null) =>
+        localization?.TryGetTranslation(term, out var text) == true ? text : fallback ?? term;
 
     private static Image AddImage(GameObject go, Color color)
     {

@@ -30,6 +30,9 @@ public partial class MissionsUI : InitializableWindow
     public MissionsProgressBar? _progressBar;
     public Label? cityName;
     public Label? cityLevel;
+
+    /// <summary>The translated level caption; "%value%" stands for the level number.</summary>
+    public string levelFormat = "%value% lvl";
     public RectTransform? missionsUI;
     public MenuCamera? menuCamera;
     public MapController? mapController;
@@ -246,6 +249,8 @@ public partial class MissionsUI : InitializableWindow
         if (cityName != null)
             cityName.Text = stantion.GetCityInfo()?.cityName ?? stantion.Name;
         if (cityLevel != null)
-            cityLevel.Text = (stantion.currentLevel + 1).ToString();
+            cityLevel.Text = stantion.stantionType == StantionType.UsialCity
+                ? levelFormat.Replace("%value%", (stantion.currentLevel + 1).ToString())
+                : "";
     }
 }
