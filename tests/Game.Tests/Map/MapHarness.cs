@@ -44,7 +44,7 @@ internal sealed class MapHarness
         Progress = new ProgressService { Progress = progress ?? new PlayerProgress() };
         var localization = new Localization(new[]
         {
-            new LanguageTable { Code = "en", Name = "English", NativeName = "English", Terms = new() { ["CompleteMarker"] = "Complete" } },
+            new LanguageTable { Code = "en", Name = "English", NativeName = "English", Terms = new() { ["CompleteMarker"] = "Complete", ["CityLevel"] = "%value% lvl", ["MissionCargo"] = "Cargo: %value%" } },
         }, "en");
         Factory = new GameFactory(Data, new AssetManager(Host), Progress, Host);
         SaveLoad = new FakeSaveLoad(Factory, () => Progress.Progress);

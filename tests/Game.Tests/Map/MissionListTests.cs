@@ -1,3 +1,4 @@
+using Art.Ui;
 using CodeBase.Data.Train;
 using CodeBase.Logic.Map;
 using CodeBase.UI.Windows.MapScreen;
@@ -45,6 +46,47 @@ public class MissionListTests
         Assert.False(List(map).missionsElements[2].GameObject.ActiveSelf);
         Assert.True(List(map).missionsElements[0].isSelected);
         Assert.False(List(map).missionsElements[0].btn!.Interactable);
+    }
+
+    [Fact]
+    public void A_row_shows_the_reward_icons_and_counts_the_cargo_sentence_and_the_header_the_level()
+    {
+        var map = OpenCity(1, open: new[] { 0, 2 }, openSpecial: Array.Empty<int>());
+
+        var panel = map.Controller._missionsUI!;
+        Assert.Equal((map.City(1).currentLevel + 1) + " lvl", panel.cityLevel!.Text);
+        foreach (var row in List(map).missionsElements.Where(r => r.GameObject.ActiveSelf))
+        {
+            var mission = row.connectedMissionInfo!;
+            Assert.Equal("Cargo: " + map.MapInfo.GetCargoName(mission.cargoId), row.cargoText!.Text);
+            Assert.NotEmpty(mission.consumablesToGive);
+            for (var i = 0; i < row.rewards.Count; i++)
+            {
+                var (image, count) = row.rewards[i];
+                Assert.Equal(i < mission.consumablesToGive.Count, image.GameObject.ActiveSelf);
+                if (i >= mission.consumablesToGive.Count)
+                    continue;
+                var reward = mission.consumablesToGive[i];
+                Assert.Equal(UiPictures.Consumable(map.Host, reward.consumableType) ?? UiPictures.Knob(map.Host), image.Sprite);
+                Assert.Equal(reward.consumableCount.ToString(), count.Text);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { 0 }, 1)]
+    [InlineData(new[] { 0, 2, 3 }, 3)]
+    public void The_start_button_sits_just_under_the_last_shown_row(int[] open, int shown)
+    {
+        var map = OpenCity(1, open: open, openSpecial: Array.Empty<int>());
+        map.Headless.Frames(1);
+
+        var rows = List(map).missionsElements.Where(r => r.GameObject.ActiveSelf).ToList();
+        Assert.Equal(shown, rows.Count);
+        var lastRow = rows[^1].GameObject.GetComponent<RailHaul.Engine.UI.RectTransform>()!.ScreenBounds;
+        var button = List(map).startButton!.GameObject.GetComponent<RailHaul.Engine.UI.RectTransform>()!.ScreenBounds;
+        var gap = button.Y - (lastRow.Y + lastRow.Height);
+        Assert.InRange(gap, 1, lastRow.Height / 2);
     }
 
     [Fact]
