@@ -95,6 +95,22 @@ public class MapCameraTests
     }
 
     [Theory]
+    [InlineData(80f, 10f, true)]
+    [InlineData(10f, 40f, false)]
+    public void The_group_distance_fits_the_padded_extent_into_the_view_beside_the_panel_and_doubles_for_wide_groups(float width, float depth, bool doubled)
+    {
+        var (headless, camera) = Camera();
+        camera.positions = new List<Transform> { Point(headless.Host, 0, 0), Point(headless.Host, width, depth) };
+
+        camera.FitCameraToObjects();
+
+        var aspect = (1920f - 846f) / 1080f;
+        var padded = 2 * MenuCamera.DefaultRadius;
+        var expected = Math.Max((width + padded) / aspect, depth + padded) * 0.5f / MathF.Tan(30 * MathF.PI / 180);
+        Assert.Equal(doubled ? expected * 2 : expected, camera.groupDistance, 3);
+    }
+
+    [Theory]
     [InlineData(1920f, 1080f, 40f, 10f)]
     [InlineData(1920f, 1080f, 10f, 40f)]
     [InlineData(1280f, 720f, 60f, -55f)]
