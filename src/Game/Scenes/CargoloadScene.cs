@@ -34,7 +34,8 @@ public static class CargoloadScene
             CargoPieces.Register(host, staticData.ForCargoData());
         new GameObject(host, "GameRunner").AddComponent<GameRunner>();
         var camera = new GameObject(host, "Main Camera").AddComponent(new Camera2D { OrthographicSize = 7f, BackgroundColor = SkyTop });
-        camera.Transform.Position = new Vector2(CargoYard.LoadX - 1.5f, 1.5f);
+        // Framed on the consist and the crane over it, with a strip of ground under the rail.
+        camera.Transform.Position = new Vector2(CargoYard.LoadX - 1.5f, CargoYard.RailTop + 2.5f);
         Sky(host);
 
         var yard = CargoYard.Build(host, platform.Localization, platform.Audio);

@@ -136,6 +136,9 @@ internal sealed class CargoYardFixture : IDisposable
     /// <summary>One physics step's worth of frame.</summary>
     public void Step(int frames = 1) => Headless.Frames(frames, 0.02f);
 
+    /// <summary>A world point given from the current car's body centre.</summary>
+    public Vector2 InCar(float x, float y) => Car.rb!.Position + new Vector2(x, y);
+
     /// <summary>A loose piece at a world point, weighing what the mission's pieces weigh.</summary>
     public Rigidbody2D Piece(string template, Vector2 at)
     {
@@ -161,11 +164,15 @@ internal sealed class CargoYardFixture : IDisposable
         SynchronizationContext.SetSynchronizationContext(_previousContext);
     }
 
-    /// <summary>A plain 8 m locomotive with couplers 4.5 m either side of its body, a painted body and a chimney.</summary>
+    /// <summary>
+    /// A plain 8 m locomotive standing on the rail as the real ones do (its body at the stock ride height), with
+    /// couplers 4.5 m either side of its body, a painted body and a chimney.
+    /// </summary>
     private static void BuildLocomotive(GameObject root)
     {
         var train = root.AddComponent<TrainController>();
         var body = new GameObject(root.Host, "Body", root.Transform);
+        body.Transform.LocalPosition = new Vector2(0, TrainShape.Locomotive.RideHeight);
         train.trainRigidbodies.Add(body.AddComponent(new Rigidbody2D { Mass = 10 }));
         body.AddComponent(new BoxCollider2D { Size = new Vector2(8, 2) });
         var left = new GameObject(root.Host, "Connector_left", body.Transform);

@@ -14,7 +14,7 @@ public sealed class CountingTests
     {
         using var yard = new CargoYardFixture(CargoYardFixture.IronOre, 1f);
         yard.Start();
-        var piece = yard.Piece(Ore, new Vector2(0, 0.5f));
+        var piece = yard.Piece(Ore, yard.InCar(0, 0.5f));
         piece.BodyType = RigidbodyType2D.Kinematic;
         var mass = piece.Mass;
 
@@ -25,7 +25,7 @@ public sealed class CountingTests
         yard.Step(3);
         Assert.Equal(0, yard.Manager.currentCarLoadedWeight, 5);
 
-        piece.Position = new Vector2(0, 0.5f);
+        piece.Position = yard.InCar(0, 0.5f);
         yard.Step(10);
         Assert.Equal(mass, yard.Manager.currentCarLoadedWeight, 5);
         Assert.Single(yard.Manager.current_TrainCar!.cargo, piece.GameObject);
@@ -36,7 +36,7 @@ public sealed class CountingTests
     {
         using var yard = new CargoYardFixture(CargoYardFixture.IronOre, 1f);
         yard.Start();
-        var held = yard.Piece(Ore, new Vector2(0, 0.5f));
+        var held = yard.Piece(Ore, yard.InCar(0, 0.5f));
         held.BodyType = RigidbodyType2D.Kinematic;
         held.GameObject.AddComponent<FixedJoint2D>().Enabled = false;
 
@@ -51,8 +51,8 @@ public sealed class CountingTests
     {
         using var yard = new CargoYardFixture(CargoYardFixture.IronOre, 1f);
         yard.Start();
-        var held = yard.Piece(Ore, new Vector2(-1, 0.5f));
-        var gone = yard.Piece(Ore, new Vector2(1, 0.5f));
+        var held = yard.Piece(Ore, yard.InCar(-1, 0.5f));
+        var gone = yard.Piece(Ore, yard.InCar(1, 0.5f));
         yard.Step(20);
         Assert.Equal(held.Mass + gone.Mass, yard.Manager.currentCarLoadedWeight, 5);
 
@@ -70,7 +70,7 @@ public sealed class CountingTests
         using var yard = new CargoYardFixture(CargoYardFixture.IronOre, 2f);
         yard.Start();
         var car = yard.Car;
-        var pieces = Enumerable.Range(0, 5).Select(i => yard.Piece(Ore, new Vector2(-2 + i, 0.2f))).ToList();
+        var pieces = Enumerable.Range(0, 5).Select(i => yard.Piece(Ore, yard.InCar(-2 + i, 0.2f))).ToList();
         yard.Step(40);
         var before = pieces.Select(p => p.Position - car.rb!.Position).ToList();
 
@@ -97,7 +97,7 @@ public sealed class CountingTests
         for (var i = 0; i < 2; i++)
             yard.Manager.AddCargo(Loose(yard, new Vector2(12, 3 + i)));
 
-        var dropped = Loose(yard, new Vector2(0, 0.2f));
+        var dropped = Loose(yard, yard.InCar(0, 0.2f));
         yard.Step(5);
         Assert.Equal(3 * pieceWeight, yard.Manager.currentCarLoadedWeight, 4);
         yard.Manager.AddCargo(dropped);

@@ -12,9 +12,9 @@ using Scripts.Sound;
 namespace Art.Cargo;
 
 /// <summary>
-/// The car templates of the cargo kinds: a 7 m body on four sprung wheels with a coupler at each end, a floor
-/// and walls that hold loose pieces, a cargo trigger over the floor, the holder of the car's own cargo objects,
-/// and the doors, load zone and fill level its kind needs.
+/// The car templates of the cargo kinds: a 7 m body on four sprung wheels with a coupler at each end at the
+/// locomotive's coupler height, a floor and walls that hold loose pieces, a cargo trigger over the floor, the
+/// holder of the car's own cargo objects, and the doors, load zone and fill level its kind needs.
 /// </summary>
 public static class CargoCars
 {
@@ -25,6 +25,10 @@ public static class CargoCars
     private static readonly float[] WheelX = [-2.6f, -1.6f, 1.6f, 2.6f];
     private const float WheelRadius = 0.4f;
     private const float AxleY = -1.2f;
+
+    // The couplers stand as high above the rail as the locomotive's, so a car lined up by its couplers stands on the
+    // rail with the locomotive rather than hanging its ride-height difference above it.
+    private static readonly float CouplerY = TrainShape.Locomotive.RideHeight - (WheelRadius - AxleY + TrainShape.RailClearance);
 
     public static readonly CargoCarKind[] Kinds =
     [
@@ -182,7 +186,7 @@ public static class CargoCars
     private static Transform Point(GameObject body, string name, float x)
     {
         var point = new GameObject(body.Host, name, body.Transform);
-        point.Transform.LocalPosition = new Vector2(x, 0);
+        point.Transform.LocalPosition = new Vector2(x, CouplerY);
         return point.Transform;
     }
 

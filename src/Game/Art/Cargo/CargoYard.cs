@@ -22,7 +22,11 @@ public sealed class CargoYard
     /// <summary>The crane stays within this distance of the loading spot, metres.</summary>
     public const float CraneReach = 6f;
 
-    private const float GroundTop = -2f;
+    /// <summary>y of the rail's top, metres: the marks stand on it, and the staged templates' roots with them.</summary>
+    public const float RailTop = 0f;
+
+    private const float RailHeight = 0.1f;
+    private const float GroundTop = RailTop - RailHeight;
 
     // The dock where hand cargo waits: raised beside the loading spot, behind the crane's left leg, clear of
     // the cars that come in from the left under it.
@@ -84,8 +88,8 @@ public sealed class CargoYard
 
     private void BuildGround(GameHost host)
     {
-        Hills(host, "FarHills", Color.FromHex("#b9c9a0"), 0.6f, 1.4f, 9f, 0);
-        Hills(host, "NearHills", Color.FromHex("#93ad78"), -0.6f, 1.1f, 6f, 1);
+        Hills(host, "FarHills", Color.FromHex("#b9c9a0"), 2.6f, 1.4f, 9f, 0);
+        Hills(host, "NearHills", Color.FromHex("#93ad78"), 1.4f, 1.1f, 6f, 1);
         var ground = new GameObject(host, "Ground", Root.Transform);
         ground.Transform.Position = new Vector2(20, GroundTop - 4f);
         ground.AddComponent(new BoxCollider2D { Size = new Vector2(200, 8) });
@@ -96,16 +100,16 @@ public sealed class CargoYard
             SortingLayerName = CargoYardLayers.Background,
         });
         var rail = new GameObject(host, "Rails", Root.Transform);
-        rail.Transform.Position = new Vector2(20, GroundTop + 0.05f);
-        rail.AddComponent(new SpriteRenderer { Picture = CargoPictures.Box(host, "rail", new Vector2(4, 0.1f), CargoPictures.Steel, 0), Size = new Vector2(200, 0.1f), SortingLayerName = CargoYardLayers.Background, SortingOrder = 1 });
+        rail.Transform.Position = new Vector2(20, RailTop - RailHeight / 2);
+        rail.AddComponent(new SpriteRenderer { Picture = CargoPictures.Box(host, "rail", new Vector2(4, RailHeight), CargoPictures.Steel, 0), Size = new Vector2(200, RailHeight), SortingLayerName = CargoYardLayers.Background, SortingOrder = 1 });
     }
 
-    /// <summary>A soft silhouette of rolling hills behind the yard, filled down to the ground.</summary>
+    /// <summary>A soft silhouette of rolling hills behind the yard, <paramref name="baseHeight"/> and more above the ground, filled down to it.</summary>
     private void Hills(GameHost host, string name, Color colour, float baseHeight, float amplitude, float wavelength, int order)
     {
         var points = new List<Vector2>();
         for (var x = -60f; x <= 100f; x += wavelength / 2)
-            points.Add(new Vector2(x, baseHeight + amplitude * 0.5f * (1 + MathF.Sin(x / wavelength * MathF.PI + order * 1.7f))));
+            points.Add(new Vector2(x, GroundTop + baseHeight + amplitude * 0.5f * (1 + MathF.Sin(x / wavelength * MathF.PI + order * 1.7f))));
         var hills = new GameObject(host, name, Root.Transform).AddComponent(new SplineStripRenderer
         {
             Color = colour,
@@ -243,7 +247,7 @@ public sealed class CargoYard
         }
     }
 
-    private Transform Mark(string name, float x) => Point(name, new Vector2(x, 0));
+    private Transform Mark(string name, float x) => Point(name, new Vector2(x, RailTop));
 
     private Transform Point(string name, Vector2 at)
     {

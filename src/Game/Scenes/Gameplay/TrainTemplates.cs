@@ -39,7 +39,7 @@ public static class TrainTemplates
     public static TrainController BuildLocomotive(GameObject root, LocomotiveKind kind)
     {
         var shape = TrainShape.Locomotive;
-        var train = TrainBuilder.BuildLocomotive(root, shape, new Vector2(0, shape.WheelRadius - shape.AxleY + 0.02f));
+        var train = TrainBuilder.BuildLocomotive(root, shape, new Vector2(0, shape.RideHeight));
         new GameObject(root.Host, "SpawnPoint", root.Transform);
         DressLocomotive(root, train, kind, shape);
         return train;

@@ -38,6 +38,12 @@ public sealed record TrainShape
 
     public float CouplingDampingRatio { get; init; } = 0.7f;
 
+    /// <summary>Gap left under the wheels of a body set on the rail, so they start clear of the rail's collider.</summary>
+    public const float RailClearance = 0.02f;
+
+    /// <summary>Height of the body centre above the rail when the wheels stand on it unloaded.</summary>
+    public float RideHeight => WheelRadius - AxleY + RailClearance;
+
     /// <summary>The stock locomotive: 8 m long, 10 kg body, four 0.5 m wheels.</summary>
     public static TrainShape Locomotive { get; } = new();
 
