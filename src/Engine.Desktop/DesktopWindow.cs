@@ -42,6 +42,7 @@ public sealed class DesktopWindow : IDisposable
         failure = MissingDisplayReason();
         if (failure != null)
             return null;
+        NativeLibraryPins.KeepLoaded("libGL.so.1", "libGLX.so.0", "libEGL.so.1");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (options.Resizable)
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

@@ -30,6 +30,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Opens the default sound device and starts the stream, or stays silent when there is none.</summary>
     public RaylibAudioBackend()
     {
+        NativeLibraryPins.KeepLoaded("libasound.so.2", "libpulse.so.0", "libpulse-simple.so.0", "libjack.so.0");
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
