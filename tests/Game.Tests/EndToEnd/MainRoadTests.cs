@@ -45,6 +45,14 @@ public sealed class MainRoadTests : IClassFixture<MainRoad>
         _road.Reach(Stage.Restarted);
         _road.AssertRestartKeptIt();
     }
+
+    [Fact]
+    public void After_the_restart_the_opened_mission_of_another_city_is_loaded_with_the_crane_and_starts_the_run()
+    {
+        _road.Reach(Stage.SecondLoaded);
+        Assert.NotEqual(_road.CityId, _road.SecondCityId);
+        Assert.NotEqual(_road.MissionId, _road.SecondMissionId);
+    }
 }
 
 /// <summary>The road's second way of loading: the automatic-loading offer, to a stop in the end station.</summary>

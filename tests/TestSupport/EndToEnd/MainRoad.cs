@@ -19,6 +19,10 @@ public enum Stage
     EndStation,
     BackOnMap,
     Restarted,
+    // The second trip, in the restarted game: the mission the first one opened, its car filled with the crane.
+    SecondMissions,
+    SecondCargoload,
+    SecondLoaded,
 }
 
 /// <summary>
@@ -72,6 +76,11 @@ public class MainRoad : IDisposable
     public int CityId { get; private set; } = -1;
 
     public int MissionId { get; private set; } = -1;
+
+    /// <summary>The city tapped and the mission started on the second trip, after the restart.</summary>
+    public int SecondCityId { get; private set; } = -1;
+
+    public int SecondMissionId { get; private set; } = -1;
 
     public ProgressSnapshot? AtStart { get; private set; }
 
@@ -167,19 +176,20 @@ public class MainRoad : IDisposable
                 AtStart = Snapshot();
                 break;
             case Stage.Missions:
-                TapCity();
+                CityId = TapCity(nameof(Stage.Missions), besides: null);
                 break;
             case Stage.MissionChosen:
-                PickFirstMission();
+                MissionId = PickFirstMission(nameof(Stage.MissionChosen));
                 break;
             case Stage.Cargoload:
-                StartMission();
+                StartMission(nameof(Stage.Cargoload));
                 break;
             case Stage.Loaded:
                 if (_automaticLoading)
                     LoadAutomatically();
                 else
-                    LoadByHand();
+                    LoadByHand(nameof(Stage.Loaded) + " (by hand)", craneOnly: false);
+                CheckLoadedCarsCoupled(nameof(Stage.Loaded));
                 break;
             case Stage.EndStation:
                 DriveToEndStation();
@@ -193,6 +203,17 @@ public class MainRoad : IDisposable
                 Boot();
                 AfterRestart = Snapshot();
                 break;
+            case Stage.SecondMissions:
+                SecondCityId = TapCity(nameof(Stage.SecondMissions), besides: CityId);
+                SecondMissionId = PickFirstMission(nameof(Stage.SecondMissions));
+                break;
+            case Stage.SecondCargoload:
+                StartMission(nameof(Stage.SecondCargoload));
+                break;
+            case Stage.SecondLoaded:
+                LoadByHand(nameof(Stage.SecondLoaded) + " (with the crane)", craneOnly: true);
+                CheckLoadedCarsCoupled(nameof(Stage.SecondLoaded));
+                break;
         }
     }
 
@@ -205,54 +226,55 @@ public class MainRoad : IDisposable
 
     /// <summary>
     /// Taps a city that shows the sign of an available mission, the one nearest the middle of the screen, after
-    /// dragging the map to bring it into view when it is off the screen; the mission list must come up.
+    /// dragging the map to bring it into view when it is off the screen; the mission list must come up. Signs of
+    /// the city <paramref name="besides"/> are passed over when another city shows one. Returns the city's id.
     /// </summary>
-    private void TapCity()
+    private int TapCity(string stage, int? besides)
     {
-        const string stage = nameof(Stage.Missions);
         _player!.First(stage, "AvailableSign", what: "city with an available mission");
         var middle = _player.ScreenMiddle;
-        var sign = _player.Visible("AvailableSign")
-            .OrderBy(s => _player.ScreenPoint(s.GameObject) is { } p ? Vector2.Distance(p, middle) : float.MaxValue)
-            .First();
-        _city = sign.Transform.Parent?.GameObject ?? throw new StageNotReachable(stage, "the mission sign belongs to no city");
-        var station = _city.Components.FirstOrDefault(c => c.GetType().Name is "Stantion" or "SpecialStantion")
-                      ?? throw new StageNotReachable(stage, $"'{_city.Name}' has no city component");
-        CityId = ScriptedPlayer.Read<int>(station, "cityId");
+        var signs = _player.Visible("AvailableSign")
+            .Select(s => (City: s.Transform.Parent?.GameObject ?? throw new StageNotReachable(stage, "the mission sign belongs to no city"), Sign: s))
+            .Select(s => (s.City, s.Sign, Id: ScriptedPlayer.Read<int>(
+                s.City.Components.FirstOrDefault(c => c.GetType().Name is "Stantion" or "SpecialStantion")
+                ?? throw new StageNotReachable(stage, $"'{s.City.Name}' has no city component"), "cityId")))
+            .OrderBy(s => s.Id == besides)
+            .ThenBy(s => _player.ScreenPoint(s.Sign.GameObject) is { } p ? Vector2.Distance(p, middle) : float.MaxValue)
+            .ToList();
+        _city = signs[0].City;
         _player.BringIntoView(stage, _city);
         _player.Tap(stage, _city);
         _player.WaitFor(stage, () => FirstMissionRow() != null, 180,
             () => $"tapping '{_city.Name}' at {_player.ScreenPoint(_city)} showed no mission list");
+        return signs[0].Id;
     }
 
     /// <summary>Chooses the top mission of the list (the list may have chosen it already: its button is then off).</summary>
-    private void PickFirstMission()
+    private int PickFirstMission(string stage)
     {
-        const string stage = nameof(Stage.MissionChosen);
         var row = FirstMissionRow() ?? throw new StageNotReachable(stage, "the mission list is gone");
-        MissionId = ScriptedPlayer.Read<int>(row, "missionId");
+        var missionId = ScriptedPlayer.Read<int>(row, "missionId");
         if (ButtonOf(row, "btn") is { } button)
             _player!.Tap(stage, button);
         _missionList = _player!.First(stage, "MissionsObjectUI", what: "mission list");
         _player.WaitFor(stage, () => ScriptedPlayer.Read<bool>(row, "isSelected") && ButtonOf(_missionList, "startButton") != null, 120,
-            () => $"after choosing mission {MissionId} it is not selected with the start button there to press");
+            () => $"after choosing mission {missionId} it is not selected with the start button there to press");
+        return missionId;
     }
 
-    private void StartMission()
+    private void StartMission(string stage)
     {
-        const string stage = nameof(Stage.Cargoload);
         _player!.Tap(stage, ButtonOf(_missionList!, "startButton")!);
         _player.WaitForScene(stage, GameContent.Cargoload, SceneBudget);
     }
 
     /// <summary>
     /// Loads the cars as a player does, by what the yard shows: hand cargo is carried piece by piece with the finger
-    /// into the ready car's load zone; otherwise the crane's dispense button is held over the car. Either goes on
-    /// until the consist leaves and the run starts.
+    /// into the ready car's load zone; otherwise the crane's dispense button is tapped over the car. Either goes on
+    /// until the consist leaves and the run starts. With <paramref name="craneOnly"/> the yard must show the crane.
     /// </summary>
-    private void LoadByHand()
+    private void LoadByHand(string stage, bool craneOnly)
     {
-        const string stage = nameof(Stage.Loaded) + " (by hand)";
         var budget = SceneBudget * 4;
         var seen = Game.LoadedScenes.Count;
         bool Started() => Game.LoadedScenes.Count > seen && Game.ActiveScene == GameContent.Gameplay;
@@ -262,6 +284,8 @@ public class MainRoad : IDisposable
             () => "the yard showed neither hand cargo nor the crane's dispense button");
         if (_player.Visible("CargoReturner").Count > 0)
         {
+            if (craneOnly)
+                throw new StageNotReachable(stage, "the yard laid out hand cargo instead of showing the crane");
             for (var carried = 0; carried < 200 && !Started() && budget > 0; carried++)
             {
                 var zone = _player.Visible("Cargo_save_trigger").Select(z => _player.ScreenPoint(z.GameObject)).FirstOrDefault(p => p is { } at && _player.OnScreen(at));
@@ -280,19 +304,53 @@ public class MainRoad : IDisposable
             _player.WaitFor(stage, Started, Math.Max(budget, 1), () => "the carried cargo did not fill the cars and send the train out");
             return;
         }
+        // The dispense button is a switch: a tap starts the crane over the standing car, and the player taps again
+        // whenever it has stopped (a full car leaves, the next one rolls in) until the consist leaves.
         var dispense = _player.First(stage, "FluidButtonController", what: "crane dispense control or hand cargo");
-        var button = _player.WiredVisible(stage, dispense, "fluidBtnObject");
-        var at = _player.ScreenPoint(button) ?? throw new StageNotReachable(stage, "the dispense button has no place on the screen");
-        Game.Input.MoveTo(at, 3).PointerDown(at);
-        try
+        var yard = _player.First(stage, "Train_car_manager", what: "loading controller");
+        var taps = 0;
+        while (!Started() && budget > 0)
         {
-            _player.WaitFor(stage, Started, budget, () => "holding the crane's dispense button did not fill the cars and send the train out");
+            var button = _player.Wired(dispense, "fluidBtnObject");
+            var dispensing = _player.Wired(dispense, "cancelFluidImg") is { ActiveInHierarchy: true };
+            if (button is not { ActiveInHierarchy: true } || dispensing || !ScriptedPlayer.Read<bool>(yard, "isWaitCargo"))
+            {
+                Game.Frame();
+                budget--;
+                continue;
+            }
+            _player.Tap(stage, button);
+            taps++;
+            budget -= 30;
+            Game.RunInput(extra: 30);
         }
-        finally
-        {
-            Game.Input.PointerUp();
-            Game.RunInput();
-        }
+        if (!Started())
+            throw new StageNotReachable(stage, $"{taps} taps of the crane's dispense button did not fill the cars and send the train out" + CraneState());
+    }
+
+    /// <summary>What the crane and the yard were doing, for a failure's message.</summary>
+    private string CraneState()
+    {
+        var crane = Game.Host.Scenes.FindObjectOfType<Scripts.Cargo_loading.Manipulator>();
+        var yard = Game.Host.Scenes.FindObjectOfType<CodeBase.Logic.Cargo.Train_car_manager>();
+        return $": the crane at {crane?.Transform.Position}, over a dispensing spot {crane?.isValidPlace}, dispensing {crane?.isActivated}, " +
+               $"cargo {crane?.currentType}; the standing car holds {yard?.currentCarLoadedWeight}, all cars {yard?.allWeightCargo}, waiting for cargo {yard?.isWaitCargo}";
+    }
+
+    /// <summary>
+    /// Once the run has loaded: the cars the yard loaded are all coupled behind the locomotive, and every one of them
+    /// carries cargo weight.
+    /// </summary>
+    private void CheckLoadedCarsCoupled(string stage)
+    {
+        var manager = Game.Host.Scenes.FindObjectOfType<Scripts.gameplay.Train.Train_manager>()
+                      ?? throw new StageNotReachable(stage, "the run has no train manager");
+        var loaded = manager.TrainCars;
+        var coupled = manager.Current_train?.TrainCars.Count ?? 0;
+        if (loaded.Count == 0 || coupled != loaded.Count)
+            throw new StageNotReachable(stage, $"{coupled} cars are coupled to the locomotive for {loaded.Count} loaded by the yard");
+        if (loaded.Any(c => !(c.currentWeight > 0)))
+            throw new StageNotReachable(stage, $"a car left the yard without cargo: weights [{string.Join(", ", loaded.Select(c => c.currentWeight))}]");
     }
 
     /// <summary>
