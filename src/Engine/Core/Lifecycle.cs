@@ -142,10 +142,14 @@ public sealed class Lifecycle
                 Guard((Component)(object)f, "FixedUpdate", f.FixedUpdate);
     }
 
+    /// <summary>
+    /// Runs LateUpdate of every started component: one enabled during this frame's updates starts with the
+    /// next frame, so its LateUpdate never runs before its Start.
+    /// </summary>
     internal void RunLateUpdates()
     {
         foreach (var l in _lateUpdatables.Snapshot())
-            if (((Component)(object)l).IsActiveAndEnabled)
+            if (((Component)(object)l) is { IsActiveAndEnabled: true, StartCalled: true })
                 Guard((Component)(object)l, "LateUpdate", l.LateUpdate);
     }
 

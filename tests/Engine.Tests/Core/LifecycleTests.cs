@@ -214,6 +214,39 @@ public class LifecycleTests
         Assert.Contains("Prefabs/Nope", missing.Message);
     }
 
+    [Fact]
+    public void A_component_added_during_an_update_gets_no_late_update_before_its_start_on_the_next_frame()
+    {
+        var headless = new HeadlessHost();
+        var host = headless.Host;
+        var journal = new List<string>();
+        new GameObject(host, "spawner").AddComponent(new Spawner(() =>
+        {
+            journal.Add("added");
+            new GameObject(host, "late").AddComponent(new Recorder { Id = "n", Journal = journal, RecordFrames = true });
+        }));
+
+        headless.Frame();
+        Assert.Equal(new[] { "added", "n.Awake", "n.OnEnable" }, journal.Where(j => !j.EndsWith("FixedUpdate")).ToArray());
+
+        journal.Clear();
+        headless.Frame();
+        Assert.Equal(new[] { "n.Start", "n.Update", "n.LateUpdate" }, journal.Where(j => !j.EndsWith("FixedUpdate")).ToArray());
+    }
+
+    /// <summary>Runs an action in its first Update only.</summary>
+    private sealed class Spawner(Action spawn) : Component, IUpdatable
+    {
+        private bool _done;
+
+        public void Update()
+        {
+            if (!_done)
+                spawn();
+            _done = true;
+        }
+    }
+
     private sealed class Thrower : Component, IUpdatable
     {
         public void Update() => throw new InvalidOperationException("boom");
