@@ -154,7 +154,7 @@ public class TowTrainUI : WindowBase
     {
         var x = target!.Position.X + minDistToTrain;
         var place = Train_Manager?.generator?.GetPositionFlat(x) ?? Vector2.Zero;
-        var created = await _gameFactory!.CreateTrainPrefabAsync(GameFactory.TowTrainPath, place, 0, null);
+        var created = await _gameFactory!.CreateTowTrain(place);
         var tow = created.GetComponent<TrainController>()
                   ?? throw new InvalidOperationException("The tow template has no locomotive controller.");
         TowTrainController = tow;
