@@ -166,6 +166,12 @@ internal sealed partial class HudBuilder
             bar.hpImage[i].Color = bar.healthyColor;
         }
         Driving.hpBar = bar;
+        // Sounds while held, fades out on release.
+        var horn = Child(central, "Horn", new Vector2(0, -95), new Vector2(84, 84));
+        Image(horn, HudArt.Horn(_pictures), new Vector2(84, 84));
+        var hornButton = horn.GameObject.AddComponent<NButtonType>();
+        hornButton.OnPress.AddListener(() => Controls.Beep(1));
+        hornButton.OnRelease.AddListener(() => Controls.Beep(0));
         Driving.leftPanel = left;
         Driving.rightPanel = right;
         Driving.centralPanel = central;
