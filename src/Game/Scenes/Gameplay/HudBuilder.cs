@@ -166,6 +166,12 @@ internal sealed partial class HudBuilder
             bar.hpImage[i].Color = bar.healthyColor;
         }
         Driving.hpBar = bar;
+        // Sounds while held, fades out on release.
+        var horn = Child(central, "Horn", new Vector2(0, -95), new Vector2(84, 84));
+        Image(horn, HudArt.Horn(_pictures), new Vector2(84, 84));
+        var hornButton = horn.GameObject.AddComponent<NButtonType>();
+        hornButton.OnPress.AddListener(() => Controls.Beep(1));
+        hornButton.OnRelease.AddListener(() => Controls.Beep(0));
         Driving.leftPanel = left;
         Driving.rightPanel = right;
         Driving.centralPanel = central;
@@ -200,6 +206,10 @@ internal sealed partial class HudBuilder
         RouteBar.kmText = Child(barRect, "Km", new Vector2(460, 0), new Vector2(160, 40)).GameObject
             .AddComponent(new Label { FontSize = 30, Color = HudArt.Face, Alignment = TextAlignment.MiddleLeft });
         top.mapTrack = RouteBar;
+        // Stands where the route bar is while a window over the run (the shop) turns the top bar into a way back.
+        var back = CameraButton(window, "BackButton", new Vector2(0.5f, 1), new Vector2(0, -70), mirrored: true);
+        back.GameObject.SetActive(false);
+        top.backButton = back;
 
         var clock = Child(window, "TimerFromStart", new Vector2(150, -60), new Vector2(220, 70));
         clock.AnchorMin = clock.AnchorMax = new Vector2(0, 1);
