@@ -58,6 +58,15 @@ public sealed class GamePlatform
     /// <summary>The game's mixer and synthesised sound set; set when the content is installed.</summary>
     public Scripts.Sound.GameAudio? Audio { get; set; }
 
+    /// <summary>The per-build advertising and attribution settings, read from their resource on first use.</summary>
+    public Services.AdsServices.AdsSettings AdsSettings
+    {
+        get => _adsSettings ??= Host.Assets.Load<Services.AdsServices.AdsSettings>(Services.AdsServices.AdsSettings.ResourcePath);
+        set => _adsSettings = value;
+    }
+
+    private Services.AdsServices.AdsSettings? _adsSettings;
+
     /// <summary>The host quality level in use, picked from the memory size at start-up.</summary>
     public int QualityLevel { get; set; }
 }
