@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text.Json;
 using CodeBase.Data;
 using CodeBase.Infostructure;
 using CodeBase.Infostructure.Factory;
@@ -113,19 +112,8 @@ internal sealed class AdsRig : IDisposable
         Headless.Frames(frames, step);
     }
 
-    /// <summary>The analytics events in the log, as name and parameter JSON.</summary>
-    public List<string> Events() => Headless.Logs.Entries
-        .Where(e => e.Message.StartsWith(LogAnalyticsService.Prefix, StringComparison.Ordinal))
-        .Select(e => e.Message[LogAnalyticsService.Prefix.Length..]).ToList();
-
-    /// <summary>The analytics events read back: name and parameters, each value as its JSON text.</summary>
-    public List<(string Name, string Parameters)> Parsed() => Events().Select(line =>
-    {
-        using var json = JsonDocument.Parse(line);
-        var parameters = json.RootElement.GetProperty("parameters");
-        return (json.RootElement.GetProperty("event").GetString()!,
-            string.Join(", ", parameters.EnumerateObject().Select(p => p.Name + "=" + p.Value.GetRawText().Trim('"'))));
-    }).ToList();
+    /// <summary>The analytics events read back from the log.</summary>
+    public List<(string Name, string Parameters)> Parsed() => AnalyticsLog.Read(Headless);
 
     public SimulatedAdOverlay? Overlay => Desktop.Showing;
 
