@@ -47,6 +47,10 @@ public sealed class SideQuestCarsTests
             foreach (var car in train.TrainCars)
             {
                 Assert.True(Vector2.Distance(car.Connector_right!.Position, ahead.Position) < 0.6f);
+                // The bellows spans the coupler gap, drawn once the car is in.
+                var bellows = car.GetComponent<GofraDual>()!;
+                Assert.Same(ahead, bellows.rightPart);
+                Assert.All(bellows.parts, p => Assert.True(p.GameObject.ActiveSelf));
                 ahead = car.Connector_left!;
             }
         }

@@ -172,9 +172,9 @@ internal sealed partial class HudBuilder
         var hornButton = horn.GameObject.AddComponent<NButtonType>();
         hornButton.OnPress.AddListener(() => Controls.Beep(1));
         hornButton.OnRelease.AddListener(() => Controls.Beep(0));
-        Driving.leftPanel = left;
-        Driving.rightPanel = right;
-        Driving.centralPanel = central;
+        Driving.leftPanel = left.ParentRect;
+        Driving.rightPanel = right.ParentRect;
+        Driving.centralPanel = central.ParentRect;
 
         var leftCamera = CameraButton(window, "LeftCamera", new Vector2(0, 0.5f), new Vector2(80, 0), mirrored: true);
         var rightCamera = CameraButton(window, "RightCamera", new Vector2(1, 0.5f), new Vector2(-80, 0), mirrored: false);
@@ -363,9 +363,15 @@ internal sealed partial class HudBuilder
         return rect;
     }
 
+    /// <summary>
+    /// A driving panel in a full-screen holder named after it: the HUD slides the holder out from, and back to,
+    /// anchored position 0, so the panel comes back where it was placed.
+    /// </summary>
     private RectTransform Panel(RectTransform parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
     {
-        var rect = Child(parent, name, at, size);
+        var holder = Child(parent, name, Vector2.Zero, Vector2.Zero);
+        holder.Stretch();
+        var rect = Child(holder, "Panel", at, size);
         rect.AnchorMin = rect.AnchorMax = anchor;
         var image = Image(rect, HudArt.RoundedPanel(_pictures), size, border: 26);
         image.Color = HudArt.Panel;
