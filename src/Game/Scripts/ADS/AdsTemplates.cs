@@ -48,9 +48,13 @@ public static class AdsTemplates
         var frame = kit.Centered("Ad", screen.Transform, new Vector2(1300, 700));
         kit.Image(frame, UiPictures.Flat(kit.Host), Frame, raycast: true);
         var body = frame.GameObject.AddComponent<Button>();
-        var badge = kit.Rect("Badge", frame.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(170, 80), new Vector2(105, -60));
+        var badge = kit.Rect("Badge", frame.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(260, 80), new Vector2(150, -60));
         kit.Image(badge, UiPictures.Flat(kit.Host), Badge);
-        kit.Text(kit.Fill("BadgeText", badge.Transform), "ad_simulated_badge", TypeScale.Heading, Palette.Ink);
+        var badgeText = kit.Text(kit.Rect("BadgeText", badge.Transform, Vector2.Zero, Vector2.One, new Vector2(-24, -12)), "ad_simulated_badge",
+            TypeScale.Heading, Palette.Ink);
+        badgeText.BestFit = true;
+        badgeText.MinSize = TypeScale.Small;
+        badgeText.MaxSize = TypeScale.Heading;
         kit.Image(kit.Centered("Film", frame.Transform, new Vector2(150), new Vector2(0, 170)), UiPictures.Icon(kit.Host, Glyph.Film));
         var title = kit.Text(kit.Centered("Title", frame.Transform, new Vector2(1200, 110), new Vector2(0, 30)), null, TypeScale.Display, Badge);
         var note = kit.Text(kit.Centered("Note", frame.Transform, new Vector2(1150, 190), new Vector2(0, -120)), null, TypeScale.Body, Palette.TextLight);
