@@ -100,9 +100,17 @@ public partial class AppLovinService
     // The panel makes its own request once an ad is ready; this request's callback is never run.
     private void ShowWaitPanel(Action cb, string placement)
     {
-        var panel = _uIFactory.CreateElement<LoaderAds>(WindowsId.LoadAds).GetComponent<LoaderAds>()!;
-        panel.Initialize(this);
-        panel.init(cb, () => { }, placement);
+        try
+        {
+            var panel = _uIFactory.CreateElement<LoaderAds>(WindowsId.LoadAds).GetComponent<LoaderAds>()!;
+            panel.Initialize(this);
+            panel.init(cb, () => { }, placement);
+        }
+        catch (InvalidOperationException e)
+        {
+            // A scene without a UI root (or a build without the panel) shows no panel; the request still ends.
+            _host.Log.Error("AppLovin: wait panel not shown. " + e.Message);
+        }
     }
 
     private void InitializeRewardedAds()
