@@ -32,6 +32,8 @@ internal sealed class MapHarness
         CameraMapController.ChangeCameras = null;
         CameraMapController.safeLoadParams = null;
         CodeBase.UI.Windows.MapScreen.MissionsUI.CloseMissionList = null;
+        CodeBase.UI.Windows.MapScreen.BurgerButtonController.ChangeToExitButton = null;
+        CodeBase.UI.Windows.MapScreen.BurgerButtonController.ChangeToBack = null;
         CodeBase.UI.Windows.WindowSelector.WindowSelect.showNoInternetWindow = (kind, actions) =>
         {
             Windows.NoInternet++;

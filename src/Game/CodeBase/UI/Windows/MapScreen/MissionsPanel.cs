@@ -42,7 +42,7 @@ public static class MissionsPanel
         missions.missionsUI = panel;
 
         missions.cityName = Text(host, "CityName", panel, new Vector2(0, -70), TypeScale.Title, InkColor, top: true);
-        missions.cityLevel = Text(host, "CityLevel", panel, new Vector2(300, -70), TypeScale.Body, AccentColor, top: true);
+        missions.cityLevel = Text(host, "CityLevel", panel, new Vector2(-300, -70), TypeScale.Body, AccentColor, top: true);
         missions.cityLevel.RectTransform.SizeDelta = new Vector2(180, TypeScale.Body * 1.4f);
         missions.levelFormat = Term(localization, "CityLevel", missions.levelFormat);
 

@@ -195,7 +195,7 @@ public partial class MissionsUI : InitializableWindow
     {
         GameObject.SetActive(true);
         connectedTrain = _trainInfoService?.GetTrainCurrentData().currentTrain;
-        Util.ChangeToExitButton(CloseMissionMenu);
+        BurgerButtonController.ChangeToExitButton?.Invoke(CloseMissionMenu);
         Host.Tweens.FromTo(this, v => OpenPercent = v, 0, 1, animationDuration);
         if (missionsUI != null)
         {
@@ -212,6 +212,7 @@ public partial class MissionsUI : InitializableWindow
         if (!IsOpen)
             return;
         ClearAll();
+        BurgerButtonController.ChangeToBack?.Invoke();
         Host.Tweens.FromTo(this, v => OpenPercent = v, 1, 0, animationDuration);
         if (missionsUI != null)
         {
