@@ -44,8 +44,7 @@ public sealed class MapHudBuilder
         var holder = _kit.Fill(nameof(BurgerButtonController), parent);
         // The holder has no picture of its own, so the map around the corner buttons keeps the pointer.
         var burger = _kit.Button(_kit.Rect("BurgerButton", holder.Transform, Vector2.One, Vector2.One, CornerButtonSize, CornerButtonPlace), null, icon: Glyph.Burger);
-        var exit = _kit.Button(_kit.Rect("ExitButton", holder.Transform, Vector2.One, Vector2.One, CornerButtonSize, CornerButtonPlace), null, warning: true, icon: Glyph.ArrowLeft);
-        exit.GameObject.AddComponent<BackButton>();
+        var exit = _kit.BackButton(_kit.Rect("ExitButton", holder.Transform, Vector2.One, Vector2.One, CornerButtonSize, CornerButtonPlace));
         exit.GameObject.SetActive(false);
         return holder.GameObject.AddComponent(new BurgerButtonController { burgerButton = burger, exitButton = exit });
     }
