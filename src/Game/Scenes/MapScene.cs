@@ -115,7 +115,7 @@ public sealed class MapScene
         initializator.listToInitialize.AddRange(new InitializableWindow[] { cameraController, controller, camera, missions });
         var objects = new MapSceneObjects(controller, timers, camera, cameraController, missions, hud.Burger!, initializator);
         if (_paint)
-            new MapPainter(_host).Paint(objects, layout, cities ?? Array.Empty<City>());
+            new MapPainter(_host).Paint(objects, layout, cities ?? Array.Empty<City>(), _localization);
         return objects;
     }
 

@@ -32,7 +32,7 @@ public static class MissionsPanel
 
         BuildCurrencyBar(host, canvas.RectTransform);
         var holder = new GameObject(host, "MissionsUI", canvasObject.Transform);
-        var missions = holder.AddComponent(new MissionsUI { mapController = controller, menuCamera = camera });
+        var missions = holder.AddComponent(new MissionsUI { mapController = controller, menuCamera = camera, localization = localization });
         var holderRect = holder.AddComponent<RectTransform>();
         holderRect.Stretch();
 
@@ -71,7 +71,7 @@ public static class MissionsPanel
         stack.ChildAlignment = TextAlignment.UpperCenter;
         var labels = new RowLabels(Term(localization, "MissionNumber"), Term(localization, "MissionCars"), Term(localization, "MissionCargo", "%value%"));
         for (var i = 0; i < MissionsObjectUI.RowCount; i++)
-            listUi.missionsElements.Add(BuildRow(host, column, i, labels));
+            listUi.missionsElements.Add(BuildRow(host, column, i, labels, localization));
         var start = Rect(host, "StartButton", column, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(520, 120));
         var startImage = AddImage(start.GameObject, AccentColor);
         listUi.startButton = start.GameObject.AddComponent<Button>();
@@ -131,7 +131,7 @@ public static class MissionsPanel
     /// One row: the mission's number and its count of cars on the left, each under its caption; the destination
     /// and the cargo sentence in the middle; the reward icons with their counts on the right.
     /// </summary>
-    private static MissionElement BuildRow(GameHost host, RectTransform parent, int index, RowLabels labels)
+    private static MissionElement BuildRow(GameHost host, RectTransform parent, int index, RowLabels labels, ILocalization? localization)
     {
         var row = Rect(host, "Mission_" + index, parent, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(740, 170));
         var image = AddImage(row.GameObject, RowColor);
@@ -139,6 +139,7 @@ public static class MissionsPanel
         element.btn = row.GameObject.AddComponent<Button>();
         element.btn.TargetGraphic = image;
         element.cargoFormat = labels.Cargo;
+        element.localization = localization;
         Caption(host, "NumberCaption", row, new Vector2(-300, 52), labels.Number);
         element.missionNumTEST = Text(host, "Number", row, new Vector2(-300, 20), TypeScale.Body, AccentColor);
         element.missionNumTEST.RectTransform.SizeDelta = new Vector2(120, TypeScale.Body * 1.4f);

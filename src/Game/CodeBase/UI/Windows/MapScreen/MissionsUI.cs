@@ -8,6 +8,7 @@ using CodeBase.Logic.Map;
 using CodeBase.Logic.Map.MapTimer;
 using CodeBase.Logic.Map.Services;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Platform;
 using RailHaul.Engine.Tasks;
 using RailHaul.Engine.Tweening;
 using RailHaul.Engine.UI;
@@ -34,6 +35,9 @@ public partial class MissionsUI : InitializableWindow
     /// <summary>The translated level caption; "%value%" stands for the level number.</summary>
     public string levelFormat = "%value% lvl";
     public RectTransform? missionsUI;
+
+    /// <summary>The tables the place names are translated from.</summary>
+    public ILocalization? localization;
     public MenuCamera? menuCamera;
     public MapController? mapController;
     public Stantion? connectedStantion;
@@ -248,7 +252,7 @@ public partial class MissionsUI : InitializableWindow
     private void InitializeCityInfo(Stantion stantion)
     {
         if (cityName != null)
-            cityName.Text = stantion.GetCityInfo()?.cityName ?? stantion.Name;
+            cityName.Text = PlaceName.Of(stantion.GetCityInfo(), stantion.Name, localization);
         if (cityLevel != null)
             cityLevel.Text = stantion.stantionType == StantionType.UsialCity
                 ? levelFormat.Replace("%value%", (stantion.currentLevel + 1).ToString())
