@@ -46,7 +46,8 @@ public static class MissionsPanel
         missions.cityLevel.RectTransform.SizeDelta = new Vector2(180, TypeScale.Body * 1.4f);
         missions.levelFormat = Term(localization, "CityLevel", missions.levelFormat);
 
-        var bar = Rect(host, "ProgressBar", panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(640, 36));
+        // Narrow enough to clear the map HUD's corner button, which stands over the panel's top right.
+        var bar = Rect(host, "ProgressBar", panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(480, 36));
         bar.AnchoredPosition = new Vector2(0, -160);
         AddImage(bar.GameObject, RowColor);
         var fill = Rect(host, "Fill", bar, Vector2.Zero, new Vector2(0, 1), Vector2.Zero);
