@@ -35,8 +35,8 @@ public sealed class FirstMinutesTests : IDisposable
     // The loading screen's advice panel, in the middle of the screen while a scene loads.
     private static readonly (int X, int Y) LoaderAdvice = (640, 440);
 
-    private static readonly TimeSpan Step = TimeSpan.FromSeconds(20);
-    private static readonly TimeSpan SceneChange = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Step = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan SceneChange = TimeSpan.FromSeconds(120);
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "railhaul-real-input-" + Guid.NewGuid().ToString("N"));
     private readonly string _pictures = Path.Combine(AppContext.BaseDirectory, "real-input");

@@ -3,7 +3,6 @@ using CodeBase.Data.Map;
 using CodeBase.Data.Train;
 using CodeBase.Infostructure;
 using CodeBase.Infostructure.Services;
-using CodeBase.Infostructure.Utils;
 using CodeBase.Logic.Map;
 using CodeBase.Logic.Map.MapTimer;
 using CodeBase.Logic.Map.Services;
