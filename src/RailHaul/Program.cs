@@ -53,7 +53,7 @@ public static class Program
         using var audio = new RaylibAudioBackend();
         var host = new GameHost(new HostOptions
         {
-            LogSinks = sinks, RenderBackend = renderer, AudioBackend = audio, InputBackend = new RaylibInputBackend(),
+            LogSinks = sinks, RenderBackend = renderer, AudioBackend = audio, InputBackend = new RaylibInputBackend(log),
         });
         GameLauncher.Start(Platform(command, GameLauncher.DesktopPlatform(host, dataFolder, window.RefreshRate)));
         var driver = new DesktopFrameDriver(host, window);
