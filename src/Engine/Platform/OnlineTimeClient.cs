@@ -35,6 +35,15 @@ public sealed class OnlineTimeClient
         TimeoutSeconds = timeoutSeconds;
     }
 
+    /// <summary>The earliest online time taken as true; a server answering before it is wrong or lying.</summary>
+    public static readonly DateTime EarliestPlausible = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>
+    /// The first online time no longer taken as true. Timers are added to the online time, so a date near the end of
+    /// the calendar would leave no room for them.
+    /// </summary>
+    public static readonly DateTime LatestPlausible = new(2100, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
     /// <summary>The page asked for the time.</summary>
     public Uri Address { get; }
 
@@ -86,9 +95,12 @@ public sealed class OnlineTimeClient
         if (!response.Headers.NonValidated.TryGetValues("date", out var values) || values.Count == 0)
             return OnlineTimeResult.Failed(OnlineTimeFailure.MissingHeader, "the answer has no \"date\" header");
         var text = values.First();
-        return TryParseHttpDate(text, out var utc)
-            ? OnlineTimeResult.Success(utc)
-            : OnlineTimeResult.Failed(OnlineTimeFailure.MalformedHeader, $"\"date\" header \"{text}\" is not an HTTP date");
+        if (!TryParseHttpDate(text, out var utc))
+            return OnlineTimeResult.Failed(OnlineTimeFailure.MalformedHeader, $"\"date\" header \"{text}\" is not an HTTP date");
+        if (utc < EarliestPlausible || utc >= LatestPlausible)
+            return OnlineTimeResult.Failed(OnlineTimeFailure.MalformedHeader,
+                $"\"date\" header \"{text}\" lies outside {EarliestPlausible.Year}..{LatestPlausible.Year - 1}");
+        return OnlineTimeResult.Success(utc);
     }
 
     /// <summary>Parses an HTTP date ("Sun, 06 Nov 1994 08:49:37 GMT") into UTC.</summary>

@@ -40,12 +40,12 @@ public class OnlineTimeClientTests : IDisposable
     [Fact]
     public void A_good_date_header_gives_the_servers_time_in_utc()
     {
-        using var server = new LocalHttpServer(Response("200 OK", "Date: Sun, 06 Nov 1994 08:49:37 GMT\r\n", "hello"));
+        using var server = new LocalHttpServer(Response("200 OK", "Date: Fri, 06 Nov 2026 08:49:37 GMT\r\n", "hello"));
 
         var result = Complete(Start(Client(server.Address)));
 
         Assert.True(result.Succeeded, result.Error);
-        Assert.Equal(new DateTime(1994, 11, 6, 8, 49, 37, DateTimeKind.Utc), result.UtcTime);
+        Assert.Equal(new DateTime(2026, 11, 6, 8, 49, 37, DateTimeKind.Utc), result.UtcTime);
         Assert.Equal(DateTimeKind.Utc, result.UtcTime.Kind);
     }
 
@@ -65,6 +65,10 @@ public class OnlineTimeClientTests : IDisposable
     [InlineData("200 OK", "Date: yesterday\r\n", OnlineTimeFailure.MalformedHeader)]
     [InlineData("200 OK", "Date: Sun, 32 Nov 1994 08:49:37 GMT\r\n", OnlineTimeFailure.MalformedHeader)]
     [InlineData("200 OK", "", OnlineTimeFailure.MissingHeader)]
+    [InlineData("200 OK", "Date: Fri, 31 Dec 9999 23:59:59 GMT\r\n", OnlineTimeFailure.MalformedHeader)]
+    [InlineData("200 OK", "Date: Fri, 01 Jan 2100 00:00:00 GMT\r\n", OnlineTimeFailure.MalformedHeader)]
+    [InlineData("200 OK", "Date: Fri, 31 Dec 1999 23:59:59 GMT\r\n", OnlineTimeFailure.MalformedHeader)]
+    [InlineData("200 OK", "Date: Mon, 01 Jan 0001 00:00:00 GMT\r\n", OnlineTimeFailure.MalformedHeader)]
     [InlineData("503 Service Unavailable", "Date: Sun, 06 Nov 1994 08:49:37 GMT\r\n", OnlineTimeFailure.HttpStatus)]
     public void A_bad_answer_is_a_failed_result(string status, string headers, OnlineTimeFailure expected)
     {
