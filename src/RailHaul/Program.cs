@@ -27,8 +27,9 @@ public static class Program
     private static int RunHeadless(CommandLine command, ILogSink[] sinks, string dataFolder)
     {
         // Headless frames are 1/60 s each on a manual clock, so N frames are N/60 s of game time however fast they run.
+        // A server needs real seconds to answer, so network waits count on the machine's clock.
         var clock = new ManualClock(new SystemUtcClock().UtcNow);
-        var host = new GameHost(new HostOptions { LogSinks = sinks, RealClock = clock, UtcClock = clock });
+        var host = new GameHost(new HostOptions { LogSinks = sinks, RealClock = clock, UtcClock = clock, NetworkClock = new SystemRealClock() });
         GameLauncher.Start(GameLauncher.DesktopPlatform(host, dataFolder));
         for (var frame = 0; frame < command.Frames && !host.QuitRequested; frame++)
         {

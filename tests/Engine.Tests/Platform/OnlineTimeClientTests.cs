@@ -107,6 +107,25 @@ public class OnlineTimeClientTests : IDisposable
     }
 
     [Fact]
+    public async Task With_a_wait_clock_of_its_own_the_timeout_counts_on_that_clock_not_on_the_frames()
+    {
+        // The headless executable's frames run on a manual clock far faster than real time; the server's seconds are real.
+        using var server = new LocalHttpServer(Response("200 OK", "Date: Sun, 06 Nov 1994 08:49:37 GMT\r\n"), hold: true);
+        var wall = new Timing.ManualClock();
+        var task = Start(new OnlineTimeClient(_http, _headless.Host.MainLoop, server.Address, 2f, wall));
+        await server.RequestSeen.Task.WaitAsync(TimeSpan.FromSeconds(20));
+
+        _headless.Frames(240, seconds: 1f / 60);
+        Assert.False(task.IsCompleted);
+        wall.Advance(2);
+        _headless.Frame(0);
+
+        Assert.True(task.IsCompleted);
+        Assert.Equal(OnlineTimeFailure.Timeout, (await task).Failure);
+        server.Release();
+    }
+
+    [Fact]
     public async Task Cancelling_ends_the_fetch_as_cancelled()
     {
         using var server = new LocalHttpServer(Response("200 OK", "Date: Sun, 06 Nov 1994 08:49:37 GMT\r\n"), hold: true);
