@@ -9,6 +9,9 @@ namespace RailHaul;
 /// <summary>The executable: reads the command line, builds the host with its backends and runs the frames.</summary>
 public static class Program
 {
+    /// <summary>The exit code of a start-up that could not go on (broken data files, a start-up that threw).</summary>
+    public const int StartFailedExitCode = 3;
+
     public static int Main(string[] args)
     {
         var command = CommandLine.Parse(args, out var error);
@@ -30,14 +33,15 @@ public static class Program
         // A server needs real seconds to answer, so network waits count on the machine's clock.
         var clock = new ManualClock(new SystemUtcClock().UtcNow);
         var host = new GameHost(new HostOptions { LogSinks = sinks, RealClock = clock, UtcClock = clock, NetworkClock = new SystemRealClock() });
-        GameLauncher.Start(GameLauncher.DesktopPlatform(host, dataFolder));
-        for (var frame = 0; frame < command.Frames && !host.QuitRequested; frame++)
+        var platform = GameLauncher.DesktopPlatform(host, dataFolder);
+        GameLauncher.Start(platform);
+        for (var frame = 0; frame < command.Frames && !host.QuitRequested && platform.StartFailure == null; frame++)
         {
             clock.Advance(1.0 / 60.0);
             host.Loop.RunFrame();
         }
         host.Quit();
-        return 0;
+        return platform.StartFailure == null ? 0 : StartFailedExitCode;
     }
 
     private static int RunWindowed(CommandLine command, ILogSink[] sinks, string dataFolder)
@@ -56,7 +60,8 @@ public static class Program
         {
             LogSinks = sinks, RenderBackend = renderer, AudioBackend = audio, InputBackend = new RaylibInputBackend(),
         });
-        GameLauncher.Start(GameLauncher.DesktopPlatform(host, dataFolder, window.RefreshRate));
+        var platform = GameLauncher.DesktopPlatform(host, dataFolder, window.RefreshRate);
+        GameLauncher.Start(platform);
         var driver = new DesktopFrameDriver(host, window);
         var exitCode = 0;
         if (command.ScreenshotPath == null)
@@ -73,6 +78,7 @@ public static class Program
             }
         }
         host.Quit();
-        return exitCode;
+        // A failed start stays on screen until the window is closed (or the frames asked for have run).
+        return platform.StartFailure == null ? exitCode : StartFailedExitCode;
     }
 }
