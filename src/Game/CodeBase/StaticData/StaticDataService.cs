@@ -44,6 +44,9 @@ public sealed class StaticDataService : IStaticDataService
     // One for the process: the records' metadata is built once, and every field a file lacks fails its load.
     private static readonly RequiredFields Required = new(Options);
 
+    /// <summary>The options the files are read with, fields checked.</summary>
+    internal static JsonSerializerOptions ReadOptions => Required.Options;
+
     private readonly DataAssets _assets;
 
     private CostTableData _tableData = null!;
@@ -213,7 +216,9 @@ public sealed class StaticDataService : IStaticDataService
         }
         catch (JsonException e)
         {
-            throw new AssetFormatException(path, e.Message, e.LineNumber + 1, e.BytePositionInLine + 1, e);
+            // The serializer names the field in its own messages; a converter's message gets the field added.
+            var reason = e.Path is { } at && !e.Message.Contains(at, StringComparison.Ordinal) ? e.Message + " Path: " + at : e.Message;
+            throw new AssetFormatException(path, reason, e.LineNumber + 1, e.BytePositionInLine + 1, e);
         }
     }
 }

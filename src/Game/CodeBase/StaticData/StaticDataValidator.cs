@@ -34,6 +34,7 @@ internal sealed partial class StaticDataValidator
         CheckWayStations();
         CheckSpecialObjects(world);
         CheckRails(world);
+        CheckTestRoute(world);
         CheckMapLayout(world);
         CheckCargoInput();
         CheckAudio();
