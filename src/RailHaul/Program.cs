@@ -33,7 +33,7 @@ public static class Program
         // A server needs real seconds to answer, so network waits count on the machine's clock.
         var clock = new ManualClock(new SystemUtcClock().UtcNow);
         var host = new GameHost(new HostOptions { LogSinks = sinks, RealClock = clock, UtcClock = clock, NetworkClock = new SystemRealClock() });
-        var platform = GameLauncher.DesktopPlatform(host, dataFolder);
+        var platform = Platform(command, GameLauncher.DesktopPlatform(host, dataFolder));
         GameLauncher.Start(platform);
         for (var frame = 0; frame < command.Frames && !host.QuitRequested && platform.StartFailure == null; frame++)
         {
@@ -60,7 +60,7 @@ public static class Program
         {
             LogSinks = sinks, RenderBackend = renderer, AudioBackend = audio, InputBackend = new RaylibInputBackend(),
         });
-        var platform = GameLauncher.DesktopPlatform(host, dataFolder, window.RefreshRate);
+        var platform = Platform(command, GameLauncher.DesktopPlatform(host, dataFolder, window.RefreshRate));
         GameLauncher.Start(platform);
         var driver = new DesktopFrameDriver(host, window);
         var exitCode = 0;
@@ -80,5 +80,11 @@ public static class Program
         host.Quit();
         // A failed start stays on screen until the window is closed (or the frames asked for have run).
         return platform.StartFailure == null ? exitCode : StartFailedExitCode;
+    }
+
+    private static CodeBase.Infostructure.GamePlatform Platform(CommandLine command, CodeBase.Infostructure.GamePlatform platform)
+    {
+        platform.DevelopmentTools = command.Development;
+        return platform;
     }
 }
