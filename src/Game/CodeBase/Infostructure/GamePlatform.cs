@@ -67,6 +67,9 @@ public sealed class GamePlatform
 
     private Services.AdsServices.AdsSettings? _adsSettings;
 
+    /// <summary>Why start-up could not go on, or null; the executable exits non-zero once it is set.</summary>
+    public string? StartFailure { get; set; }
+
     /// <summary>The host quality level in use, picked from the memory size at start-up.</summary>
     public int QualityLevel { get; set; }
 }
