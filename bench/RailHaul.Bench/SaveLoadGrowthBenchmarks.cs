@@ -14,7 +14,7 @@ namespace RailHaul.Bench;
 /// Saving and loading a grown progress (every city levelled, 10 locomotives, 50 timers, the full crew) and the
 /// same progress with its collections grown 2 to 16 times, to show how the cost grows with a player's record.
 /// </summary>
-[MemoryDiagnoser]
+[Config(typeof(MicroConfig))]
 public class SaveLoadGrowthBenchmarks
 {
     private ObjectGraphSerializer _serializer = null!;
