@@ -52,7 +52,10 @@ public static class BenchRunner
         ("gameplay", GameplayBenchmarks.Register),
         ("weather", WeatherBenchmarks.Register),
         ("end to end", EndToEndBenchmarks.Register),
-        ("main road", MainRoadMeasurements.Register),
+        ("main road, headless", MainRoadMeasurements.RegisterHeadlessRoad),
+        ("start-up, headless", MainRoadMeasurements.RegisterHeadlessStartup),
+        ("main road, window", MainRoadMeasurements.RegisterWindowRoad),
+        ("start-up, window", MainRoadMeasurements.RegisterWindowStartup),
     };
 
     /// <summary>The BenchmarkDotNet classes: the micro benchmarks, with their raw baselines and growth.</summary>

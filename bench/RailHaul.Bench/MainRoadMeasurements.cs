@@ -17,17 +17,31 @@ internal static class MainRoadMeasurements
     private const int StartupRuns = 5;
     private static readonly string[] Scenes = { GameContent.Map, GameContent.Cargoload, GameContent.Gameplay };
 
-    public static void Register()
-    {
+    // Each in a group (a process) of its own, so every one starts cold, as a player's game does.
+    public static void RegisterHeadlessRoad() =>
         BenchRunner.Add(new Measurement("main road: headless, start to the return on the map", () => Road(windowed: false)));
+
+    public static void RegisterHeadlessStartup() =>
         BenchRunner.Add(new Measurement("start-up: headless, to the interactive map", () => Startup(windowed: false)));
-        if (DesktopWindow.MissingDisplayReason() is { } missing)
-        {
-            Console.WriteLine($"window measurements skipped: {missing}");
-            return;
-        }
-        BenchRunner.Add(new Measurement("main road: window 1280x720, start to the return on the map", () => Road(windowed: true)));
-        BenchRunner.Add(new Measurement("start-up: window 1280x720, to the interactive map", () => Startup(windowed: true)));
+
+    public static void RegisterWindowRoad()
+    {
+        if (Window())
+            BenchRunner.Add(new Measurement("main road: window 1280x720, start to the return on the map", () => Road(windowed: true)));
+    }
+
+    public static void RegisterWindowStartup()
+    {
+        if (Window())
+            BenchRunner.Add(new Measurement("start-up: window 1280x720, to the interactive map", () => Startup(windowed: true)));
+    }
+
+    private static bool Window()
+    {
+        if (DesktopWindow.MissingDisplayReason() is not { } missing)
+            return true;
+        Console.WriteLine($"window measurements skipped: {missing}");
+        return false;
     }
 
     private static IEnumerable<string> Road(bool windowed)
@@ -59,7 +73,7 @@ internal static class MainRoadMeasurements
             + string.Create(CultureInfo.InvariantCulture, $", outside the frames {wall - frames.Samples.Sum(f => f.Milliseconds) / 1000:0.00}"));
         var gameSeconds = frames.Samples.Count * (double)FrameDriver.FrameSeconds;
         lines.Add(BenchRunner.Line($"{kind} road: {frames.Samples.Count} frames, {gameSeconds:0} s of game time in", wall, "s", "(reported)"));
-        lines.Add(BenchRunner.Line($"{kind} road as a multiple of real time", gameSeconds / wall, "x", "(reported)"));
+        lines.Add(BenchRunner.Line($"{kind} road as a multiple of real time", gameSeconds / wall, "x", windowed ? "(reported)" : ">= 100x from a cold start"));
         return lines;
     }
 
@@ -163,7 +177,8 @@ internal static class MainRoadMeasurements
             BenchRunner.Line("  idle frame's CPU (boot median)", Median(idles), "ms", "(waiting)"),
             BenchRunner.Line("  launch outside frames (content, scenes, sounds)", Median(outside), "ms", "(ours)"),
             BenchRunner.Line("  CPU of the frames above idle (services, scenes)", Median(inFrames), "ms", "(ours)"),
-            BenchRunner.Line($"{kind} start-up's own work", Median(own), "ms", "<= 300 ms"),
+            BenchRunner.Line($"{kind} start-up's own work", Median(own), "ms", "<= 150 ms"),
+            BenchRunner.Line($"{kind} start-up's own work, the first run (cold)", own[0], "ms", "<= 150 ms"),
             $"  heaviest boot frames (CPU) of the last run: {string.Join(", ", heaviest)}",
         };
     }
