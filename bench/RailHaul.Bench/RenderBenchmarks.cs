@@ -41,6 +41,26 @@ internal static class RenderBenchmarks
                            ?? throw new InvalidOperationException("The window did not open: " + failure);
         Raylib_cs.Raylib.SetTargetFPS(0);
         var lines = new List<string> { $"{"sprites",8} {"engine ms",12} {"raw ms",12} {"ratio",8}   (median frame of {blocks} interleaved blocks of {framesPerBlock} each)" };
+        List<double> Engine(RenderScene scene, int frames)
+        {
+            using var backend = new RaylibRenderBackend(window.Options, new Log());
+            var host = new GameHost(new HostOptions { RenderBackend = backend, LogSinks = Array.Empty<ILogSink>() });
+            host.Time.TargetFrameRate = -1;
+            scene.Load(host);
+            var driver = new DesktopFrameDriver(host, window) { Uncapped = true };
+            driver.Run(warmFrames);
+            return Frames(driver.RunFrame, frames);
+        }
+        List<double> Raw(RenderScene scene, int frames)
+        {
+            using var rawScene = new RawRaylibScene(scene, window.Options);
+            Frames(rawScene.Frame, warmFrames);
+            return Frames(rawScene.Frame, frames);
+        }
+        // A block of each unmeasured first, so the first row does not pay for the JIT's tiers.
+        var first = RenderScene.Make(500);
+        Engine(first, framesPerBlock);
+        Raw(first, framesPerBlock);
         foreach (var sprites in new[] { 500, 1000, 2000, 4000, 8000 })
         {
             var scene = RenderScene.Make(sprites);
@@ -48,18 +68,8 @@ internal static class RenderBenchmarks
             var raw = new List<double>();
             for (var block = 0; block < blocks; block++)
             {
-                using (var backend = new RaylibRenderBackend(window.Options, new Log()))
-                {
-                    var host = new GameHost(new HostOptions { RenderBackend = backend, LogSinks = Array.Empty<ILogSink>() });
-                    host.Time.TargetFrameRate = -1;
-                    scene.Load(host);
-                    var driver = new DesktopFrameDriver(host, window) { Uncapped = true };
-                    driver.Run(warmFrames);
-                    engine.AddRange(Frames(driver.RunFrame, framesPerBlock));
-                }
-                using var rawScene = new RawRaylibScene(scene, window.Options);
-                Frames(rawScene.Frame, warmFrames);
-                raw.AddRange(Frames(rawScene.Frame, framesPerBlock));
+                engine.AddRange(Engine(scene, framesPerBlock));
+                raw.AddRange(Raw(scene, framesPerBlock));
             }
             var engineMedian = engine.Order().ElementAt(engine.Count / 2);
             var rawMedian = raw.Order().ElementAt(raw.Count / 2);
