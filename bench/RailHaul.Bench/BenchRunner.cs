@@ -56,6 +56,7 @@ public static class BenchRunner
         ("start-up, headless", MainRoadMeasurements.RegisterHeadlessStartup),
         ("main road, window", MainRoadMeasurements.RegisterWindowRoad),
         ("start-up, window", MainRoadMeasurements.RegisterWindowStartup),
+        ("save kills", SaveKillMeasurements.Register),
     };
 
     /// <summary>The BenchmarkDotNet classes: the micro benchmarks, with their raw baselines and growth.</summary>
