@@ -94,6 +94,56 @@ public sealed class CargoScreenSceneTests
         Assert.Equal(screen.Yard.Money.GetCargoAutoLoadCost().ToString(System.Globalization.CultureInfo.InvariantCulture), screen.Offer.goldText!.Text);
     }
 
+    [Fact]
+    public void The_weight_gauge_is_the_train_s_capacity_marked_at_the_mission_s_weight_and_follows_each_piece_the_full_car_and_the_stream()
+    {
+        using var screen = new Screen();
+        var gauge = screen.Host.Scenes.FindObjectOfType<WeightGauge>()!;
+        var max = CargoYardFixture.Max;
+        var capacity = max * screen.Yard.Trains.GetTrain(-1)!.maxWagonCount;
+        Assert.Equal(capacity, gauge.maximum);
+        Assert.Equal(2 * max / capacity, gauge.requestMark!.AnchorMin.X, 4);
+        screen.UntilReady();
+        float Shown()
+        {
+            screen.Yard.Headless.Frames(90);
+            return gauge.fill!.FillAmount;
+        }
+
+        screen.Manager.AddWeight(max / 2);
+        Assert.Equal(max / 2 / capacity, Shown(), 3);
+        // The piece that fills the car moves the gauge as it moves the load text.
+        screen.Manager.AddWeight(max / 2);
+        Assert.Equal(max / capacity, Shown(), 3);
+
+        // The crane's stream sets the gauge every tick; the bar still rises with it.
+        screen.UntilReady();
+        for (var tick = 0; tick < 60; tick++)
+        {
+            screen.Manager.AddFluidWeigth(max / 200);
+            screen.Yard.Headless.Frame();
+        }
+        Assert.True(gauge.fill!.FillAmount > 1.25f * max / capacity, $"the bar stood at {gauge.fill.FillAmount} during the stream");
+        Assert.Equal(1.3f * max / capacity, Shown(), 3);
+    }
+
+    [Fact]
+    public void Once_the_last_car_is_full_the_load_all_buttons_leave_with_the_consist()
+    {
+        using var screen = new Screen();
+        var buttons = screen.LoadButton.baseButton!;
+        screen.UntilReady();
+        screen.Manager.AddWeight(CargoYardFixture.Max);
+        Assert.True(buttons.ActiveSelf, "the buttons left while a car was still to come");
+        screen.UntilReady();
+        Assert.True(buttons.ActiveSelf);
+
+        screen.Manager.AddWeight(CargoYardFixture.Max);
+
+        Assert.True(screen.Manager.endLoad);
+        Assert.False(buttons.ActiveSelf, "\"Load all\" stayed after every car was full");
+    }
+
     [Theory]
     [InlineData("gold")]
     [InlineData("film")]
