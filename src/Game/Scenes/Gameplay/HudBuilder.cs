@@ -32,6 +32,7 @@ internal sealed partial class HudBuilder
     private const string QuestTakenTerm = "QuestTaken";
     private const string QuestDoneTerm = "QuestDone";
     private const string QuestSoonTerm = "QuestSoon";
+    private const string QuestNoneTerm = "QuestNone";
 
     private readonly GameHost _host;
     private readonly PictureCache _pictures;
