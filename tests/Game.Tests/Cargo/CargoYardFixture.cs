@@ -35,9 +35,10 @@ internal sealed class CargoYardFixture : IDisposable
     private static readonly StaticDataService Data = StaticDataFixture.LoadShipped();
     private readonly SynchronizationContext? _previousContext;
 
-    public CargoYardFixture(int cargoId, float carLoads, PlayerProgress? progress = null, Scripts.Sound.GameAudio? audio = null)
+    public CargoYardFixture(int cargoId, float carLoads, PlayerProgress? progress = null, Scripts.Sound.GameAudio? audio = null,
+        RailHaul.Engine.Input.IInputBackend? input = null)
     {
-        Save = new SaveLoadHarness(progress: progress);
+        Save = new SaveLoadHarness(progress: progress, input: input);
         // What the test calls runs as frame code does: its awaits resume on the main loop, not on pool threads.
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Host.Context);

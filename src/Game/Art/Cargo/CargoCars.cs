@@ -20,6 +20,9 @@ public static class CargoCars
 {
     public const float BodyLength = 7f;
     public const float FloorY = -0.7f;
+
+    /// <summary>How far a crane car's dispensing spot starts above the top of its walls, metres.</summary>
+    public const float SpotAboveRim = 0.4f;
     private const float CouplerGap = 0.5f;
     private const float BodyMass = 2f;
     private static readonly float[] WheelX = [-2.6f, -1.6f, 1.6f, 2.6f];
@@ -128,7 +131,7 @@ public static class CargoCars
     private static GameObject LoadZone(GameObject body, CargoCarKind kind)
     {
         var zone = new GameObject(body.Host, "LoadZone", body.Transform);
-        zone.Transform.LocalPosition = new Vector2(0, FloorY + kind.WallHeight + 0.4f);
+        zone.Transform.LocalPosition = new Vector2(0, FloorY + kind.WallHeight + SpotAboveRim);
         var marker = Picture(zone, CargoPictures.Box(body.Host, "load-zone", new Vector2(BodyLength - 1f, 0.25f), Color.FromHex("#7fd36b")), Vector2.Zero, 5);
         marker.Color = Color.White.WithAlpha(0.6f);
         if (kind.IsCraneSpot)

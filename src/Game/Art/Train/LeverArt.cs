@@ -85,7 +85,7 @@ public static class LeverArt
     private static void Plate(PictureCanvas c, LeverQuadrant q)
     {
         var fan = new List<Vector2> { q.InPicture(q.Pivot) };
-        fan.AddRange(Arc(q, -q.HalfSweep - 14, q.HalfSweep + 14, q.Radius + 48));
+        fan.AddRange(Arc(q, -q.HalfSweep - 22, q.HalfSweep + 22, q.Radius + 52));
         var points = fan.ToArray();
         c.FillPolygon(points, TrainPalette.Iron);
         c.StrokePolygon(points, 6, TrainPalette.Ink);
