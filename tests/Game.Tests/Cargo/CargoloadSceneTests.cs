@@ -109,6 +109,47 @@ public sealed class CargoloadSceneTests : IDisposable
         Assert.True(manager.currentCarLoadedWeight > 0);
     }
 
+    [Fact]
+    public void A_log_let_go_over_the_flat_car_far_from_the_marked_place_goes_to_a_place_and_counts_once()
+    {
+        using var yard = new CargoYardFixture(6, 1f);
+        yard.Start();
+        Assert.True(yard.Headless.RunUntil(() => yard.Host.Scenes.FindObjectsOfType<CargoReturner>().Any(r => r.active), 600) >= 0);
+        var car = yard.Car;
+        var piece = yard.Host.Scenes.FindObjectsOfType<CargoReturner>().First(r => r.active);
+        var body = piece.GetComponent<RailHaul.Engine.Physics.Rigidbody2D>()!;
+        // The marked place is the first one, at the left end; the log is let go over the right end.
+        var at = yard.InCar(2.6f, 0.2f);
+        yard.Host.Invoke(() =>
+        {
+            piece.IsPicked = true;
+            body.Position = at;
+            body.Velocity = Vector2.Zero;
+        });
+        yard.Step(30);
+
+        Assert.True(piece.IsDestroyed, $"the log lies loose at {body.Position}");
+        Assert.Equal(1, car.countCargo);
+        Assert.Equal(yard.Supply.GetWeightCargo(), yard.Manager.currentCarLoadedWeight, 3);
+    }
+
+    [Fact]
+    public void The_box_car_s_doors_open_along_its_own_side_clear_of_the_locomotive()
+    {
+        using var yard = new CargoYardFixture(CargoYardFixture.FoodCrates, 1f);
+        yard.Start();
+        yard.Step(100);
+        var car = yard.Car;
+        var half = Art.Cargo.CargoCars.BodyLength / 2;
+        foreach (var door in car.Door)
+        {
+            var x = door.Position.X - car.rb!.Position.X;
+            Assert.InRange(x - Art.Cargo.CargoCars.SlideDoorWidth / 2, -half, half);
+            Assert.InRange(x + Art.Cargo.CargoCars.SlideDoorWidth / 2, -half, half);
+        }
+        Assert.True(car.Door.Max(d => d.LocalPosition.X) > 2, "the doors did not slide open");
+    }
+
     private static float CarWalls(Scripts.gameplay.Train.TrainCar_controller car) =>
         Art.Cargo.CargoCars.Kinds.Single(k => k.Type == car.type).WallHeight;
 
