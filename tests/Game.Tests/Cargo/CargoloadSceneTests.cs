@@ -14,20 +14,9 @@ public sealed class CargoloadSceneTests : IDisposable
     [Fact]
     public void The_loading_scene_initialises_its_supply_controller_and_crane_and_stages_a_car_ready_for_cargo()
     {
-        using var yard = new CargoYardFixture(CargoYardFixture.IronOre, 1.5f);
-        var host = yard.Host;
-        host.Templates.Register(Bootstrapper.TemplatePath, _ => { });
-        var platform = GameLauncher.DesktopPlatform(host, _dataFolder);
-        CodeBase.UI.Templates.UiContent.Install(platform);
-        host.Scenes.Register("CargoloadScene", CargoloadScene.Install(platform));
-        var load = host.Scenes.LoadSceneAsync("CargoloadScene");
-        yard.Headless.RunUntil(() => load.IsDone, 10);
-        var initializator = host.Scenes.FindObjectOfType<Initializator>()!;
+        var (yard, manager) = Scene(CargoYardFixture.IronOre, null, _dataFolder);
+        using var _ = yard;
 
-        yard.Run(initializator.Initialize);
-        Assert.True(yard.Headless.RunUntil(() => Train_car_manager.Instance is { isWaitCargo: true }, 2000) >= 0);
-
-        var manager = Train_car_manager.Instance!;
         Assert.NotSame(yard.Manager, manager);
         Assert.Equal("Prefabs/Gameplay/Cars/BulkCar", manager.spawner_place!.GetCarPrefab());
         Assert.True(manager.manipulator!.Bulk_go!.ActiveInHierarchy);
@@ -37,8 +26,8 @@ public sealed class CargoloadSceneTests : IDisposable
         Assert.DoesNotContain(yard.Headless.Logs.Errors, e => e.Message.Contains("Cargo", StringComparison.Ordinal));
     }
 
-    /// <summary>The built scene over the cargo fixture, initialised, with its car ready and the mouse played from a script.</summary>
-    private static (CargoYardFixture Yard, Train_car_manager Manager) Scene(int cargoId, RailHaul.Engine.Input.ScriptedInputBackend input, string dataFolder)
+    /// <summary>The built scene over the cargo fixture, initialised, with its car ready; the mouse, when given, played from a script.</summary>
+    private static (CargoYardFixture Yard, Train_car_manager Manager) Scene(int cargoId, RailHaul.Engine.Input.ScriptedInputBackend? input, string dataFolder)
     {
         var yard = new CargoYardFixture(cargoId, 1.5f, input: input);
         var host = yard.Host;
