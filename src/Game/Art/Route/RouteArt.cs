@@ -15,13 +15,15 @@ internal static class RouteArt
     /// <summary>Pixels per metre of the track pictures.</summary>
     public const float TrackPpu = 12.8f;
 
-    /// <summary>A level chunk's ground, 20 × 30 m: rail and ballast on top, earth below; the top row is the track surface.</summary>
+    /// <summary>
+    /// A level chunk's ground, 20 × 30 m: rail, ballast and grass on top and the stones in the earth; the top row
+    /// is the track surface. The earth itself is clear: the chunk lays it under the picture from the world's
+    /// origin, as the hills do, so a level chunk meets a slope without a seam.
+    /// </summary>
     public static Picture Ground(PictureCache pictures, RegionType region, int variant) =>
         pictures.Get($"Route/{region}/Ground{variant}", 256, 384, c =>
         {
             var p = RoutePalette.For(region);
-            // The same earth as under the hills, at the same scale, so a level chunk meets a slope without a seam.
-            EarthFill(c, region);
             c.FillRect(0, 8, 256, 14, p.GroundTop);
             for (var i = 0; i < 6 + variant * 3; i++)
             {
