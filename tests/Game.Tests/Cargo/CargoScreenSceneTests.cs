@@ -31,13 +31,7 @@ public sealed class CargoScreenSceneTests
             Store = new SandboxStore(host.Assets.Load<ProductCatalog>(ProductCatalog.ResourcePath), host.MainLoop, host.Log);
             AllServices.Container.RegisterSingle<IStoreAPIService>(new StoreAPIService(Yard.Save.Progress, AllServices.Container.Single<IStaticDataService>(),
                 Yard.Money, Answering.Create<ICrewService>(new()), AllServices.Container.Single<ITrackService>(), Yard.Save.Service, Yard.Trains, Store, host));
-            host.Templates.Register(Bootstrapper.TemplatePath, _ => { });
-            var platform = GameLauncher.DesktopPlatform(host, _dataFolder);
-            CodeBase.UI.Templates.UiContent.Install(platform);
-            host.Scenes.Register("CargoloadScene", CargoloadScene.Install(platform));
-            var load = host.Scenes.LoadSceneAsync("CargoloadScene");
-            Yard.Headless.RunUntil(() => load.IsDone, 10);
-            Yard.Run(host.Scenes.FindObjectOfType<Initializator>()!.Initialize);
+            Yard.LoadBuiltScene(_dataFolder);
         }
 
         public CargoYardFixture Yard { get; }

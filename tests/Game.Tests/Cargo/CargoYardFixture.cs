@@ -125,6 +125,21 @@ internal sealed class CargoYardFixture : IDisposable
             UntilReady();
     }
 
+    /// <summary>
+    /// Loads the "Cargoload" scene the game builds (its screen over this fixture's services, desktop platform
+    /// data in <paramref name="dataFolder"/>) and runs its initialiser, as a scene change does.
+    /// </summary>
+    public void LoadBuiltScene(string dataFolder)
+    {
+        Host.Templates.Register(CodeBase.Infostructure.Bootstrapper.TemplatePath, _ => { });
+        var platform = global::Scenes.GameLauncher.DesktopPlatform(Host, dataFolder);
+        CodeBase.UI.Templates.UiContent.Install(platform);
+        Host.Scenes.Register("CargoloadScene", global::Scenes.CargoloadScene.Install(platform));
+        var load = Host.Scenes.LoadSceneAsync("CargoloadScene");
+        Headless.RunUntil(() => load.IsDone, 10);
+        Run(Host.Scenes.FindObjectOfType<CodeBase.Infostructure.Initializator>()!.Initialize);
+    }
+
     public void UntilReady() => Assert.True(Headless.RunUntil(() => Manager.isWaitCargo, 2000) >= 0, "no car became ready");
 
     public void Run(Func<Task> step)

@@ -30,14 +30,7 @@ public sealed class CargoloadSceneTests : IDisposable
     private static (CargoYardFixture Yard, Train_car_manager Manager) Scene(int cargoId, RailHaul.Engine.Input.ScriptedInputBackend? input, string dataFolder)
     {
         var yard = new CargoYardFixture(cargoId, 1.5f, input: input);
-        var host = yard.Host;
-        host.Templates.Register(Bootstrapper.TemplatePath, _ => { });
-        var platform = GameLauncher.DesktopPlatform(host, dataFolder);
-        CodeBase.UI.Templates.UiContent.Install(platform);
-        host.Scenes.Register("CargoloadScene", CargoloadScene.Install(platform));
-        var load = host.Scenes.LoadSceneAsync("CargoloadScene");
-        yard.Headless.RunUntil(() => load.IsDone, 10);
-        yard.Run(host.Scenes.FindObjectOfType<Initializator>()!.Initialize);
+        yard.LoadBuiltScene(dataFolder);
         Assert.True(yard.Headless.RunUntil(() => Train_car_manager.Instance is { isWaitCargo: true }, 2000) >= 0);
         return (yard, Train_car_manager.Instance!);
     }
