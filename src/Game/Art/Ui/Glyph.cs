@@ -16,4 +16,5 @@ public enum Glyph
     Film,
     Star,
     Hook,
+    Burger,
 }

@@ -88,6 +88,14 @@ internal static class Glyphs
                 c.StrokeCircle(new Vector2(72, 24), 12, 11, Palette.Ink);
                 c.StrokeCircle(new Vector2(72, 24), 12, 4, Palette.Silver);
                 break;
+            case Glyph.Burger:
+                // The menu's three bars.
+                for (var y = 30; y <= 86; y += 28)
+                {
+                    c.FillRoundedRect(20, y, 88, 16, 8, Palette.Paper);
+                    c.StrokeRoundedRect(20, y, 88, 16, 8, 5, Palette.Ink);
+                }
+                break;
         }
     }
 
