@@ -89,13 +89,26 @@ public class SaveLoadService : ISaveLoadService
         var bytes = _serializer.Serialize(progress);
         var text = Encoding.UTF8.GetString(bytes);
         _log.Info("Сохранение данных");
-        if (progress.availableCheck.GooglePlayServices && sendCloud && _cloud.IsAuthenticated)
-            _cloud.WriteSaveData(bytes);
-
         _preferences.SetString(INTEGRITY_KEY, SaveIntegrity.Value(text, _salt));
         _preferences.SetString(PROGRESS_DATA_KEY, text);
         // The store writes its file atomically and reports a failed write itself; the previous save stays whole.
         _preferences.Save();
+
+        // The local save never waits on or depends on the cloud copy, which comes after it.
+        if (progress.availableCheck.GooglePlayServices && sendCloud && _cloud.IsAuthenticated)
+            WriteCloudCopy(bytes);
+    }
+
+    private void WriteCloudCopy(byte[] bytes)
+    {
+        try
+        {
+            _cloud.WriteSaveData(bytes);
+        }
+        catch (Exception e)
+        {
+            _log.Error("SaveLoadService->The cloud copy was not written (the local save was): " + e.Message);
+        }
     }
 
     public void LoadProgress(string CloudJson)
@@ -108,10 +121,27 @@ public class SaveLoadService : ISaveLoadService
         if (local)
             StartCloudSignIn();
 
-        _trackService.SetStartMapWindow(MapStartWindow.Map);
-        _trainInfoService.LoadTrains();
-        _missionService.CheckGivenMissions();
-        _crewService.UpdateProgress();
+        AfterLoad();
+    }
+
+    public bool LoadCloudSlot(string slotName, byte[] bytes)
+    {
+        if (bytes.Length == 0)
+            return false;
+        if (!TryRead(bytes, out var loaded, out var error))
+        {
+            // The slot becomes the slot in use, so the next cloud save would write over the text: it is kept first.
+            _cloud.SetAsideSlot(slotName, bytes);
+            _log.Error("SaveLoadService->The cloud slot \"" + FolderSaveSlots.SafeName(slotName) + "\" could not be read (" + error + "); nothing was loaded.");
+            return false;
+        }
+        KeepThisDevicePurchases(loaded);
+        Merge(loaded);
+        // The slot loaded is the slot the next cloud saves go to.
+        if (FolderSaveSlots.IsUsable(slotName))
+            _progressService.Progress.availableCheck.SaveSloteName = FolderSaveSlots.SafeName(slotName);
+        AfterLoad();
+        return true;
     }
 
     public void LoadProgressWithRestart(string fileName) =>
@@ -120,30 +150,75 @@ public class SaveLoadService : ISaveLoadService
         {
             if (status != SavedGameRequestStatus.Success || bytes == null || bytes.Length == 0)
             {
-                _log.Error("SaveLoadService->The cloud slot \"" + fileName + "\" could not be read (" + status + "); nothing was loaded.");
+                _log.Error("SaveLoadService->The cloud slot \"" + FolderSaveSlots.SafeName(fileName) + "\" could not be read (" + status + "); nothing was loaded.");
                 return;
             }
-            LoadProgress(Encoding.UTF8.GetString(bytes));
+            if (!LoadCloudSlot(fileName, bytes))
+                return;
             if (_scenes.ActiveScene is { } active)
                 _sceneService.LoadSceneWithLoader(active.Name).Forget(_log);
         });
 
+    private void AfterLoad()
+    {
+        _trackService.SetStartMapWindow(MapStartWindow.Map);
+        _trainInfoService.LoadTrains();
+        _missionService.CheckGivenMissions();
+        _crewService.UpdateProgress();
+    }
+
+    /// <summary>The reader of every stored text: a whole progress record whose links hold, apart from the live one.</summary>
+    private bool TryRead(byte[] bytes, out PlayerProgress loaded, out string error)
+    {
+        if (_serializer.TryDeserialize<PlayerProgress>(bytes, out var read, out var readError) && KeepsLinks(read!, out readError))
+        {
+            loaded = read!;
+            error = "";
+            return true;
+        }
+        loaded = null!;
+        error = readError ?? "unreadable";
+        return false;
+    }
+
+    /// <summary>
+    /// What the player bought on this device stays as this device's store recorded it: a slot's text can claim
+    /// purchases, it cannot grant them.
+    /// </summary>
+    private void KeepThisDevicePurchases(PlayerProgress loaded)
+    {
+        var live = _progressService.Progress;
+        if (loaded.availableCheck != null && live.availableCheck != null)
+        {
+            loaded.availableCheck.isBuy = live.availableCheck.isBuy;
+            loaded.availableCheck.IsNoAds = live.availableCheck.IsNoAds;
+            loaded.availableCheck.FreeAutoLoad = live.availableCheck.FreeAutoLoad;
+        }
+        if (loaded.money != null && live.money != null)
+            loaded.money.StorePayedItem = new List<string>(live.money.StorePayedItem);
+        if (loaded.timerInfo != null && live.timerInfo != null)
+            loaded.timerInfo.daysForNoAds = live.timerInfo.daysForNoAds;
+    }
+
     private void MergeStored(string text, bool local)
     {
-        if (!_serializer.TryDeserialize<PlayerProgress>(Encoding.UTF8.GetBytes(text), out var loaded, out var error)
-            || !KeepsLinks(loaded!, out error))
+        if (!TryRead(Encoding.UTF8.GetBytes(text), out var loaded, out var error))
         {
             if (local)
-                SetAside(text, error!);
+                SetAside(text, error);
             else
                 _log.Error("SaveLoadService->The cloud copy could not be read and was not loaded: " + error);
             return;
         }
+        Merge(loaded);
+    }
 
+    private void Merge(PlayerProgress loaded)
+    {
         var progress = _progressService.Progress;
         try
         {
-            progress.SetFromProgress(loaded!);
+            progress.SetFromProgress(loaded);
         }
         catch (Exception e)
         {
@@ -201,7 +276,8 @@ public class SaveLoadService : ISaveLoadService
             var check = _progressService.Progress.availableCheck;
             check.isCloudLoad = true;
             check.Account = _cloud.UserId;
-            LoadProgress(Encoding.UTF8.GetString(bytes));
+            // The picker has made the chosen slot the slot in use.
+            LoadCloudSlot(check.SaveSloteName ?? "", bytes);
         }
         onGPLoadedData?.Invoke();
     }
