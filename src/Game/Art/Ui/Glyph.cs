@@ -16,4 +16,6 @@ public enum Glyph
     Film,
     Star,
     Hook,
+    Gear,
+    Person,
 }

@@ -15,6 +15,9 @@ public class Localize : Component
 
     private Label? _label;
 
+    /// <summary>Fills the translation's placeholders before it is shown ("%value%" and the like); null shows it as it is.</summary>
+    public Func<string, string>? Fill;
+
     /// <summary>The term's translation, or the empty text without tables.</summary>
     public string Translation => Localization?.GetTranslation(Term) ?? "";
 
@@ -37,7 +40,7 @@ public class Localize : Component
     public void Apply()
     {
         if (_label != null && Localization != null)
-            _label.Text = Translation;
+            _label.Text = Fill?.Invoke(Translation) ?? Translation;
     }
 
     private void OnLanguageChanged(string code) => Apply();

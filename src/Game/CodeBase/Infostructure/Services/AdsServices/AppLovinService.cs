@@ -87,6 +87,24 @@ public class AppLovinService : IAppLovinService
         _runningLoadAds = true;
     }
 
+    /// <summary>
+    /// The mediation debugger, reached through the settings' code field: on the desktop the simulated network's
+    /// own panel, with the state of both ad kinds and how the next ads end; a tap closes it.
+    /// </summary>
+    public GameObject ShowMediationDebugger()
+    {
+        _host.Log.Info("AppLovin: mediation debugger opened");
+        var text = "Mediation debugger (simulated network)\n\nRewarded: " + State(_rewarded) + ", next ads " + _rewarded.Outcome
+                   + "\nInterstitial: " + State(_interstitial) + ", next ads " + _interstitial.Outcome + "\n\nTap to close";
+        var overlay = AdOverlay.Open(_host, text);
+        var close = overlay.Transform.Children[0].GameObject.AddComponent<Button>();
+        close.OnClick.AddListener(() => _host.Destroy(overlay));
+        return overlay;
+    }
+
+    private static string State(DesktopAdNetwork network) =>
+        network.IsShowing ? "showing" : network.IsReady ? "ready" : "not loaded";
+
     public void SetUserConsent(bool att) => _host.Log.Info("AppLovin: setUserContent = " + att);
 
     public void ShowInterstitialAd(string placement, bool ignoreBuys = false, bool showOnTutor = false)
