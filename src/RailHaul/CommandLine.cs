@@ -6,11 +6,12 @@ namespace RailHaul;
 internal sealed record CommandLine
 {
     public const string Usage =
-        "Usage: RailHaul [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR]\n" +
+        "Usage: RailHaul [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--time-page URL]\n" +
         "  --headless         run the game loop with no window (needs --frames)\n" +
         "  --frames N         stop after N frames\n" +
         "  --screenshot FILE  save the window as a PNG after the last frame (needs --frames, not --headless)\n" +
-        "  --data-dir DIR     keep saves, preferences and the log in DIR";
+        "  --data-dir DIR     keep saves, preferences and the log in DIR\n" +
+        "  --time-page URL    the https page whose date header is the trusted time (plain http on the loopback only)";
 
     public bool Headless { get; init; }
 
@@ -20,6 +21,9 @@ internal sealed record CommandLine
     public string? ScreenshotPath { get; init; }
 
     public string? DataDir { get; init; }
+
+    /// <summary>The page of the trusted time; null keeps the game's own.</summary>
+    public Uri? TimePage { get; init; }
 
     /// <summary>Parses the arguments; on a mistake returns null with the reason.</summary>
     public static CommandLine? Parse(string[] args, out string? error)
@@ -45,6 +49,11 @@ internal sealed record CommandLine
                     break;
                 case "--data-dir":
                     result = result with { DataDir = Value() ?? Fail(ref error, "--data-dir needs a folder") };
+                    break;
+                case "--time-page":
+                    if (!Uri.TryCreate(Value(), UriKind.Absolute, out var page) || (page.Scheme != Uri.UriSchemeHttps && page.Scheme != Uri.UriSchemeHttp))
+                        error = "--time-page needs an http or https address";
+                    result = result with { TimePage = page };
                     break;
                 default:
                     error = $"unknown argument \"{arg}\"";

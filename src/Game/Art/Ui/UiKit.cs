@@ -135,12 +135,12 @@ public sealed class UiKit
     }
 
     /// <summary>
-    /// A gold face over the idle face of a button made by <see cref="Button"/> and under its caption: the look of
+    /// A brass face over the idle face of a button made by <see cref="Button"/> and under its caption: the look of
     /// the chosen entry of a list. Hidden until the list selects it.
     /// </summary>
     public GameObject SelectedFace(NButton button)
     {
-        var face = Image(Fill("Selected", button.Transform), UiPictures.Button(Host, UiPictures.ButtonLook.Pressed), Palette.Gold, sliced: true);
+        var face = Image(Fill("Selected", button.Transform), UiPictures.BarFill(Host), sliced: true);
         face.Transform.SetSiblingIndex(1);
         face.GameObject.SetActive(false);
         return face.GameObject;

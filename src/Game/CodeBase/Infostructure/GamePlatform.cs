@@ -43,6 +43,9 @@ public sealed class GamePlatform
     /// <summary>Whether starting the game counts as the player's GDPR consent (the desktop has no consent dialog).</summary>
     public bool AcceptConsentOnDesktop { get; set; } = true;
 
+    /// <summary>The page of the trusted time when the command line names one; null keeps the game's own.</summary>
+    public Uri? TimePage { get; set; }
+
     /// <summary>The tutorial's saved completion, one per process.</summary>
     public TutorialSaveData TutorialSaveData { get; }
 

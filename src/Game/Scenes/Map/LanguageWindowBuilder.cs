@@ -23,11 +23,12 @@ public sealed class LanguageWindowBuilder
     public LanguageUI Build(Transform selector)
     {
         var (root, panel) = DialogFrame.Build(_kit, selector, nameof(LanguageUI), PanelSize, "language_title");
-        var grid = _kit.Rect("Cells", panel.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(Columns * 390, 700), new Vector2(0, -500));
+        var grid = _kit.Rect("Cells", panel.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(Columns * 390, 340), new Vector2(0, -330));
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
         layout.CellSize = CellSize;
         layout.Spacing = new Vector2(30, 16);
         layout.Constraint = GridConstraint.FixedColumnCount;
+        layout.ChildAlignment = TextAlignment.UpperCenter;
         layout.ConstraintCount = Columns;
         var cells = new LanguageCell[CellCount];
         for (var i = 0; i < CellCount; i++)

@@ -106,7 +106,9 @@ public class SavesUI : WindowBase
                 Host.Destroy(child.GameObject);
         saveCells.Clear();
         Log.Info("There are: " + slots.Count);
-        var marked = _ProgressService.Progress.settingsInfo.SelectedSaveSlote;
+        // The slot picked last is marked; before any pick, the slot the saves go to.
+        var progress = _ProgressService.Progress;
+        var marked = string.IsNullOrEmpty(progress.settingsInfo.SelectedSaveSlote) ? progress.availableCheck.SaveSloteName : progress.settingsInfo.SelectedSaveSlote;
         for (var i = 0; i < slots.Count; i++)
         {
             var cell = _UIFactory.CreateElement<SaveCell>(WindowsId.SaveCell, saveContainer!).GetComponent<SaveCell>()!;
