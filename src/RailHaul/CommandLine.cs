@@ -6,11 +6,12 @@ namespace RailHaul;
 internal sealed record CommandLine
 {
     public const string Usage =
-        "Usage: RailHaul [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--time-page URL]\n" +
+        "Usage: RailHaul [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--development] [--time-page URL]\n" +
         "  --headless         run the game loop with no window (needs --frames)\n" +
         "  --frames N         stop after N frames\n" +
         "  --screenshot FILE  save the window as a PNG after the last frame (needs --frames, not --headless)\n" +
         "  --data-dir DIR     keep saves, preferences and the log in DIR\n" +
+        "  --development      place the development tools (keyboard driving, money and growth panels)\n" +
         "  --time-page URL    the https page whose date header is the trusted time (plain http on the loopback only)";
 
     public bool Headless { get; init; }
@@ -21,6 +22,9 @@ internal sealed record CommandLine
     public string? ScreenshotPath { get; init; }
 
     public string? DataDir { get; init; }
+
+    /// <summary>Whether the development tools are placed; off unless asked for.</summary>
+    public bool Development { get; init; }
 
     /// <summary>The page of the trusted time; null keeps the game's own.</summary>
     public Uri? TimePage { get; init; }
@@ -46,6 +50,9 @@ internal sealed record CommandLine
                     break;
                 case "--screenshot":
                     result = result with { ScreenshotPath = Value() ?? Fail(ref error, "--screenshot needs a file") };
+                    break;
+                case "--development":
+                    result = result with { Development = true };
                     break;
                 case "--data-dir":
                     result = result with { DataDir = Value() ?? Fail(ref error, "--data-dir needs a folder") };
