@@ -43,5 +43,22 @@ public class Localize : Component
             _label.Text = Fill?.Invoke(Translation) ?? Translation;
     }
 
+    /// <summary>
+    /// Shows a text made from a translation: with a <see cref="Localize"/> on the label, its term's translation is
+    /// filled now and again after every language change; without one, <paramref name="format"/> is filled once.
+    /// </summary>
+    public static void Show(Label label, string format, Func<string, string> fill)
+    {
+        if (label.GetComponent<Localize>() is { } localize)
+        {
+            localize.Fill = fill;
+            localize.Apply();
+        }
+        else
+        {
+            label.Text = fill(format);
+        }
+    }
+
     private void OnLanguageChanged(string code) => Apply();
 }

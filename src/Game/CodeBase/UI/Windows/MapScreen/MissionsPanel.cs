@@ -1,3 +1,4 @@
+using CodeBase.UI.Logic;
 using CodeBase.Infostructure.Extensions;
 using System.Numerics;
 using CodeBase.Logic.Map;
@@ -45,6 +46,7 @@ public static class MissionsPanel
         missions.cityLevel = Text(host, "CityLevel", panel, new Vector2(300, -70), TypeScale.Body, AccentColor, top: true);
         missions.cityLevel.RectTransform.SizeDelta = new Vector2(180, TypeScale.Body * 1.4f);
         missions.levelFormat = Term(localization, "CityLevel", missions.levelFormat);
+        Follow(missions.cityLevel, localization, "CityLevel");
 
         var bar = Rect(host, "ProgressBar", panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(640, 36));
         bar.AnchoredPosition = new Vector2(0, -160);
@@ -71,12 +73,14 @@ public static class MissionsPanel
         stack.ChildAlignment = TextAlignment.UpperCenter;
         var labels = new RowLabels(Term(localization, "MissionNumber"), Term(localization, "MissionCars"), Term(localization, "MissionCargo", "%value%"));
         for (var i = 0; i < MissionsObjectUI.RowCount; i++)
-            listUi.missionsElements.Add(BuildRow(host, column, i, labels));
+            listUi.missionsElements.Add(BuildRow(host, column, i, labels, localization));
         var start = Rect(host, "StartButton", column, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(520, 120));
         var startImage = AddImage(start.GameObject, AccentColor);
         listUi.startButton = start.GameObject.AddComponent<Button>();
         listUi.startButton.TargetGraphic = startImage;
-        Text(host, "Label", start, Vector2.Zero, TypeScale.Heading, Palette.TextLight).Text = Term(localization, "MissionStart");
+        var startLabel = Text(host, "Label", start, Vector2.Zero, TypeScale.Heading, Palette.TextLight);
+        startLabel.Text = Term(localization, "MissionStart");
+        Follow(startLabel, localization, "MissionStart");
         missions.missionObjectUI = listUi;
 
         var none = new GameObject(host, "NoMissionUI", panel.Transform);
@@ -86,6 +90,7 @@ public static class MissionsPanel
         noneText.RectTransform.SizeDelta = new Vector2(700, 200);
         noneText.Wrap = true;
         noneText.Text = Term(localization, "NoMissionsHere");
+        Follow(noneText, localization, "NoMissionsHere");
         none.SetActive(false);
         missions.noMissionsUI = none;
         return missions;
@@ -131,7 +136,7 @@ public static class MissionsPanel
     /// One row: the mission's number and its count of cars on the left, each under its caption; the destination
     /// and the cargo sentence in the middle; the reward icons with their counts on the right.
     /// </summary>
-    private static MissionElement BuildRow(GameHost host, RectTransform parent, int index, RowLabels labels)
+    private static MissionElement BuildRow(GameHost host, RectTransform parent, int index, RowLabels labels, ILocalization? localization)
     {
         var row = Rect(host, "Mission_" + index, parent, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(740, 170));
         var image = AddImage(row.GameObject, RowColor);
@@ -139,14 +144,15 @@ public static class MissionsPanel
         element.btn = row.GameObject.AddComponent<Button>();
         element.btn.TargetGraphic = image;
         element.cargoFormat = labels.Cargo;
-        Caption(host, "NumberCaption", row, new Vector2(-300, 52), labels.Number);
+        Follow(Caption(host, "NumberCaption", row, new Vector2(-300, 52), labels.Number), localization, "MissionNumber");
         element.missionNumTEST = Text(host, "Number", row, new Vector2(-300, 20), TypeScale.Body, AccentColor);
         element.missionNumTEST.RectTransform.SizeDelta = new Vector2(120, TypeScale.Body * 1.4f);
-        Caption(host, "CargoCountCaption", row, new Vector2(-300, -28), labels.Cars);
+        Follow(Caption(host, "CargoCountCaption", row, new Vector2(-300, -28), labels.Cars), localization, "MissionCars");
         element.cargoCount = Text(host, "CargoCount", row, new Vector2(-300, -60), TypeScale.Body, InkColor);
         element.cargoCount.RectTransform.SizeDelta = new Vector2(120, TypeScale.Body * 1.4f);
         element.cityToTravel = Text(host, "City", row, new Vector2(-70, 30), TypeScale.Heading, InkColor);
         element.cargoText = Text(host, "Cargo", row, new Vector2(-70, -36), TypeScale.Caption, InkColor);
+        Follow(element.cargoText, localization, "MissionCargo");
         foreach (var label in new[] { element.cityToTravel, element.cargoText })
         {
             label.RectTransform.SizeDelta = label.RectTransform.SizeDelta with { X = 300 };
@@ -166,7 +172,7 @@ public static class MissionsPanel
         return element;
     }
 
-    private static void Caption(GameHost host, string name, RectTransform row, Vector2 at, string text)
+    private static Label Caption(GameHost host, string name, RectTransform row, Vector2 at, string text)
     {
         var caption = Text(host, name, row, at, TypeScale.Small, Palette.InkSoft);
         caption.RectTransform.SizeDelta = new Vector2(120, TypeScale.Small * 1.4f);
@@ -174,6 +180,14 @@ public static class MissionsPanel
         caption.MaxSize = TypeScale.Small;
         caption.MinSize = TypeScale.Small * 0.7f;
         caption.Text = text;
+        return caption;
+    }
+
+    /// <summary>Keeps the label's text the term's translation (filled by its owner) after every language change.</summary>
+    private static void Follow(Label? label, ILocalization? localization, string term)
+    {
+        if (label != null && localization != null)
+            label.GameObject.AddComponent(new Localize { Term = term, Localization = localization });
     }
 
     /// <summary>The term's translation; the fallback (the term itself unless given) without one.</summary>
