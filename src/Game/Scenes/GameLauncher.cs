@@ -14,21 +14,23 @@ public static class GameLauncher
     public const string AppIdentifier = "RailHaul";
 
     /// <summary>The platform of a desktop run, with its files in <paramref name="dataFolder"/>.</summary>
-    /// <remarks>The language is the one last chosen, or on the first start the system's when the game has it.</remarks>
-    public static GamePlatform DesktopPlatform(GameHost host, string dataFolder, Func<RefreshRate>? refreshRate = null)
-    {
-        var preferences = new FilePreferenceStore(dataFolder, host.Log, host.UtcClock);
-        var localization = Localization.Load(host.Assets);
-        LanguageChoice.Apply(localization, preferences, LanguageChoice.SystemLanguage(Environment.GetEnvironmentVariable));
-        return new GamePlatform(host, preferences, dataFolder, localization,
+    public static GamePlatform DesktopPlatform(GameHost host, string dataFolder, Func<RefreshRate>? refreshRate = null) =>
+        new(host,
+            new FilePreferenceStore(dataFolder, host.Log, host.UtcClock),
+            dataFolder,
+            Localization.Load(host.Assets),
             new DesktopDeviceFacts(AppIdentifier, refreshRate),
             new XdgUrlOpener(host.Log),
-            new HttpClient { DefaultRequestHeaders = { { "User-Agent", AppIdentifier + "/" + Version } } });
-    }
+            new HttpClient { DefaultRequestHeaders = { { "User-Agent", AppIdentifier + "/" + Version } } })
+        {
+            SystemLanguage = LanguageChoice.SystemLanguage(Environment.GetEnvironmentVariable),
+        };
 
     /// <summary>Registers the game's scenes and templates and asks for the start scene, the splash.</summary>
+    /// <remarks>The language is the one last chosen, or on the first start the system's when the game has it.</remarks>
     public static void Start(GamePlatform platform, string startScene = GameContent.Splash)
     {
+        LanguageChoice.Apply(platform.Localization, platform.Preferences, platform.SystemLanguage);
         new GameContent(platform).Install();
         platform.Host.Scenes.LoadSceneAsync(startScene);
     }
