@@ -55,6 +55,7 @@ public static class Program
         {
             LogSinks = sinks, RenderBackend = renderer, AudioBackend = audio, InputBackend = new RaylibInputBackend(),
         });
+        host.Ui.TextInput = new RaylibTextInput();
         GameLauncher.Start(Platform(command, GameLauncher.DesktopPlatform(host, dataFolder, window.RefreshRate)));
         var driver = new DesktopFrameDriver(host, window);
         var exitCode = 0;
