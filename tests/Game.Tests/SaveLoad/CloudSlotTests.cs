@@ -12,7 +12,11 @@ public sealed class CloudSlotTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("railhaul-cloud-").FullName;
 
-    public void Dispose() => Directory.Delete(_root, recursive: true);
+    public void Dispose()
+    {
+        AllServices.Container.RegisterSingle<ISaveLoadService>(null!);
+        Directory.Delete(_root, recursive: true);
+    }
 
     private string CloudFolder => Path.Combine(_root, "CloudSaves");
 

@@ -130,7 +130,7 @@ public class SaveLoadService : ISaveLoadService
             return false;
         if (!TryRead(bytes, out var loaded, out var error))
         {
-            // The slot becomes the slot in use, so the next cloud save would write over the text: it is kept first.
+            // A slot the picker made the slot in use would be written over by the next cloud save: its text is kept first.
             _cloud.SetAsideSlot(slotName, bytes);
             _log.Error("SaveLoadService->The cloud slot \"" + FolderSaveSlots.SafeName(slotName) + "\" could not be read (" + error + "); nothing was loaded.");
             return false;
