@@ -18,4 +18,5 @@ public enum Glyph
     Hook,
     Gear,
     Person,
+    Burger,
 }

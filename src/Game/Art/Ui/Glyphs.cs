@@ -107,6 +107,14 @@ internal static class Glyphs
                 c.FillRoundedRect(26, 76, 76, 44, 22, Palette.InkSoft);
                 c.StrokeCircle(new Vector2(64, 64), 58, 5, Palette.Ink);
                 break;
+            case Glyph.Burger:
+                // The menu's three bars.
+                for (var y = 30; y <= 86; y += 28)
+                {
+                    c.FillRoundedRect(20, y, 88, 16, 8, Palette.Paper);
+                    c.StrokeRoundedRect(20, y, 88, 16, 8, 5, Palette.Ink);
+                }
+                break;
         }
     }
 

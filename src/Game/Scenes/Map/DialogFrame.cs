@@ -25,7 +25,7 @@ internal static class DialogFrame
         var title = kit.Text(kit.Rect("Title", panel.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(-320, 100), new Vector2(0, -75)),
             titleTerm, TypeScale.Title, Palette.Ink);
         Fit(title, TypeScale.Heading, TypeScale.Title);
-        var close = kit.Button(kit.Rect("Close", panel.Transform, Vector2.One, Vector2.One, new Vector2(110, 110), new Vector2(-75, -75)), null, warning: true, icon: Glyph.ArrowLeft);
+        var close = kit.BackButton(kit.Rect("Close", panel.Transform, Vector2.One, Vector2.One, new Vector2(110, 110), new Vector2(-75, -75)));
         close.GameObject.AddComponent(new WindowButton { button = close, WindowName = windowName, type = WindowTypeButton.Close });
         return (root, panel);
     }

@@ -128,15 +128,17 @@ public class SaveLoadService : ISaveLoadService
     {
         if (bytes.Length == 0)
             return false;
-        if (!TryRead(bytes, out var loaded, out var error))
+        if (!_serializer.TryDeserialize<PlayerProgress>(bytes, out var loaded, out var error, out _) || !KeepsLinks(loaded!, out error))
         {
             // A slot the picker made the slot in use would be written over by the next cloud save: its text is kept first.
             _cloud.SetAsideSlot(slotName, bytes);
             _log.Error("SaveLoadService->The cloud slot \"" + FolderSaveSlots.SafeName(slotName) + "\" could not be read (" + error + "); nothing was loaded.");
             return false;
         }
-        KeepThisDevicePurchases(loaded);
-        Merge(loaded);
+        var restorePurchases = ThisDevicePurchases();
+        if (!MergeStored(Encoding.UTF8.GetString(bytes), local: false))
+            return false;
+        restorePurchases();
         // The slot loaded is the slot the next cloud saves go to.
         if (FolderSaveSlots.IsUsable(slotName))
             _progressService.Progress.availableCheck.SaveSloteName = FolderSaveSlots.SafeName(slotName);
@@ -167,66 +169,77 @@ public class SaveLoadService : ISaveLoadService
         _crewService.UpdateProgress();
     }
 
-    /// <summary>The reader of every stored text: a whole progress record whose links hold, apart from the live one.</summary>
-    private bool TryRead(byte[] bytes, out PlayerProgress loaded, out string error)
+    /// <summary>
+    /// What the player bought on this device, to be put back after a slot's text is merged: a slot can claim
+    /// purchases, it cannot grant them.
+    /// </summary>
+    private Action ThisDevicePurchases()
     {
-        if (_serializer.TryDeserialize<PlayerProgress>(bytes, out var read, out var readError) && KeepsLinks(read!, out readError))
+        var live = _progressService.Progress;
+        var (isBuy, noAds, freeLoad) = (live.availableCheck.isBuy, live.availableCheck.IsNoAds, live.availableCheck.FreeAutoLoad);
+        var paid = new List<string>(live.money.StorePayedItem);
+        var noAdsUntil = live.timerInfo.daysForNoAds;
+        return () =>
         {
-            loaded = read!;
-            error = "";
-            return true;
-        }
-        loaded = null!;
-        error = readError ?? "unreadable";
-        return false;
+            var progress = _progressService.Progress;
+            progress.availableCheck.isBuy = isBuy;
+            progress.availableCheck.IsNoAds = noAds;
+            progress.availableCheck.FreeAutoLoad = freeLoad;
+            progress.money.StorePayedItem = paid;
+            progress.timerInfo.daysForNoAds = noAdsUntil;
+        };
     }
 
     /// <summary>
-    /// What the player bought on this device stays as this device's store recorded it: a slot's text can claim
-    /// purchases, it cannot grant them.
+    /// Merges a stored text into the live record all at once or not at all. The merge is first rehearsed on a copy
+    /// of the live record; only when that copy took the whole text is the live record switched over, so a record
+    /// that cannot be merged leaves none merged. A text not taken whole is kept aside, and the game goes on with the
+    /// live record as it was.
     /// </summary>
-    private void KeepThisDevicePurchases(PlayerProgress loaded)
+    /// <returns>Whether the text was merged.</returns>
+    private bool MergeStored(string text, bool local)
     {
-        var live = _progressService.Progress;
-        if (loaded.availableCheck != null && live.availableCheck != null)
+        var source = local ? "saved progress" : "cloud copy";
+        var bytes = Encoding.UTF8.GetBytes(text);
+        if (!_serializer.TryDeserialize<PlayerProgress>(bytes, out var loaded, out var error, out var unknown)
+            || !KeepsLinks(loaded!, out error))
         {
-            loaded.availableCheck.isBuy = live.availableCheck.isBuy;
-            loaded.availableCheck.IsNoAds = live.availableCheck.IsNoAds;
-            loaded.availableCheck.FreeAutoLoad = live.availableCheck.FreeAutoLoad;
+            SetAside(text, "The " + source + " could not be read (" + error + ")", "the game goes on without it");
+            return false;
         }
-        if (loaded.money != null && live.money != null)
-            loaded.money.StorePayedItem = new List<string>(live.money.StorePayedItem);
-        if (loaded.timerInfo != null && live.timerInfo != null)
-            loaded.timerInfo.daysForNoAds = live.timerInfo.daysForNoAds;
-    }
-
-    private void MergeStored(string text, bool local)
-    {
-        if (!TryRead(Encoding.UTF8.GetBytes(text), out var loaded, out var error))
+        if (unknown.Count > 0)
         {
-            if (local)
-                SetAside(text, error);
-            else
-                _log.Error("SaveLoadService->The cloud copy could not be read and was not loaded: " + error);
-            return;
+            // The next save drops these members: the text as it was stays aside, so a renamed member is not lost.
+            foreach (var member in unknown)
+                _log.Error("SaveLoadService->The " + source + " holds the member \"" + member + "\", which no record has.");
+            SetAside(text, "The " + source + " holds members no record has", "what the records know is loaded");
         }
-        Merge(loaded);
-    }
 
-    private void Merge(PlayerProgress loaded)
-    {
         var progress = _progressService.Progress;
         try
         {
-            progress.SetFromProgress(loaded);
+            Rehearsed(progress).SetFromProgress(loaded!);
         }
         catch (Exception e)
         {
-            // The records are merged one after another; those merged so far stay, the live record stays usable.
             _log.Exception(e);
-            return;
+            SetAside(text, "The " + source + " could not be merged (" + e.Message + ")", "the game goes on with the record as it was");
+            return false;
         }
+
+        // The rehearsal took every record of the same text; a fresh read of it is switched in for the live one.
+        _serializer.TryDeserialize<PlayerProgress>(bytes, out var switched, out _);
+        progress.SetFromProgress(switched!, _log);
         _tutorial.SetDataFromDataManager(progress.scenesInfo.tutorialSaveData);
+        return true;
+    }
+
+    /// <summary>A copy of the live record as it would be stored: nothing subscribes to it and no booster runs on it.</summary>
+    private PlayerProgress Rehearsed(PlayerProgress live)
+    {
+        if (!_serializer.TryDeserialize<PlayerProgress>(_serializer.Serialize(live), out var copy, out var error))
+            throw new InvalidOperationException("The live progress does not read back: " + error);
+        return copy!;
     }
 
     /// <summary>The merge makes the stored current locomotive and active driver current; both must be owned.</summary>
@@ -242,15 +255,18 @@ public class SaveLoadService : ISaveLoadService
         return error == null;
     }
 
-    /// <summary>Keeps an unreadable local save under its own key, so the game goes on with a fresh record and the old save is not lost.</summary>
-    private void SetAside(string text, string error)
+    /// <summary>
+    /// Keeps a stored text that is not loaded whole under a key of its own, which no save overwrites, so neither
+    /// the next save nor the next cloud copy loses it. The same text already kept is not kept twice.
+    /// </summary>
+    private void SetAside(string text, string what, string outcome)
     {
         var key = CORRUPT_PROGRESS_KEY;
         for (var n = 1; _preferences.HasKey(key) && _preferences.GetString(key) != text; n++)
             key = CORRUPT_PROGRESS_KEY + n;
         _preferences.SetString(key, text);
         _preferences.Save();
-        _log.Error("SaveLoadService->The saved progress could not be read (" + error + "); it is kept under \"" + key + "\" and the game goes on with a fresh record.");
+        _log.Error("SaveLoadService->" + what + "; it is kept under \"" + key + "\" and " + outcome + ".");
     }
 
     private void StartCloudSignIn()

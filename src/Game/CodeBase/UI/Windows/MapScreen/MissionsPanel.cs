@@ -33,7 +33,7 @@ public static class MissionsPanel
 
         BuildCurrencyBar(host, canvas.RectTransform);
         var holder = new GameObject(host, "MissionsUI", canvasObject.Transform);
-        var missions = holder.AddComponent(new MissionsUI { mapController = controller, menuCamera = camera });
+        var missions = holder.AddComponent(new MissionsUI { mapController = controller, menuCamera = camera, localization = localization });
         var holderRect = holder.AddComponent<RectTransform>();
         holderRect.Stretch();
 
@@ -43,12 +43,13 @@ public static class MissionsPanel
         missions.missionsUI = panel;
 
         missions.cityName = Text(host, "CityName", panel, new Vector2(0, -70), TypeScale.Title, InkColor, top: true);
-        missions.cityLevel = Text(host, "CityLevel", panel, new Vector2(300, -70), TypeScale.Body, AccentColor, top: true);
+        missions.cityLevel = Text(host, "CityLevel", panel, new Vector2(-300, -70), TypeScale.Body, AccentColor, top: true);
         missions.cityLevel.RectTransform.SizeDelta = new Vector2(180, TypeScale.Body * 1.4f);
         missions.levelFormat = Term(localization, "CityLevel", missions.levelFormat);
         Follow(missions.cityLevel, localization, "CityLevel");
 
-        var bar = Rect(host, "ProgressBar", panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(640, 36));
+        // Narrow enough to clear the map HUD's corner button, which stands over the panel's top right.
+        var bar = Rect(host, "ProgressBar", panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(480, 36));
         bar.AnchoredPosition = new Vector2(0, -160);
         AddImage(bar.GameObject, RowColor);
         var fill = Rect(host, "Fill", bar, Vector2.Zero, new Vector2(0, 1), Vector2.Zero);
@@ -144,6 +145,7 @@ public static class MissionsPanel
         element.btn = row.GameObject.AddComponent<Button>();
         element.btn.TargetGraphic = image;
         element.cargoFormat = labels.Cargo;
+        element.localization = localization;
         Follow(Caption(host, "NumberCaption", row, new Vector2(-300, 52), labels.Number), localization, "MissionNumber");
         element.missionNumTEST = Text(host, "Number", row, new Vector2(-300, 20), TypeScale.Body, AccentColor);
         element.missionNumTEST.RectTransform.SizeDelta = new Vector2(120, TypeScale.Body * 1.4f);
