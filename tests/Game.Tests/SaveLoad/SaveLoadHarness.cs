@@ -13,9 +13,9 @@ internal sealed class SaveLoadHarness
 {
     /// <param name="cloud">The cloud the service writes to; the logged fake when not given.</param>
     public SaveLoadHarness(IPreferenceStore? preferences = null, PlayerProgress? progress = null,
-        Func<HeadlessHost, ProgressService, IGPGSService>? cloud = null)
+        Func<HeadlessHost, ProgressService, IGPGSService>? cloud = null, RailHaul.Engine.Input.IInputBackend? input = null)
     {
-        Headless = new HeadlessHost();
+        Headless = new HeadlessHost(input: input);
         Store = preferences ?? new InMemoryPreferenceStore();
         Progress = new ProgressService { Progress = progress ?? ProgressFixtures.Fresh() };
         Factory = new FakeGameFactory(Log, Progress, Headless.Host);
