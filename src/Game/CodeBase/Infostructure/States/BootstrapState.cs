@@ -107,7 +107,7 @@ public class BootstrapState : IPayloadedState<string>
         _services.RegisterSingle<IProgressService>(new ProgressService());
         var progress = _services.Single<IProgressService>();
         _services.RegisterSingle<ITrackService>(new TrackService(progress, staticData, host, _platform.DeviceFacts, _platform.Http,
-            new TrackSettings()));
+            _platform.TimePage is { } page ? new TrackSettings { TimePage = page } : new TrackSettings()));
         _services.RegisterSingle<ICrewService>(new CrewService(staticData, progress, host.Log));
         _services.RegisterSingle<IMapInfoService>(new MapInfoService(staticData, progress, _platform.Localization, host.Log));
         _services.RegisterSingle<IMoneyService>(new MoneyService(staticData, progress, host.Log));
