@@ -2,7 +2,10 @@ using CodeBase.Infostructure;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Logic.Cargo;
+using CodeBase.Infostructure.AssetManagement;
+using CodeBase.Infostructure.Factory;
 using CodeBase.Shop;
+using RailHaul.Game.Tests.Services;
 using CodeBase.StaticData;
 using CodeBase.UI.Windows.CargoScreen;
 using RailHaul.Engine.Core;
@@ -28,9 +31,12 @@ public sealed class CargoScreenSceneTests
         {
             Yard = new CargoYardFixture(CargoYardFixture.IronOre, 2f);
             var host = Yard.Host;
-            Store = new SandboxStore(host.Assets.Load<ProductCatalog>(ProductCatalog.ResourcePath), host.MainLoop, host.Log);
+            var catalog = host.Assets.Load<ProductCatalog>(ProductCatalog.ResourcePath);
+            Store = new TestStore(host, catalog);
             AllServices.Container.RegisterSingle<IStoreAPIService>(new StoreAPIService(Yard.Save.Progress, AllServices.Container.Single<IStaticDataService>(),
-                Yard.Money, Answering.Create<ICrewService>(new()), AllServices.Container.Single<ITrackService>(), Yard.Save.Service, Yard.Trains, Store, host));
+                Yard.Money, new UIFactory(new AssetManager(host), AllServices.Container.Single<IStaticDataService>()), Answering.Create<ICrewService>(new()), AllServices.Container.Single<ITrackService>(),
+                Yard.Save.Service, Yard.Trains, catalog, Store.Sandbox, Store.Signer, host));
+            Yard.Headless.Frames(2);
             host.Templates.Register(Bootstrapper.TemplatePath, _ => { });
             var platform = GameLauncher.DesktopPlatform(host, _dataFolder);
             CodeBase.UI.Templates.UiContent.Install(platform);
@@ -42,7 +48,7 @@ public sealed class CargoScreenSceneTests
 
         public CargoYardFixture Yard { get; }
 
-        public SandboxStore Store { get; }
+        public TestStore Store { get; }
 
         public GameHost Host => Yard.Host;
 
@@ -73,6 +79,7 @@ public sealed class CargoScreenSceneTests
         {
             AllServices.Container.RegisterSingle<IStoreAPIService>(null!);
             Yard.Dispose();
+            Store.Dispose();
             if (Directory.Exists(_dataFolder))
                 Directory.Delete(_dataFolder, true);
         }
@@ -134,8 +141,9 @@ public sealed class CargoScreenSceneTests
         Assert.True(screen.Yard.Flags.FreeAutoLoad);
         Assert.True(screen.Yard.Flags.isBuy);
         Assert.True(screen.Yard.Money.IsExistPay(CargoScreenBuilder.FreeAutoLoadProduct));
-        Assert.Equal(CargoScreenBuilder.FreeAutoLoadProduct, screen.Store.Receipts.Single().productId);
-        Assert.True(screen.Yard.Save.Preferences.Saves >= savesBefore + 2, "the purchase was not saved by the button and by the store");
+        Assert.Equal(CargoScreenBuilder.FreeAutoLoadProduct, screen.Store.Ledger.Transactions.Single().productId);
+        Assert.Equal(savesBefore + 1, screen.Yard.Save.Preferences.Saves);
+        Assert.False(screen.Host.Scenes.FindObjectOfType<StoreLoading>(includeInactive: true)!.GameObject.ActiveInHierarchy, "the busy overlay stayed up");
         Assert.False(screen.Offer.GameObject.ActiveSelf);
         Assert.False(store.GetComponent<NButtonType>()!.IsInteractable);
         Assert.False(screen.LoadButton.baseButton!.ActiveSelf);

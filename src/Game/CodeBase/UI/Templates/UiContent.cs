@@ -37,5 +37,6 @@ public static class UiContent
         templates.Register(LoadingScreenPath, root => LoaderScreens.LoadingScreen(root, kit));
         templates.Register(NoInternetWindowPath, root => NoInternetScreen.Build(root, kit));
         templates.Register(LoadAdsPath, root => LoaderScreens.AdWait(root));
+        templates.Register(StoreLoadingScreen.Path, root => StoreLoadingScreen.Build(root, kit));
     }
 }
