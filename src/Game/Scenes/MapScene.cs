@@ -51,6 +51,7 @@ public sealed class MapScene
         var data = AllServices.Container.Single<IStaticDataService>();
         var cameraActions = InputService.Container(platform.Host).touchControls.Camera.Get();
         var scene = new MapScene(platform.Host, platform.Localization, cameraActions).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList);
+        scene.Initializator.listToInitialize.Add(MapWindows.Build(new Art.Ui.UiKit(platform.Host, platform.Localization, platform.Audio)));
         return scene;
     }
 

@@ -16,4 +16,8 @@ public enum Glyph
     Film,
     Star,
     Hook,
+    Sand,
+    Snowflake,
+    Flame,
+    Gift,
 }

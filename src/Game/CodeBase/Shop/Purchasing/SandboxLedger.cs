@@ -29,6 +29,7 @@ public sealed class SandboxTransaction
     [JsonConverter(typeof(JsonStringEnumConverter<SandboxTransactionState>))]
     public SandboxTransactionState state { get; set; }
 
+    [JsonIgnore]
     public StoreReceipt Receipt => new(transactionId, productId, signature);
 }
 
