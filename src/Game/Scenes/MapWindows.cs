@@ -9,8 +9,9 @@ using Scenes.Shop;
 namespace Scenes;
 
 /// <summary>
-/// The map's windows under its window selector, on a canvas above the missions panel: the shop and, until the map
-/// HUD has its own, a shop button beside the currency bar that opens the shop through the selector.
+/// The map's windows under its window selector, on a canvas above the missions panel: the shop, the offers with the
+/// offer button and, until the map HUD has its own, a shop button beside the currency bar that opens the shop
+/// through the selector.
 /// </summary>
 public static class MapWindows
 {
@@ -24,6 +25,7 @@ public static class MapWindows
         root.GetComponent<Canvas>()!.SortOrder = SortOrder;
         var selector = root.GetComponentInChildren<MapWindowSelect>()!;
         new ShopWindowBuilder(kit).Build(selector);
+        new OffersWindowBuilder(kit).Build(selector, new Vector2(1210, -50));
         var rect = kit.Rect("ShopButton", selector.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(240, 84), new Vector2(940, -50));
         var button = kit.Button(rect, "shop_title", icon: Glyph.Gift);
         // Drawn under the windows, so an open window's dim covers it.
