@@ -7,6 +7,7 @@ using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.AdsServices;
 using CodeBase.Infostructure.Services.CurrencyService;
 using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.Infostructure.Services.SaveLoadService;
 using CodeBase.Shop;
 using CodeBase.StaticData;
@@ -31,10 +32,11 @@ internal sealed class ShopHarness : IDisposable
     private static readonly StaticDataService Shipped = StaticDataFixture.LoadShipped();
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "railhaul-shop-" + Guid.NewGuid().ToString("N"));
 
-    public ShopHarness(PlayerProgress? progress = null, bool offline = false, TestStore? store = null)
+    public ShopHarness(PlayerProgress? progress = null, bool offline = false, TestStore? store = null, Action<WindowSelect, UiKit>? more = null, OffersData? offers = null)
     {
         Track = new TrackHarness(progress);
         Track.Offline = offline;
+        Offers = offers ?? new OffersData();
         var host = Host;
         host.Scenes.Register("Shop", _ => { });
         var load = host.Scenes.LoadSceneAsync("Shop");
@@ -50,11 +52,14 @@ internal sealed class ShopHarness : IDisposable
         {
             ["ForShopData"] = _ => ShopData,
             ["ForWindow"] = args => Shipped.ForWindow((WindowsId)args![0]!),
+            ["ForOffersData"] = _ => Offers,
         });
         var catalog = host.Assets.Load<ProductCatalog>(ProductCatalog.ResourcePath);
         Sandbox = store ?? new TestStore(host, catalog);
         var services = AllServices.Container;
         services.RegisterSingle<IMoneyService>(Money);
+        services.RegisterSingle<IProgressService>(Track.Progress);
+        services.RegisterSingle(data);
         services.RegisterSingle<ITrackService>(Track.Service);
         services.RegisterSingle(Ads.Service);
         services.RegisterSingle(Answering.Create<ISaveLoadService>(new() { ["SaveProgress"] = _ => { Saves++; return null; } }));
@@ -68,12 +73,14 @@ internal sealed class ShopHarness : IDisposable
         host.Templates.Register(Bootstrapper.TemplatePath, _ => { });
         var platform = GameLauncher.DesktopPlatform(host, _dataFolder);
         CodeBase.UI.Templates.UiContent.Install(platform);
-        Builder = new ShopWindowBuilder(new UiKit(host, platform.Localization, null));
+        var kit = new UiKit(host, platform.Localization, null);
+        Builder = new ShopWindowBuilder(kit);
         host.Invoke(() =>
         {
             var root = host.Instantiate(UIFactory.MapRootPath);
             Selector = root.GetComponentInChildren<MapWindowSelect>()!;
             Builder.Build(Selector);
+            more?.Invoke(Selector, kit);
         });
         Track.Headless.Frames(1);
         Track.Run(() => Selector.Initialize());
@@ -89,6 +96,9 @@ internal sealed class ShopHarness : IDisposable
     public MoneyService Money { get; }
 
     public ShopData ShopData { get; }
+
+    /// <summary>The offers' definitions the offers window reads.</summary>
+    public OffersData Offers { get; }
 
     public TestStore Sandbox { get; }
 
@@ -126,6 +136,8 @@ internal sealed class ShopHarness : IDisposable
     {
         var services = AllServices.Container;
         services.RegisterSingle<IMoneyService>(null!);
+        services.RegisterSingle<IProgressService>(null!);
+        services.RegisterSingle<IStaticDataService>(null!);
         services.RegisterSingle<ITrackService>(null!);
         services.RegisterSingle<IAppLovinService>(null!);
         services.RegisterSingle<ISaveLoadService>(null!);

@@ -223,9 +223,12 @@ public class ScrollRectSnapTo : Component, IBeginDragHandler, IDragHandler, IEnd
         GoToItem();
     }
 
+    // The view's elastic return may have built up speed while the snap held the strip; it must not coast on from the card.
     private void RestoreInertia()
     {
-        if (m_Scroll != null)
-            m_Scroll.Inertia = true;
+        if (m_Scroll == null)
+            return;
+        m_Scroll.Velocity = Vector2.Zero;
+        m_Scroll.Inertia = true;
     }
 }
