@@ -157,7 +157,7 @@ public sealed class StoreTests : IDisposable
         Assert.True(_store.GetProduct("free_auto_load")!.hasReceipt);
         Assert.False(_store.GetProduct("gold_pack")!.hasReceipt);
         Assert.Null(_store.GetProduct("no_such_product"));
-        Assert.Contains(_headless.Logs.Errors, e => e.Message == "Store: Failed to purchase free_auto_load because DuplicateTransaction");
+        Assert.Contains(_headless.Logs.Entries, e => e.Message == "Store: Failed to purchase free_auto_load because DuplicateTransaction");
     }
 
     [Theory]
@@ -169,7 +169,7 @@ public sealed class StoreTests : IDisposable
         var paid = Paid(() => Buy(product));
         Assert.Empty(_calls);
         Assert.Equal(0, paid);
-        Assert.Contains(_headless.Logs.Errors, e => e.Message == $"Store: Failed to purchase {product} because {reason}");
+        Assert.Contains(_headless.Logs.Entries, e => e.Message == $"Store: Failed to purchase {product} because {reason}");
 
         _headless.Host.Invoke(() => _store.PurchaseProduct("gold_pack", () => _calls.Add("later"), null, 1));
         _headless.Frames(3);
@@ -202,7 +202,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void A_deferred_purchase_credits_nothing_now_and_is_credited_once_at_the_next_start_without_the_buttons_actions()
+    public void A_deferred_purchase_credits_nothing_now_and_once_approved_at_the_next_start_is_credited_once_without_the_buttons_actions()
     {
         _sandbox.Dialog.Answers.Enqueue(SandboxChoice.Defer);
         Buy("gold_pack", multiplier: 2);
@@ -210,13 +210,43 @@ public sealed class StoreTests : IDisposable
         Assert.Contains(_headless.Logs.Entries, e => e.Message == "Store: Purchase of gold_pack is deferred");
         Assert.False(_store.GetProduct("gold_pack")!.hasReceipt);
 
+        // Left waiting at the first start, approved at the second.
+        _sandbox.Dialog.Answers.Enqueue(SandboxChoice.Defer);
+        Restart();
+        Assert.Empty(_calls);
         var paid = Paid(Restart);
+        Assert.Equal(new[] { "gold_pack", "approve gold_pack", "approve gold_pack" }, _sandbox.Dialog.Asked);
         Assert.Equal(new[] { "credit Gold 100", "save True" }, _calls);
         Assert.Equal(1, paid);
 
         _calls.Clear();
         Restart();
         Assert.Empty(_calls);
+    }
+
+    [Fact]
+    public void A_declined_deferred_purchase_credits_nothing_and_is_not_asked_again()
+    {
+        _sandbox.Dialog.Answers.Enqueue(SandboxChoice.Defer);
+        Buy("gold_pack");
+        _sandbox.Dialog.Answers.Enqueue(SandboxChoice.Cancel);
+        Restart();
+        Restart();
+
+        Assert.Empty(_calls);
+        Assert.Empty(_sandbox.Ledger.Transactions);
+        Assert.Equal(new[] { "gold_pack", "approve gold_pack" }, _sandbox.Dialog.Asked);
+    }
+
+    [Fact]
+    public void A_product_owned_once_is_not_bought_again_while_its_purchase_waits_for_approval()
+    {
+        _sandbox.Dialog.Answers.Enqueue(SandboxChoice.Defer);
+        Buy("free_auto_load");
+        Buy("free_auto_load");
+
+        Assert.Single(_sandbox.Ledger.Transactions);
+        Assert.Contains(_headless.Logs.Entries, e => e.Message == "Store: Failed to purchase free_auto_load because ExistingPurchasePending");
     }
 
     [Fact]

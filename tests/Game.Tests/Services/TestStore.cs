@@ -16,9 +16,9 @@ internal sealed class ScriptedDialog : ISandboxPurchaseDialog
     /// <summary>When set, the next question waits for the test's answer through this source.</summary>
     public TaskCompletionSource<SandboxChoice>? Held { get; set; }
 
-    public Task<SandboxChoice> Ask(StoreProduct product)
+    public Task<SandboxChoice> Ask(StoreProduct product, bool approval = false)
     {
-        Asked.Add(product.definition.id);
+        Asked.Add((approval ? "approve " : "") + product.definition.id);
         if (Held != null)
             return Held.Task;
         return Task.FromResult(Answers.Count > 0 ? Answers.Dequeue() : Default);

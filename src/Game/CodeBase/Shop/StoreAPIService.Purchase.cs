@@ -71,7 +71,12 @@ public partial class StoreAPIService
 
     public void OnPurchaseFailed(StoreProduct? product, string productId, PurchaseFailureReason reason)
     {
-        LogError(string.Format("Failed to purchase {0} because {1}", productId, reason));
+        var text = string.Format("Failed to purchase {0} because {1}", productId, reason);
+        // The player saying no, or asking again for what is owned or waiting, is an answer of the store, not a fault.
+        if (reason is PurchaseFailureReason.UserCancelled or PurchaseFailureReason.DuplicateTransaction or PurchaseFailureReason.ExistingPurchasePending)
+            Log(text);
+        else
+            LogError(text);
         SetActiveOverlay(false);
         DropPending(productId);
     }

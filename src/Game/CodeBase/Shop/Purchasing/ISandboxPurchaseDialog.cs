@@ -14,5 +14,9 @@ public enum SandboxChoice
 /// <summary>The sandbox store's own purchase dialog, shown over everything as a platform store shows its sheet.</summary>
 public interface ISandboxPurchaseDialog
 {
-    Task<SandboxChoice> Ask(StoreProduct product);
+    /// <summary>
+    /// Asks whether to buy the product; with <paramref name="approval"/> it asks instead whether a deferred purchase
+    /// of it is approved now (buy), declined (cancel) or left waiting (defer).
+    /// </summary>
+    Task<SandboxChoice> Ask(StoreProduct product, bool approval = false);
 }

@@ -7,7 +7,7 @@ namespace CodeBase.Shop.Purchasing;
 /// <summary>Where a sandbox transaction stands.</summary>
 public enum SandboxTransactionState
 {
-    /// <summary>Waiting for an approval outside the game; approved at the store's next start.</summary>
+    /// <summary>Waiting for an approval outside the game; put to the player at the store's next start.</summary>
     Deferred = 0,
 
     /// <summary>Paid, not yet finished by the game: delivered again at every start until it is.</summary>
@@ -82,6 +82,13 @@ public sealed class SandboxLedger
         _transactions.Add(transaction);
         Write();
         return transaction;
+    }
+
+    /// <summary>Drops a transaction that was never paid (a declined deferred purchase).</summary>
+    public void Remove(SandboxTransaction transaction)
+    {
+        if (_transactions.Remove(transaction))
+            Write();
     }
 
     public void SetState(SandboxTransaction transaction, SandboxTransactionState state)

@@ -8,8 +8,8 @@ namespace CodeBase.Shop.Purchasing;
 
 /// <summary>
 /// The sandbox store's purchase sheet, drawn over every canvas of the game: the product, what it contains, its
-/// price, a plain note that no money is charged, and buy, defer and cancel buttons. It survives scene changes
-/// and goes when answered.
+/// price, a plain note that no money is charged, and buy, defer and cancel buttons (approve, later and decline
+/// for a deferred purchase). It survives scene changes and goes when answered.
 /// </summary>
 public sealed class SandboxPurchaseDialog : ISandboxPurchaseDialog
 {
@@ -23,7 +23,7 @@ public sealed class SandboxPurchaseDialog : ISandboxPurchaseDialog
     /// <summary>The sheet on screen while a purchase is asked; null otherwise.</summary>
     public GameObject? Shown { get; private set; }
 
-    public Task<SandboxChoice> Ask(StoreProduct product)
+    public Task<SandboxChoice> Ask(StoreProduct product, bool approval = false)
     {
         var answer = new TaskCompletionSource<SandboxChoice>(TaskCreationOptions.RunContinuationsAsynchronously);
         var host = _kit.Host;
@@ -35,7 +35,7 @@ public sealed class SandboxPurchaseDialog : ISandboxPurchaseDialog
         var panel = _kit.Centered("Panel", root.Transform, new Vector2(980, 640));
         _kit.Panel(panel);
         _kit.Text(_kit.Rect("Title", panel.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(-80, 80), new Vector2(0, -70)),
-            "store_sandbox_title", TypeScale.Heading, Palette.Ink);
+            approval ? "store_sandbox_approval_title" : "store_sandbox_title", TypeScale.Heading, Palette.Ink);
         var name = _kit.Localization != null && _kit.Localization.TryGetTranslation("product_" + product.definition.id, out var term) ? term : product.definition.id;
         _kit.Text(_kit.Rect("Product", panel.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(-80, 70), new Vector2(0, -160)),
             null, TypeScale.Title, Palette.Ink, text: name);
@@ -45,9 +45,9 @@ public sealed class SandboxPurchaseDialog : ISandboxPurchaseDialog
             null, TypeScale.Title, Palette.ActionDark, text: product.localizedPriceString);
         _kit.Text(_kit.Rect("Note", panel.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(-120, 60), new Vector2(0, -400)),
             "store_sandbox_note", TypeScale.Caption, Palette.Warning);
-        Choice(root, panel, "Cancel", "store_cancel", new Vector2(-310, 90), warning: true, SandboxChoice.Cancel, answer);
+        Choice(root, panel, "Cancel", approval ? "store_decline" : "store_cancel", new Vector2(-310, 90), warning: true, SandboxChoice.Cancel, answer);
         Choice(root, panel, "Defer", "store_defer", new Vector2(0, 90), warning: false, SandboxChoice.Defer, answer);
-        Choice(root, panel, "Buy", "store_buy", new Vector2(310, 90), warning: false, SandboxChoice.Buy, answer);
+        Choice(root, panel, "Buy", approval ? "store_approve" : "store_buy", new Vector2(310, 90), warning: false, SandboxChoice.Buy, answer);
         Shown = root;
         return answer.Task;
     }

@@ -12,8 +12,8 @@ namespace CodeBase.Shop.Purchasing;
 /// <summary>
 /// The desktop's in-app purchase facility. It takes no money: it knows the catalog's products with the prices
 /// the catalog gives, asks the player in its own dialog to buy, cancel or defer, signs a receipt for every
-/// purchase and keeps its transactions in a ledger file, so a purchase the game has not finished (or one that
-/// was deferred) is delivered again when the store starts next time. Non-consumable products count as owned
+/// purchase and keeps its transactions in a ledger file, so a purchase the game has not finished is delivered
+/// again when the store starts next time, and a deferred one is put to the player for approval then. Non-consumable products count as owned
 /// once they have a paid transaction. Every outcome reaches the listener in a later frame, never inside a call.
 /// </summary>
 public sealed class SandboxStore : IPurchasingFacility, IStoreController
@@ -64,10 +64,33 @@ public sealed class SandboxStore : IPurchasingFacility, IStoreController
     {
         await _loop.NextFrame();
         listener.OnInitialized(this);
-        foreach (var transaction in _ledger.Transactions.Where(t => t.state != SandboxTransactionState.Finished).ToList())
-        {
-            _ledger.SetState(transaction, SandboxTransactionState.Unfinished);
+        foreach (var transaction in _ledger.Transactions.Where(t => t.state == SandboxTransactionState.Unfinished).ToList())
             Deliver(listener, transaction);
+        // A deferred purchase waits for someone to approve it, as a family approval would; here the player is asked.
+        foreach (var transaction in _ledger.Transactions.Where(t => t.state == SandboxTransactionState.Deferred).ToList())
+        {
+            if (WithID(transaction.productId) is not { } product)
+                continue;
+            _purchasing = true;
+            SandboxChoice choice;
+            try
+            {
+                choice = await _dialog.Ask(product, approval: true);
+            }
+            finally
+            {
+                _purchasing = false;
+            }
+            if (choice == SandboxChoice.Buy)
+            {
+                _ledger.SetState(transaction, SandboxTransactionState.Unfinished);
+                Deliver(listener, transaction);
+            }
+            else if (choice == SandboxChoice.Cancel)
+            {
+                _ledger.Remove(transaction);
+                listener.OnPurchaseFailed(product, product.definition.id, PurchaseFailureReason.UserCancelled);
+            }
         }
     }
 
@@ -91,6 +114,13 @@ public sealed class SandboxStore : IPurchasingFacility, IStoreController
         if (product.hasReceipt)
         {
             listener.OnPurchaseFailed(product, productId, PurchaseFailureReason.DuplicateTransaction);
+            return;
+        }
+        // A product that can be owned once is not bought again while a purchase of it waits for approval.
+        if (product.definition.type == ProductType.NonConsumable
+            && _ledger.Transactions.Any(t => t.productId == productId && t.state == SandboxTransactionState.Deferred))
+        {
+            listener.OnPurchaseFailed(product, productId, PurchaseFailureReason.ExistingPurchasePending);
             return;
         }
         SandboxChoice choice;
