@@ -25,7 +25,8 @@ public static class MapWindows
         root.GetComponent<Canvas>()!.SortOrder = SortOrder;
         var selector = root.GetComponentInChildren<MapWindowSelect>()!;
         new ShopWindowBuilder(kit).Build(selector);
-        new OffersWindowBuilder(kit).Build(selector, new Vector2(1210, -50));
+        // Under the shop button: the missions panel takes the right of the top bar.
+        new OffersWindowBuilder(kit).Build(selector, new Vector2(950, -145));
         var rect = kit.Rect("ShopButton", selector.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(240, 84), new Vector2(940, -50));
         var button = kit.Button(rect, "shop_title", icon: Glyph.Gift);
         // Drawn under the windows, so an open window's dim covers it.

@@ -128,6 +128,33 @@ public sealed class CargoScreenSceneTests
     }
 
     [Fact]
+    public void Short_of_gold_the_offer_opens_the_shop_at_its_gold_packs_and_a_pack_bought_there_pays_for_the_loading()
+    {
+        using var screen = new Screen();
+        screen.Yard.Money.safeGold = 0;
+        screen.OpenOffer();
+
+        screen.Press(screen.Offer.goldButton!.GameObject);
+        screen.Yard.Step(40);
+
+        var shop = screen.Host.Scenes.FindObjectsOfType<ShopUI>(includeInactive: true).Single();
+        Assert.True(shop.GameObject.ActiveInHierarchy, "short of gold, no shop opened");
+        var gold = shop.containers.FindIndex(c => c.elementType == ShopElementType.Gold);
+        Assert.True(shop.moveButtons[gold].IsSelected);
+        Assert.Equal(shop.ScrollTarget(shop.containers[gold]), (int)shop.Content!.AnchoredPosition.X);
+
+        var pack = shop.GetComponentsInChildren<Scripts.Store.StoreButton>().Single(b => b.product_id == global::Scenes.Shop.ShopProducts.GoldPacks[0]);
+        screen.Press(pack.GameObject);
+        screen.Yard.Step(3);
+        Assert.Equal(200f, (float)screen.Yard.Money.safeGold);
+
+        screen.Press(shop.GetComponentsInChildren<NButtonType>().First(b => b.GameObject.Name == "Close").GameObject);
+        Assert.False(shop.GameObject.ActiveInHierarchy);
+        screen.Press(screen.Offer.goldButton!.GameObject);
+        Assert.True(screen.Yard.Headless.RunUntil(() => screen.GameplayRequested, 2000) >= 0);
+    }
+
+    [Fact]
     public void The_store_purchase_makes_loading_free_is_recorded_and_saved_and_the_free_button_then_loads()
     {
         using var screen = new Screen();

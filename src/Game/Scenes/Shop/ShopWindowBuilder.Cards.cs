@@ -82,8 +82,8 @@ public sealed partial class ShopWindowBuilder
         });
     }
 
-    /// <summary>A product card: its title from the tables, its picture, the amount of its first payout and the price button.</summary>
-    private StoreButton StoreCard(RectTransform card, string productId, Glyph glyph, PanelType? panel = null, bool confirm = false)
+    /// <summary>A product card: its title from the tables, its picture, the amount of its first payout (unless it says nothing) and the price button.</summary>
+    private StoreButton StoreCard(RectTransform card, string productId, Glyph glyph, PanelType? panel = null, bool confirm = false, bool showCount = true)
     {
         CardTitle(card, "product_" + productId);
         var icon = CardIcon(card, UiPictures.Icon(_kit.Host, glyph));
@@ -93,7 +93,7 @@ public sealed partial class ShopWindowBuilder
         {
             product_id = productId,
             Price = new LabelText(UiKit.Caption(button)!),
-            RewardCount = new LabelText(amount),
+            RewardCount = showCount ? new LabelText(amount) : null,
             ProductName = _kit.Localization != null && _kit.Localization.TryGetTranslation("product_" + productId, out var name) ? name : productId,
             Icon = icon,
             isShowQuestWindow = confirm,

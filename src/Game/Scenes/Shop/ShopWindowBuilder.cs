@@ -135,8 +135,8 @@ public sealed partial class ShopWindowBuilder
         ShopElementType.Gift => new() { FreeGoldCard, SandCard, RandomGiftCard },
         ShopElementType.Specials => new()
         {
-            c => StoreCard(c, ShopProducts.NoAds, Glyph.Film, PanelType.NoAds, confirm: false),
-            c => StoreCard(c, ShopProducts.NoAdsDays, Glyph.Clock, PanelType.NoAds4Day, confirm: false),
+            c => StoreCard(c, ShopProducts.NoAds, Glyph.Film, PanelType.NoAds, confirm: false, showCount: false),
+            c => StoreCard(c, ShopProducts.NoAdsDays, Glyph.Clock, PanelType.NoAds4Day, confirm: false, showCount: false),
             c => StoreCard(c, ShopProducts.BigSupplyPack, Glyph.Gift, PanelType.BigSupplyPack, confirm: true),
             c => StoreCard(c, ShopProducts.MechanicsKit, Glyph.Hook, PanelType.HideAfterPurchase, confirm: true),
         },
@@ -161,7 +161,7 @@ public sealed partial class ShopWindowBuilder
         var cards = ShopProducts.GoldPacks.Select((id, i) => (Action<RectTransform>)(card =>
         {
             var button = StoreCard(card, id, Glyph.GoldBars);
-            var badge = _kit.Rect("Double", card.Transform, new Vector2(1, 1), new Vector2(1, 1), new Vector2(110, 60), new Vector2(-60, -40));
+            var badge = _kit.Rect("Double", card.Transform, new Vector2(1, 1), new Vector2(1, 1), new Vector2(100, 54), new Vector2(-40, 0));
             _kit.Image(badge, UiPictures.Button(_kit.Host, UiPictures.ButtonLook.Idle, warning: true), sliced: true);
             _kit.Text(_kit.Fill("Label", badge.Transform), null, TypeScale.Caption, Palette.TextLight, text: "×2");
             panel.Add(new GoldFirstPayItem { Button = button, PanelObject = badge.GameObject });
