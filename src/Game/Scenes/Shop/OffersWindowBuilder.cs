@@ -39,13 +39,9 @@ public sealed class OffersWindowBuilder
     /// <summary>Builds the window under the selector and the offer button at a place of the map's top bar.</summary>
     public OffersUI Build(WindowSelect selector, Vector2 buttonAt)
     {
-        var root = _kit.Fill(nameof(OffersUI), selector.Transform);
-        _kit.Dim(root.Transform);
-        var panel = _kit.Centered("Panel", root.Transform, new Vector2(1500, 880), new Vector2(0, -50));
-        _kit.Panel(panel);
+        var (root, panel) = WindowFrame.Build(_kit, nameof(OffersUI), selector.Transform, new Vector2(1500, 880), new Vector2(0, -50), "offers_title");
         Window = root.GameObject.AddComponent<OffersUI>();
-        _kit.Text(_kit.Rect("Title", panel.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(-300, 80), new Vector2(0, -60)), "offers_title", TypeScale.Title, Palette.Ink);
-        var close = _kit.Button(_kit.Rect("Close", panel.Transform, Vector2.One, Vector2.One, new Vector2(100, 100), new Vector2(-70, -60)), null, warning: true, icon: Glyph.ArrowLeft);
+        var close = WindowFrame.CloseButton(_kit, panel);
         close.GameObject.AddComponent(new WindowButton { button = close, type = WindowTypeButton.Close, WindowName = nameof(OffersUI) });
 
         var view = _kit.Rect("Carousel", panel.Transform, new Vector2(0, 0), new Vector2(1, 1), new Vector2(-260, -260), new Vector2(0, -10));

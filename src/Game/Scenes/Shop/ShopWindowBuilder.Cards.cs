@@ -115,12 +115,8 @@ public sealed partial class ShopWindowBuilder
 
     private GoldToSilverConfirmWindow BuildExchangeWindow(Transform parent)
     {
-        var root = _kit.Fill(nameof(ShopWindowsConfirmPurchase), parent);
-        _kit.Dim(root.Transform);
-        var panel = _kit.Centered("Panel", root.Transform, new Vector2(760, 620));
-        _kit.Panel(panel);
+        var (root, panel) = WindowFrame.Build(_kit, nameof(ShopWindowsConfirmPurchase), parent, new Vector2(760, 620), titleTerm: "shop_exchange");
         var window = root.GameObject.AddComponent<ShopWindowsConfirmPurchase>();
-        _kit.Text(_kit.Rect("Title", panel.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(-60, 80), new Vector2(0, -60)), "shop_exchange", TypeScale.Title, Palette.Ink);
         var icon = _kit.Image(_kit.Centered("Icon", panel.Transform, new Vector2(160, 160), new Vector2(0, 90)), null);
         var silver = _kit.Text(_kit.Centered("Silver", panel.Transform, new Vector2(500, 70), new Vector2(0, -30)), null, TypeScale.Title, Palette.Ink);
         var accept = _kit.Button(_kit.Rect("Accept", panel.Transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(300, 110), new Vector2(170, 90)), null, icon: Glyph.GoldBars, text: "");
@@ -137,10 +133,7 @@ public sealed partial class ShopWindowBuilder
 
     private StoreQuestWindow BuildConfirmation(Transform parent)
     {
-        var root = _kit.Fill(nameof(StoreQuestWindow), parent);
-        _kit.Dim(root.Transform);
-        var panel = _kit.Centered("Panel", root.Transform, new Vector2(900, 720));
-        _kit.Panel(panel);
+        var (root, panel) = WindowFrame.Build(_kit, nameof(StoreQuestWindow), parent, new Vector2(900, 720));
         var more = _kit.Fill("MorePanel", panel.Transform);
         var one = _kit.Fill("OnePanel", panel.Transform);
         one.GameObject.SetActive(false);

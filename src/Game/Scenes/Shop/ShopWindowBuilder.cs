@@ -56,15 +56,10 @@ public sealed partial class ShopWindowBuilder
     public ShopUI Build(WindowSelect selector)
     {
         var parent = selector.Transform;
-        var root = _kit.Fill(ShopUI.shopName, parent);
-        _kit.Dim(root.Transform);
         // Below the currency bar, so the counters the rewards fly to stay in sight.
-        var panel = _kit.Centered("Panel", root.Transform, PanelSize, new Vector2(0, -50));
-        _kit.Panel(panel);
+        var (root, panel) = WindowFrame.Build(_kit, ShopUI.shopName, parent, PanelSize, new Vector2(0, -50), "shop_title");
         Shop = root.GameObject.AddComponent(new ShopUI { _thisRect = panel, sandCount = SandPerAd });
-        _kit.Text(_kit.Rect("Title", panel.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(-300, 80), new Vector2(0, -60)),
-            "shop_title", TypeScale.Title, Palette.Ink);
-        var close = _kit.Button(_kit.Rect("Close", panel.Transform, Vector2.One, Vector2.One, new Vector2(100, 100), new Vector2(-70, -60)), null, warning: true, icon: Glyph.ArrowLeft);
+        var close = WindowFrame.CloseButton(_kit, panel);
         close.OnClick.AddListener(() => Shop.windowSelector?.CloseWindow(ShopUI.shopName));
 
         var view = _kit.Rect("Scroll", panel.Transform, Vector2.Zero, Vector2.One, new Vector2(-60, -270), new Vector2(0, -100));
