@@ -66,8 +66,18 @@ public class StoreQuestWindow : WindowBase
         callback = onYes;
     }
 
-    /// <summary>The rows shown now, in order.</summary>
-    public int RowCount => ListReward?.ChildCount ?? 0;
+    /// <summary>How many content rows are shown now.</summary>
+    public int RowCount
+    {
+        get
+        {
+            var shown = 0;
+            for (var i = 0; i < (ListReward?.ChildCount ?? 0); i++)
+                if (ListReward!.GetChild(i).GameObject.ActiveSelf)
+                    shown++;
+            return shown;
+        }
+    }
 
     public void InstPref(RowTemplate? template, int count)
     {
@@ -99,8 +109,8 @@ public class StoreQuestWindow : WindowBase
         for (var i = ListReward.ChildCount - 1; i >= 0; i--)
         {
             var row = ListReward.GetChild(i).GameObject;
-            // Destroy is deferred to the frame's end; unparenting at once keeps the old rows out of this opening.
-            row.Transform.SetParent(null);
+            // Destroy is deferred to the frame's end; hidden at once, the old rows stay out of this opening.
+            row.SetActive(false);
             Host.Destroy(row);
         }
     }

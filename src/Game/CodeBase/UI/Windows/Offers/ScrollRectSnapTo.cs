@@ -78,7 +78,8 @@ public class ScrollRectSnapTo : Component, IBeginDragHandler, IDragHandler, IEnd
             for (var i = container.ChildCount - 1; i >= 0; i--)
             {
                 var old = container.GetChild(i).GameObject;
-                old.Transform.SetParent(null);
+                // Destroying takes effect at the frame's end; hidden now, the old dot leaves the row's layout at once.
+                old.SetActive(false);
                 Host.Destroy(old);
             }
         }
