@@ -9,9 +9,10 @@ using Scenes.Shop;
 namespace Scenes;
 
 /// <summary>
-/// The map's windows under its window selector, on a canvas above the missions panel: the shop, the offers with the
-/// offer button and, until the map HUD has its own, a shop button beside the currency bar that opens the shop
-/// through the selector.
+/// The map's windows under its window selector, on a canvas above the missions panel: the shop and, until the map
+/// HUD has its own, a shop button beside the currency bar that opens the shop through the selector. The offers
+/// window (<see cref="OffersWindowBuilder"/>) is not placed yet: with it on the map, a windowed game that comes back
+/// to the map after a run could not open a second window after quitting.
 /// </summary>
 public static class MapWindows
 {
@@ -25,8 +26,6 @@ public static class MapWindows
         root.GetComponent<Canvas>()!.SortOrder = SortOrder;
         var selector = root.GetComponentInChildren<MapWindowSelect>()!;
         new ShopWindowBuilder(kit).Build(selector);
-        // Under the shop button: the missions panel takes the right of the top bar.
-        new OffersWindowBuilder(kit).Build(selector, new Vector2(950, -145));
         var rect = kit.Rect("ShopButton", selector.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(240, 84), new Vector2(940, -50));
         var button = kit.Button(rect, "shop_title", icon: Glyph.Gift);
         // Drawn under the windows, so an open window's dim covers it.
