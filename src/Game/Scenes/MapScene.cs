@@ -1,5 +1,6 @@
 using System.Numerics;
 using Art.Map;
+using Art.Ui;
 using CodeBase.Data.Map;
 using CodeBase.Infostructure;
 using CodeBase.Infostructure.Input;
@@ -11,6 +12,8 @@ using CodeBase.UI.Windows.MapScreen;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Input;
 using RailHaul.Engine.Platform;
+using Scenes.Map;
+using Scripts.Sound;
 
 namespace Scenes;
 
@@ -21,25 +24,29 @@ public sealed record MapSceneObjects(
     MenuCamera Camera,
     CameraMapController CameraController,
     MissionsUI Missions,
+    BurgerButtonController Burger,
     Initializator Initializator);
 
 /// <summary>
 /// Builds the "Map" scene from the authored layout: cities and special objects with their level models, markers
 /// and adjoining rails, the rails with their drawn line and segments, way stations, construction sites, the
-/// camera with its follow target, and the missions panel.
+/// camera with its follow target, the missions panel and the map HUD.
 /// </summary>
 public sealed class MapScene
 {
     private readonly GameHost _host;
     private readonly ILocalization? _localization;
     private readonly InputActionMap? _cameraActions;
+    private readonly GameAudio? _audio;
 
     private readonly bool _paint;
 
     /// <param name="paint">Whether to give the scene its look; headless logic checks leave it out.</param>
-    public MapScene(GameHost host, ILocalization? localization, InputActionMap? cameraActions, bool paint = true)
+    /// <param name="audio">The buttons' click sounds; none when null.</param>
+    public MapScene(GameHost host, ILocalization? localization, InputActionMap? cameraActions, bool paint = true, GameAudio? audio = null)
     {
         _host = host;
+        _audio = audio;
         _localization = localization;
         _cameraActions = cameraActions;
         _paint = paint;
@@ -50,7 +57,7 @@ public sealed class MapScene
     {
         var data = AllServices.Container.Single<IStaticDataService>();
         var cameraActions = InputService.Container(platform.Host).touchControls.Camera.Get();
-        var scene = new MapScene(platform.Host, platform.Localization, cameraActions).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList);
+        var scene = new MapScene(platform.Host, platform.Localization, cameraActions, audio: platform.Audio).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList);
         scene.Initializator.listToInitialize.Add(MapWindows.Build(new Art.Ui.UiKit(platform.Host, platform.Localization, platform.Audio)));
         return scene;
     }
@@ -103,12 +110,13 @@ public sealed class MapScene
         camera.missionsUI = missions;
         controller._missionsUI = missions;
         controller._menuCamera = camera;
+        var hud = new MapHudBuilder(new UiKit(_host, _localization, _audio)).Build();
 
         var initializator = new GameObject(_host, "Initializator").AddComponent<Initializator>();
         initializator.listToInitialize.AddRange(new InitializableWindow[] { cameraController, controller, camera, missions });
-        var objects = new MapSceneObjects(controller, timers, camera, cameraController, missions, initializator);
+        var objects = new MapSceneObjects(controller, timers, camera, cameraController, missions, hud.Burger!, initializator);
         if (_paint)
-            new MapPainter(_host).Paint(objects, layout, cities ?? Array.Empty<City>());
+            new MapPainter(_host).Paint(objects, layout, cities ?? Array.Empty<City>(), _localization);
         return objects;
     }
 

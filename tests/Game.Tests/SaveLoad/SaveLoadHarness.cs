@@ -10,9 +10,9 @@ namespace RailHaul.Game.Tests.SaveLoad;
 /// <summary>A save service over an in-memory store, with every neighbour faked and their calls logged in order.</summary>
 internal sealed class SaveLoadHarness
 {
-    public SaveLoadHarness(IPreferenceStore? preferences = null, PlayerProgress? progress = null)
+    public SaveLoadHarness(IPreferenceStore? preferences = null, PlayerProgress? progress = null, RailHaul.Engine.Input.IInputBackend? input = null)
     {
-        Headless = new HeadlessHost();
+        Headless = new HeadlessHost(input: input);
         Store = preferences ?? new InMemoryPreferenceStore();
         Progress = new ProgressService { Progress = progress ?? ProgressFixtures.Fresh() };
         Factory = new FakeGameFactory(Log, Progress, Headless.Host);

@@ -20,4 +20,5 @@ public enum Glyph
     Snowflake,
     Flame,
     Gift,
+    Burger,
 }

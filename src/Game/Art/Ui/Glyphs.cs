@@ -122,6 +122,14 @@ internal static class Glyphs
                 c.StrokeCircle(new Vector2(50, 26), 12, 6, Palette.Gold);
                 c.StrokeCircle(new Vector2(78, 26), 12, 6, Palette.Gold);
                 break;
+            case Glyph.Burger:
+                // The menu's three bars.
+                for (var y = 30; y <= 86; y += 28)
+                {
+                    c.FillRoundedRect(20, y, 88, 16, 8, Palette.Paper);
+                    c.StrokeRoundedRect(20, y, 88, 16, 8, 5, Palette.Ink);
+                }
+                break;
         }
     }
 
