@@ -18,5 +18,9 @@ public enum Glyph
     Hook,
     Gear,
     Person,
+    Sand,
+    Snowflake,
+    Flame,
+    Gift,
     Burger,
 }

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Art.Ui;
 using CodeBase.Infostructure.Factory;
+using CodeBase.Shop;
 using CodeBase.UI.Windows.MapScreen.Settings;
 using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
 using RailHaul.Engine.UI;
+using Scenes.Shop;
 
 namespace Scenes.Map;
 
@@ -14,8 +16,10 @@ public sealed record MapWindows(MapWindowSelect Selector, SettingsUI Settings, L
 
 /// <summary>
 /// Builds the map's UI root (its canvas above the missions panel, the map window selector with the no-internet
-/// window) and the settings windows under the selector, with a settings button at the bottom left as the map's
-/// way in until the map HUD's menu takes it over.
+/// window) and the windows under the selector (settings, language, saves, feedback, the shop), with a settings
+/// button at the bottom left and a shop button beside the currency bar as the map's ways in until the map HUD's
+/// menu takes them over. The offers window is not placed yet: with it on the map, a windowed game that came back
+/// to the map after a run could not open a second window after quitting.
 /// </summary>
 public sealed class MapWindowsBuilder
 {
@@ -41,12 +45,26 @@ public sealed class MapWindowsBuilder
         var selector = root.GetComponentInChildren<MapWindowSelect>()!;
         var parent = selector.Transform;
         SettingsEntry(parent);
+        new ShopWindowBuilder(_kit).Build(selector);
+        ShopEntry(parent);
         var windows = new MapWindows(selector,
             new SettingsWindowBuilder(_kit, _links, _urlOpener).Build(parent),
             new LanguageWindowBuilder(_kit).Build(parent),
             new SavesWindowBuilder(_kit).Build(parent),
             new FeedbackWindowBuilder(_kit, _links, _urlOpener).Build(parent));
         return windows;
+    }
+
+    /// <summary>
+    /// The shop button beside the currency bar, drawn under the windows so an open window's dim covers it; the map's
+    /// way into the shop until the map HUD has its own.
+    /// </summary>
+    private void ShopEntry(Transform parent)
+    {
+        var rect = _kit.Rect("ShopButton", parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(240, 84), new Vector2(940, -50));
+        var button = _kit.Button(rect, "shop_title", icon: Glyph.Gift);
+        rect.Transform.SetAsFirstSibling();
+        rect.GameObject.AddComponent(new ShopButton { button = button, type = WindowTypeButton.Open, WindowName = ShopUI.shopName, shopElementType = ShopElementType.Gift });
     }
 
     /// <summary>The gear button that opens the settings window by its name.</summary>

@@ -38,5 +38,6 @@ public static class UiContent
         templates.Register(NoInternetWindowPath, root => NoInternetScreen.Build(root, kit));
         templates.Register(LoadAdsPath, root => LoaderScreens.AdWait(root, kit, platform.DeviceFacts));
         templates.Register(SaveCellTemplate.Path, root => SaveCellTemplate.Build(root, kit));
+        templates.Register(StoreLoadingScreen.Path, root => StoreLoadingScreen.Build(root, kit));
     }
 }
