@@ -1,5 +1,9 @@
 using System.Numerics;
 using Art.Map;
+using Art.Ui;
+using Art.Workshop;
+using CodeBase.Infostructure.Services.TrainSelectService;
+using Scripts.Sound;
 using CodeBase.Data.Map;
 using CodeBase.Infostructure;
 using CodeBase.Infostructure.Input;
@@ -21,7 +25,9 @@ public sealed record MapSceneObjects(
     MenuCamera Camera,
     CameraMapController CameraController,
     MissionsUI Missions,
-    Initializator Initializator);
+    Initializator Initializator,
+    TrainSelect Carousel,
+    MapWindowsObjects Windows);
 
 /// <summary>
 /// Builds the "Map" scene from the authored layout: cities and special objects with their level models, markers
@@ -33,16 +39,18 @@ public sealed class MapScene
     private readonly GameHost _host;
     private readonly ILocalization? _localization;
     private readonly InputActionMap? _cameraActions;
+    private readonly GameAudio? _audio;
 
     private readonly bool _paint;
 
     /// <param name="paint">Whether to give the scene its look; headless logic checks leave it out.</param>
-    public MapScene(GameHost host, ILocalization? localization, InputActionMap? cameraActions, bool paint = true)
+    public MapScene(GameHost host, ILocalization? localization, InputActionMap? cameraActions, bool paint = true, GameAudio? audio = null)
     {
         _host = host;
         _localization = localization;
         _cameraActions = cameraActions;
         _paint = paint;
+        _audio = audio;
     }
 
     /// <summary>The "Map" scene of the running game, from the loaded static data and the game's camera actions.</summary>
@@ -50,7 +58,7 @@ public sealed class MapScene
     {
         var data = AllServices.Container.Single<IStaticDataService>();
         var cameraActions = InputService.Container(platform.Host).touchControls.Camera.Get();
-        var scene = new MapScene(platform.Host, platform.Localization, cameraActions).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList);
+        var scene = new MapScene(platform.Host, platform.Localization, cameraActions, audio: platform.Audio).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList);
         return scene;
     }
 
@@ -103,9 +111,13 @@ public sealed class MapScene
         controller._missionsUI = missions;
         controller._menuCamera = camera;
 
+        var carousel = WorkshopStage.Build(new GameObject(_host, "Trains"), _paint);
+        var windows = MapWindows.Build(new UiKit(_host, _localization, _audio), root, carousel);
+
         var initializator = new GameObject(_host, "Initializator").AddComponent<Initializator>();
-        initializator.listToInitialize.AddRange(new InitializableWindow[] { cameraController, controller, camera, missions });
-        var objects = new MapSceneObjects(controller, timers, camera, cameraController, missions, initializator);
+        // The carousel is spawned before the selector opens the start window, which may be the workshop.
+        initializator.listToInitialize.AddRange(new InitializableWindow[] { cameraController, controller, camera, missions, carousel, windows.Selector });
+        var objects = new MapSceneObjects(controller, timers, camera, cameraController, missions, initializator, carousel, windows);
         if (_paint)
             new MapPainter(_host).Paint(objects, layout, cities ?? Array.Empty<City>());
         return objects;

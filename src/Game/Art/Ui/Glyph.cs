@@ -16,4 +16,12 @@ public enum Glyph
     Film,
     Star,
     Hook,
+    Piston,
+    Gear,
+    Bolt,
+    Wheel,
+    Brush,
+    Wrench,
+    Crown,
+    Cross,
 }

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Art.Ui;
+using CodeBase.Infostructure.Factory;
+using CodeBase.Infostructure.Services.TrainSelectService;
+using CodeBase.UI.Windows.WindowSelector;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.UI;
+
+namespace CodeBase.UI.Windows.MapScreen;
+
+/// <summary>The map scene's windows that its owners and tests reach.</summary>
+public sealed record MapWindowsObjects(MapWindowSelect Selector, WorkshopUI Workshop, MapEntries Entries);
+
+/// <summary>
+/// Builds the map's UI root with its window selector (from the root template when the content registered it),
+/// the workshop, paint and crew windows under it, and the map's entries to the workshop and the crew.
+/// </summary>
+public static class MapWindows
+{
+    public const string WorkshopEntryTerm = "ResultWorkshop";
+
+    public static MapWindowsObjects Build(UiKit kit, GameObject map, TrainSelect carousel)
+    {
+        var host = kit.Host;
+        var selector = Root(host);
+        var workshop = WorkshopWindow.Build(kit, selector.Transform, carousel);
+
+        var canvas = selector.GetComponentInParent<Canvas>()!;
+        var group = kit.Fill("MapEntries", canvas.Transform);
+        var entries = group.GameObject.AddComponent(new MapEntries { map = map, entries = group.GameObject });
+        entries.workshopButton = kit.Button(kit.Rect("Workshop", group.Transform, Vector2.Zero, Vector2.Zero, new Vector2(330, 120), new Vector2(200, 90)), WorkshopEntryTerm, icon: Glyph.Wrench);
+        entries.Initialize(selector);
+        workshop.goToMap?.OnClick.AddListener(entries.BackToMap);
+        return new MapWindowsObjects(selector, workshop, entries);
+    }
+
+    private static MapWindowSelect Root(GameHost host)
+    {
+        if (host.Templates.Contains(UIFactory.MapRootPath))
+            return host.Instantiate(UIFactory.MapRootPath).GetComponentInChildren<MapWindowSelect>()!;
+        var root = new GameObject(host, "MapUIRoot");
+        root.AddComponent<RectTransform>();
+        root.AddComponent<Canvas>();
+        var selector = new GameObject(host, "WindowSelect", root.Transform);
+        selector.AddComponent<RectTransform>().Stretch();
+        return selector.AddComponent<MapWindowSelect>();
+    }
+}
