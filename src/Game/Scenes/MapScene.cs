@@ -116,7 +116,7 @@ public sealed class MapScene
 
         var initializator = new GameObject(_host, "Initializator").AddComponent<Initializator>();
         // The carousel is spawned before the selector opens the start window, which may be the workshop.
-        initializator.listToInitialize.AddRange(new InitializableWindow[] { cameraController, controller, camera, missions, carousel, windows.Selector });
+        initializator.listToInitialize.AddRange(new InitializableWindow[] { cameraController, controller, camera, missions, carousel, windows.Entries, windows.Selector });
         var objects = new MapSceneObjects(controller, timers, camera, cameraController, missions, initializator, carousel, windows);
         if (_paint)
             new MapPainter(_host).Paint(objects, layout, cities ?? Array.Empty<City>());

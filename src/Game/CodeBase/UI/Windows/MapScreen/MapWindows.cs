@@ -1,6 +1,8 @@
 using System.Numerics;
 using Art.Ui;
 using CodeBase.Infostructure.Factory;
+using CodeBase.Infostructure.Services;
+using CodeBase.StaticData;
 using CodeBase.Infostructure.Services.TrainSelectService;
 using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
@@ -9,7 +11,7 @@ using RailHaul.Engine.UI;
 namespace CodeBase.UI.Windows.MapScreen;
 
 /// <summary>The map scene's windows that its owners and tests reach.</summary>
-public sealed record MapWindowsObjects(MapWindowSelect Selector, WorkshopUI Workshop, MapEntries Entries);
+public sealed record MapWindowsObjects(MapWindowSelect Selector, WorkshopUI Workshop, CrewUI Crew, MapEntries Entries);
 
 /// <summary>
 /// Builds the map's UI root with its window selector (from the root template when the content registered it),
@@ -24,14 +26,19 @@ public static class MapWindows
         var host = kit.Host;
         var selector = Root(host);
         var workshop = WorkshopWindow.Build(kit, selector.Transform, carousel);
+        var drivers = AllServices.Container.Single<IStaticDataService>()?.ForCrew().drivers.Count ?? 0;
+        var crew = CrewWindow.Build(kit, selector.Transform, drivers);
 
         var canvas = selector.GetComponentInParent<Canvas>()!;
         var group = kit.Fill("MapEntries", canvas.Transform);
+        // Under the selector, so every window it opens covers the entries.
+        group.Transform.SetAsFirstSibling();
         var entries = group.GameObject.AddComponent(new MapEntries { map = map, entries = group.GameObject });
         entries.workshopButton = kit.Button(kit.Rect("Workshop", group.Transform, Vector2.Zero, Vector2.Zero, new Vector2(330, 120), new Vector2(200, 90)), WorkshopEntryTerm, icon: Glyph.Wrench);
-        entries.Initialize(selector);
+        entries.crewButton = CrewWindow.BuildCrewButton(kit, group, new Vector2(460, 90));
+        entries.Bind(selector);
         workshop.goToMap?.OnClick.AddListener(entries.BackToMap);
-        return new MapWindowsObjects(selector, workshop, entries);
+        return new MapWindowsObjects(selector, workshop, crew, entries);
     }
 
     private static MapWindowSelect Root(GameHost host)
