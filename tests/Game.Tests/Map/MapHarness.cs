@@ -26,7 +26,9 @@ namespace RailHaul.Game.Tests.Map;
 /// </summary>
 internal sealed class MapHarness
 {
-    public MapHarness(PlayerProgress? progress = null, bool trusted = true, MapStartWindow start = MapStartWindow.Map)
+    /// <param name="workshop">Also registers the locomotive templates, the crew, store and ad services and the train
+    /// table, so the workshop's carousel spawns and the workshop and crew windows work.</param>
+    public MapHarness(PlayerProgress? progress = null, bool trusted = true, MapStartWindow start = MapStartWindow.Map, bool workshop = false)
     {
         // The camera and panel hooks are static; earlier tests' scenes must not answer them.
         CameraMapController.ChangeCameras = null;
@@ -63,6 +65,9 @@ internal sealed class MapHarness
         services.RegisterSingle<ITrainInfoService>(Trains);
         services.RegisterSingle<ICurrencyService>(Currency);
         services.RegisterSingle<ISceneService>(Scenes);
+
+        if (workshop)
+            Workshop = new Workshop.WorkshopServices(Host, Data, Progress);
 
         var cameraActions = InputService.Container(Host).touchControls.Camera.Get();
 
@@ -104,6 +109,9 @@ internal sealed class MapHarness
     public FakeScenes Scenes { get; } = new();
 
     public MapSceneObjects Scene { get; }
+
+    /// <summary>The workshop's services; null unless asked for.</summary>
+    public Workshop.WorkshopServices? Workshop { get; }
 
     public MapController Controller => Scene.Controller;
 
