@@ -5,6 +5,7 @@ using CodeBase.StaticData;
 using CodeBase.UI.Windows.MapScreen;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Rendering;
+using RailHaul.Engine.Tasks;
 using RailHaul.Engine.UI;
 
 namespace Scripts.Garage;
@@ -37,10 +38,17 @@ public static class PaintWindow
         paint.paintSelect = select.GameObject;
         paint.goToTrain = kit.Button(kit.Centered("GoToTrain", select.Transform, new Vector2(460, 130), new Vector2(0, 110)), BodyTerm, icon: Glyph.Brush);
         paint.goToSmoke = kit.Button(kit.Centered("GoToSmoke", select.Transform, new Vector2(460, 130), new Vector2(0, -70)), SmokeTerm, icon: Glyph.Brush);
+        // The way back to the locomotive panel, bound here as the workshop leaves it to its scene.
+        workshop.backFromPaintButton = kit.Button(kit.Rect("BackFromPaint", select.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(240, 100), new Vector2(150, -70)), BackTerm, icon: Glyph.ArrowLeft);
+        workshop.backFromPaintButton.OnClick.AddListener(() =>
+        {
+            paint.Close().Forget(kit.Host.Log);
+            workshop.SetLocomotiveUI(true);
+        });
 
         var painting = kit.Fill("PaitingWindow", panel.Transform);
         paint.paitingWindow = painting.GameObject;
-        paint.goBack = kit.Button(kit.Rect("GoBack", panel.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(240, 100), new Vector2(150, -70)), BackTerm, icon: Glyph.ArrowLeft);
+        paint.goBack = kit.Button(kit.Rect("GoBack", painting.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(240, 100), new Vector2(150, -70)), BackTerm, icon: Glyph.ArrowLeft);
         var colour = kit.Fill("Train_color", painting.Transform);
         var sliders = new Slider[3];
         for (var i = 0; i < 3; i++)

@@ -90,9 +90,12 @@ public class Train_color : Component
 
     public void set_B_chanal(float value) => SetChannel(2, value);
 
+    /// <summary>Pays for the previewed colour and stores it; a colour already stored is not paid for again.</summary>
     public void saveColorTrain()
     {
-        if (_moneyService == null || Stored is not { } stored || !_moneyService.GetGold(cost, false))
+        if (_moneyService == null || Stored is not { } stored)
+            return;
+        if ((isTrainColor ? stored.currentTrainColor : stored.currentSmokeColor) == colorBody || !_moneyService.GetGold(cost, false))
             return;
         if (isTrainColor)
         {
