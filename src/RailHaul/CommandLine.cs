@@ -6,11 +6,12 @@ namespace RailHaul;
 internal sealed record CommandLine
 {
     public const string Usage =
-        "Usage: RailHaul [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR]\n" +
+        "Usage: RailHaul [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--development]\n" +
         "  --headless         run the game loop with no window (needs --frames)\n" +
         "  --frames N         stop after N frames\n" +
         "  --screenshot FILE  save the window as a PNG after the last frame (needs --frames, not --headless)\n" +
-        "  --data-dir DIR     keep saves, preferences and the log in DIR";
+        "  --data-dir DIR     keep saves, preferences and the log in DIR\n" +
+        "  --development      place the development tools (keyboard driving, money and growth panels)";
 
     public bool Headless { get; init; }
 
@@ -20,6 +21,9 @@ internal sealed record CommandLine
     public string? ScreenshotPath { get; init; }
 
     public string? DataDir { get; init; }
+
+    /// <summary>Whether the development tools are placed; off unless asked for.</summary>
+    public bool Development { get; init; }
 
     /// <summary>Parses the arguments; on a mistake returns null with the reason.</summary>
     public static CommandLine? Parse(string[] args, out string? error)
@@ -42,6 +46,9 @@ internal sealed record CommandLine
                     break;
                 case "--screenshot":
                     result = result with { ScreenshotPath = Value() ?? Fail(ref error, "--screenshot needs a file") };
+                    break;
+                case "--development":
+                    result = result with { Development = true };
                     break;
                 case "--data-dir":
                     result = result with { DataDir = Value() ?? Fail(ref error, "--data-dir needs a folder") };

@@ -29,7 +29,7 @@ public static class Program
         // Headless frames are 1/60 s each on a manual clock, so N frames are N/60 s of game time however fast they run.
         var clock = new ManualClock(new SystemUtcClock().UtcNow);
         var host = new GameHost(new HostOptions { LogSinks = sinks, RealClock = clock, UtcClock = clock });
-        GameLauncher.Start(GameLauncher.DesktopPlatform(host, dataFolder));
+        GameLauncher.Start(Platform(command, GameLauncher.DesktopPlatform(host, dataFolder)));
         for (var frame = 0; frame < command.Frames && !host.QuitRequested; frame++)
         {
             clock.Advance(1.0 / 60.0);
@@ -55,7 +55,7 @@ public static class Program
         {
             LogSinks = sinks, RenderBackend = renderer, AudioBackend = audio, InputBackend = new RaylibInputBackend(),
         });
-        GameLauncher.Start(GameLauncher.DesktopPlatform(host, dataFolder, window.RefreshRate));
+        GameLauncher.Start(Platform(command, GameLauncher.DesktopPlatform(host, dataFolder, window.RefreshRate)));
         var driver = new DesktopFrameDriver(host, window);
         var exitCode = 0;
         if (command.ScreenshotPath == null)
@@ -73,5 +73,11 @@ public static class Program
         }
         host.Quit();
         return exitCode;
+    }
+
+    private static CodeBase.Infostructure.GamePlatform Platform(CommandLine command, CodeBase.Infostructure.GamePlatform platform)
+    {
+        platform.DevelopmentTools = command.Development;
+        return platform;
     }
 }

@@ -93,6 +93,9 @@ public static class GameplayScene
             TrainSounds(host, platform.Audio);
         Weather(platform, camera.GetComponent<Camera2D>()!);
 
+        if (platform.DevelopmentTools)
+            new GameObject(host, "Input_controller").AddComponent<Input_controller>();
+
         var initializator = new GameObject(host, "Initializator").AddComponent<Initializator>();
         initializator.listToInitialize.Add(manager);
         initializator.listToInitialize.Add(hud.Selector);

@@ -56,17 +56,23 @@ internal static class SplashScene
             Direction = 95f, Spread = 25f, Gravity = new Vector2(-0.6f, 0.1f), SortingLayerName = "Front",
         });
 
-        // The title is the splash variant without the consent step: shown once consent is recorded. It starts
-        // hidden, so a first run (no consent yet) never flashes it for the frames before start-up decides.
-        var withoutConsent = new GameObject(host, "SplashCanvasWithoutCMP");
-        withoutConsent.SetActive(false);
-        var title = new GameObject(host, "Title", withoutConsent.Transform);
+        // Both variants show the title; the one with the consent step is the scene's own and stays, so a first
+        // start, whose consent is recorded only after start-up picked the variant, still has its title.
+        var withConsent = new GameObject(host, "SplashCanvasWithCMP");
+        var title = new GameObject(host, "Title", withConsent.Transform);
         title.Transform.LocalPosition = new Vector2(0f, 3.3f);
         title.AddComponent(new TextRenderer { Text = "RailHaul", FontSize = 1.3f, Color = Color.FromHex("#FFF6E0"), SortingLayerName = "Front", SortingOrder = 1 });
-        var shadow = new GameObject(host, "Title shadow", withoutConsent.Transform);
+        var shadow = new GameObject(host, "Title shadow", withConsent.Transform);
         shadow.Transform.LocalPosition = new Vector2(0.06f, 3.24f);
         shadow.AddComponent(new TextRenderer { Text = "RailHaul", FontSize = 1.3f, Color = SplashArt.Ink.WithAlpha(0.6f), SortingLayerName = "Front" });
-        new GameObject(host, "StartCanvas").AddComponent(new StartCanvasController { withoutCMP = withoutConsent.AddComponent<SplashCanvas>() });
+        // The variant without the consent step adds nothing on the desktop, where no consent platform runs.
+        var withoutConsent = new GameObject(host, "SplashCanvasWithoutCMP");
+        withoutConsent.SetActive(false);
+        new GameObject(host, "StartCanvas").AddComponent(new StartCanvasController
+        {
+            withCMP = withConsent.AddComponent<SplashCanvas>(),
+            withoutCMP = withoutConsent.AddComponent<SplashCanvas>(),
+        });
     }
 
     private static void Sprite(GameHost host, string name, Picture picture, Vector2 position, string layer, int order, Vector2? size = null)

@@ -48,4 +48,29 @@ public sealed class BootTests : IDisposable
         Assert.True(loaded.SameAs(saved), $"saved {saved}, loaded {loaded}");
         Assert.True(saved.Silver > 0, "the first start gives the start money");
     }
+
+    [Fact]
+    public void The_splash_shows_its_title_on_a_first_start_and_on_a_restart()
+    {
+        using var folder = new TempFolder();
+        foreach (var start in new[] { "first", "second" })
+        {
+            var game = new GameProcess(folder.Path).Start();
+            var titled = 0;
+            var splashFrames = 0;
+            for (var frame = 0; frame < GameProcess.BootBudget && game.ActiveScene != GameContent.Map; frame++)
+            {
+                game.Frame();
+                if (game.Host.Scenes.GetSceneByName(GameContent.Splash) == null)
+                    continue;
+                splashFrames++;
+                if (game.Host.Scenes.FindObjectsOfType<RailHaul.Engine.Rendering.TextRenderer>().Any(t => t.GameObject.Name == "Title"))
+                    titled++;
+            }
+
+            Assert.True(splashFrames > 30, $"{start} start: {splashFrames} splash frames");
+            Assert.Equal(splashFrames, titled);
+            game.Quit();
+        }
+    }
 }

@@ -22,13 +22,13 @@ namespace RailHaul.Game.Tests.Gameplay;
 /// </summary>
 internal sealed class GameplaySceneRig : IDisposable
 {
-    public GameplaySceneRig(int[] cargoIds, int locomotive = 0, int? storedId = null)
+    public GameplaySceneRig(int[] cargoIds, int locomotive = 0, int? storedId = null, bool developmentTools = false)
     {
         Input = new ScriptedInputBackend();
         Headless = new HeadlessHost(input: Input);
         var host = Headless.Host;
         Platform = new GamePlatform(host, new MemoryPreferenceStore(), Path.GetTempPath(), Localization.Load(host.Assets),
-            new FixedDeviceFacts(), new XdgUrlOpener(host.Log), new HttpClient());
+            new FixedDeviceFacts(), new XdgUrlOpener(host.Log), new HttpClient()) { DevelopmentTools = developmentTools };
         // As frame code, so whatever the services start resumes on the host's loop. Only the services the run
         // uses are made: the whole start-up would also claim the process-wide instances other tests own.
         host.Invoke(() =>

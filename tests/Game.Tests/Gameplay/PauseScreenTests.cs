@@ -50,6 +50,27 @@ public sealed class PauseScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_top_bars_exit_form_shows_the_back_button_over_the_route_bar_and_runs_only_the_last_action_once()
+    {
+        var top = _rig.Find<GameplayUI>();
+        var ran = new List<string>();
+        _rig.Headless.Host.Invoke(() =>
+        {
+            CodeBase.Infostructure.Utils.Util.ChangeToExitButton(() => ran.Add("first"));
+            CodeBase.Infostructure.Utils.Util.ChangeToExitButton(() => ran.Add("second"));
+        });
+        Assert.True(top.backButton!.GameObject.ActiveInHierarchy);
+        Assert.False(top.mapTrack!.GameObject.ActiveInHierarchy);
+
+        Tap(top.backButton.Transform);
+        Tap(top.backButton.Transform);
+
+        Assert.Equal(["second"], ran);
+        Assert.False(top.backButton.GameObject.ActiveInHierarchy);
+        Assert.True(top.mapTrack.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_HUD_pause_button_opens_the_pause_window_and_its_resume_button_closes_it()
     {
         Tap(_rig.Find<GameplayUI>().pause!.Transform);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.StaticData;
+using CodeBase.UI.Windows.GameplayScreen;
 using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
 using RailHaul.Game.Tests.Train;
@@ -20,8 +21,10 @@ public sealed class SideQuestCarsTests
         var events = new List<string>();
         void Hidden() => events.Add("hide");
         void Shown() => events.Add("show " + train.TrainCars.Count);
+        void Busy(bool busy) => events.Add("busy " + busy + " " + train.TrainCars.Count);
         GameplayWindowSelect.HideUI += Hidden;
         GameplayWindowSelect.ShowUI += Shown;
+        StantionUI.onBusyChange.Add(Busy);
         try
         {
             var quest = new SideQuest { carMissionPrefab = "Prefabs/Gameplay/Cars/HopperCar", currentQuanity = 3 };
@@ -33,7 +36,9 @@ public sealed class SideQuestCarsTests
             Assert.True(rig.Headless.RunUntil(() => coupling!.IsCompleted, 60 * 120) >= 0, "the cars never coupled");
             Assert.True(coupling!.IsCompletedSuccessfully);
 
-            Assert.Equal(["hide", "show 3"], events);
+            // The station's buttons are held hidden from the first spawn until the third car is in.
+            Assert.Equal(["busy True 0", "hide", "show 3", "busy False 3"], events);
+            Assert.False(StantionUI.isBusy);
             Assert.Equal(3, train.TrainCars.Count);
             Assert.Equal(3, rig.Manager.k);
             var table = TableService.InfoTable!;
@@ -42,6 +47,10 @@ public sealed class SideQuestCarsTests
             foreach (var car in train.TrainCars)
             {
                 Assert.True(Vector2.Distance(car.Connector_right!.Position, ahead.Position) < 0.6f);
+                // The bellows spans the coupler gap, drawn once the car is in.
+                var bellows = car.GetComponent<GofraDual>()!;
+                Assert.Same(ahead, bellows.rightPart);
+                Assert.All(bellows.parts, p => Assert.True(p.GameObject.ActiveSelf));
                 ahead = car.Connector_left!;
             }
         }
@@ -49,6 +58,7 @@ public sealed class SideQuestCarsTests
         {
             GameplayWindowSelect.HideUI -= Hidden;
             GameplayWindowSelect.ShowUI -= Shown;
+            StantionUI.onBusyChange.Remove(Busy);
         }
     }
 

@@ -39,4 +39,27 @@ public sealed class SwampTests
         Assert.False(swamp.Enabled);
         Assert.False(box.Enabled);
     }
+
+    [Fact]
+    public void A_stretch_laid_by_the_generator_is_live_one_and_a_half_flats_wide_and_damps_the_run_by_its_cars()
+    {
+        using var rig = new GameplaySceneRig([2, 5]);
+        rig.Run(0.5f);
+        var generator = rig.Manager.generator!;
+        var last = generator.GetLastSpriteBlock()!;
+
+        SwampWaterSplash? swamp = null;
+        rig.Headless.Host.Invoke(() => swamp = generator.SpawnSwampWater(4));
+        rig.Run(0.1f);
+
+        Assert.True(swamp!.isGenereal);
+        Assert.True(swamp.Enabled);
+        Assert.Equal(6f, swamp.thisCollider!.Size.X);
+        Assert.InRange(swamp.Transform.Position.X - last.Transform.Position.X, -0.01f + last.UpPoint.X, 0.01f + last.UpPoint.X);
+
+        // Moved under the train, the zone damps it by its two cars.
+        swamp.Transform.Parent!.Position = rig.Train.ReferenceBody!.Position - new Vector2(0, 2);
+        rig.Run(0.2f);
+        Assert.Equal(1 + 2 * 2 / 10f, rig.Train.ReferenceBody.LinearDamping, 3);
+    }
 }

@@ -48,7 +48,12 @@ public sealed class TowHandOverTests
         Assert.True(train.ReferenceBody.Position.X > x + 5, $"towed from {x} to {train.ReferenceBody.Position.X}");
 
         Task? away = null;
+        var pulling = towTrain.currentPower;
         rig.Headless.Host.Invoke(() => away = tow.DisconectAndAway(false));
+        // Uncoupled, the tow is set to leave fast but keeps the power it pulled with until it recalculates.
+        Assert.Equal(2000f, towTrain.maxSpeed);
+        Assert.Equal(1000f, towTrain.detailsData.engine.enginePower);
+        Assert.Equal(pulling, towTrain.currentPower);
         Assert.True(rig.Headless.RunUntil(() => away!.IsCompleted, 600) >= 0);
         Assert.True(away!.IsCompletedSuccessfully);
         Assert.Null(tow.spring);

@@ -125,6 +125,9 @@ public sealed class StationScreenTests : IDisposable
         Assert.Contains(quest, _missions.GetSelectedMission().workingSideQuests);
         Assert.Equal(_wayStation, quest.idTakenFromStantion);
         Assert.True(quest.IsTaken);
+        _rig.Run(0.5f);
+        Assert.True(StantionUI.isBusy, "the station's buttons are held while the quest's cars couple");
+        Assert.False(_station.missionButton!.GameObject.ActiveInHierarchy, "the side quests could be reopened with a car halfway in");
         Assert.True(_rig.Headless.RunUntil(() => _rig.Train.TrainCars.Count == cars + quest.currentQuanity && !StantionUI.isBusy, 60 * 120) >= 0,
             $"{_rig.Train.TrainCars.Count} cars, busy {StantionUI.isBusy}");
     }

@@ -3,7 +3,9 @@ using CodeBase.Infostructure.AssetManagement;
 using CodeBase.Infostructure.Factory;
 using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.StaticData;
+using System.Numerics;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Rendering;
 
 namespace RailHaul.Game.Tests.Infostructure;
 
@@ -60,6 +62,29 @@ public class FactoryTests
         factory.ResetNull();
         Assert.Empty(factory.ProgressWriters);
         Assert.Equal(4, factory.ProgressReaders.Count);
+    }
+
+    [Theory]
+    [InlineData(4f, 1f, 4.6f)]
+    [InlineData(2f, 2f, 4.6f)]
+    [InlineData(0f, 1f, 2f)]
+    public async Task The_tow_is_lifted_above_the_track_point_by_065_of_its_first_sprites_drawn_height(float height, float scale, float y)
+    {
+        var (headless, factory) = Make();
+        headless.Host.Templates.Register(GameFactory.TowTrainPath, root =>
+        {
+            root.Transform.LocalScale = new Vector2(1, scale);
+            if (height > 0)
+                new GameObject(root.Host, "Body", root.Transform).AddComponent(new SpriteRenderer { Size = new Vector2(6, height) });
+        });
+
+        Task<GameObject>? created = null;
+        headless.Host.Invoke(() => created = factory.CreateTowTrain(new Vector2(10, 2)));
+        headless.RunUntil(() => created!.IsCompleted);
+
+        var tow = await created!;
+        Assert.Equal(10f, tow.Transform.Position.X, 4);
+        Assert.Equal(y, tow.Transform.Position.Y, 4);
     }
 
     [Theory]

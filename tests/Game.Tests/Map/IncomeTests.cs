@@ -1,6 +1,7 @@
 using CodeBase.Data;
 using CodeBase.Data.Map;
 using CodeBase.Logic.Map;
+using RailHaul.Engine.Tasks;
 
 namespace RailHaul.Game.Tests.Map;
 
@@ -44,6 +45,34 @@ public class IncomeTests
         Assert.False(mine.isActive);
         Assert.False(mine.collectableTimer.GameObject.ActiveSelf);
         Assert.False(mine.collectableTimer.moneyText!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_plus_label_rises_once_at_a_time_and_shows_again_for_the_next_collection()
+    {
+        var (map, mine) = BuiltMine();
+        var marker = mine.collectableTimer!;
+        var label = marker.moneyText!;
+        marker.GameObject.SetActive(true);
+
+        map.Host.Invoke(() => marker.StartMoney(5).Forget(map.Host.Log));
+        map.Headless.Frames(45);
+        Assert.True(label.GameObject.ActiveSelf);
+        Assert.Equal("+5", label.Text);
+        var halfway = label.Transform.LocalPosition.Y;
+        Assert.InRange(halfway, 0.1f, marker.localMoveY - 0.1f);
+
+        // A collection during the rise shows no second label.
+        map.Host.Invoke(() => marker.StartMoney(9).Forget(map.Host.Log));
+        Assert.Equal("+5", label.Text);
+        map.Headless.Frames(50);
+        Assert.False(label.GameObject.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector2.Zero, label.Transform.LocalPosition);
+
+        map.Host.Invoke(() => marker.StartMoney(9).Forget(map.Host.Log));
+        map.Headless.Frames(2);
+        Assert.True(label.GameObject.ActiveSelf);
+        Assert.Equal("+9", label.Text);
     }
 
     [Fact]

@@ -197,7 +197,7 @@ public class MapCameraTests
     }
 
     [Fact]
-    public void A_tap_remembers_the_objects_point_at_height_minus_20()
+    public void A_tap_remembers_the_objects_point_on_the_maps_ground()
     {
         var (headless, camera) = Camera();
         camera.targetObject!.Position = new Vector2(3, 4);
@@ -205,7 +205,22 @@ public class MapCameraTests
 
         camera.CameraOnObject(Point(headless.Host, 9, -2));
 
-        Assert.Equal(new Vector3(9, -20, -2), camera.rememberedPosition);
+        Assert.Equal(new Vector3(9, 0, -2), camera.rememberedPosition);
+    }
+
+    [Fact]
+    public void Back_from_a_group_view_the_camera_stands_at_the_map_views_height_over_the_remembered_object()
+    {
+        var (headless, camera) = Camera();
+        camera.CameraOnObject(Point(headless.Host, 9, -2));
+        camera.ChangeCamerasOnMap(true);
+
+        camera.ResetPosition();
+
+        Assert.False(camera.IsGroupLive);
+        Assert.Equal(new Vector2(9, -2), camera.targetObject!.Position);
+        Assert.Equal(25f, camera.CameraHeight);
+        Assert.Equal(camera.GetScaleFromY(25), camera.GetScaleFromY(-1));
     }
 
     [Fact]

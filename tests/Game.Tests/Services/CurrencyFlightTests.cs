@@ -3,11 +3,15 @@ using CodeBase.Infostructure.Factory;
 using CodeBase.Infostructure.Services.CurrencyService;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Infostructure.Utils;
-using CodeBase.Logic.Map;
+using CodeBase.Infostructure.Extensions;
+using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.StaticData;
+using CodeBase.UI.Windows.MapScreen;
 using CodeBase.UI.Windows.SharedScreens;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.UI;
+using RailHaul.Game.Tests.StaticData;
 
 namespace RailHaul.Game.Tests.Services;
 
@@ -21,22 +25,41 @@ public sealed class CurrencyFlightTests : IDisposable
     private static readonly Lazy<(HeadlessHost Headless, CurrencyService Service)> Shared = new(Create);
     private readonly RectTransform _gold;
     private readonly RectTransform _silver;
+    private readonly MoneyService _money;
+    private readonly GameObject _bar;
+    private readonly BarText _silverText = new();
 
+    /// <summary>The counters are published by a real currency bar, as the map's is, never written by hand.</summary>
     public CurrencyFlightTests()
     {
         Headless.Host.Time.TimeScale = 1;
         _gold = Counter("Gold");
         _silver = Counter("Silver");
-        MoneyUpdate.bankPositions[Consumables.Gold] = _gold;
-        MoneyUpdate.bankPositions[Consumables.Silver] = _silver;
+        _money = new MoneyService(StaticDataFixture.LoadShipped(), new ProgressService(), Headless.Host.Log);
+        AllServices.Container.RegisterSingle<IMoneyService>(_money);
+        _bar = new GameObject(Headless.Host, "MoneyUpdate");
+        Headless.Host.Invoke(() => _bar.AddComponent(new MoneyUpdate
+        {
+            silver = _silverText,
+            gold = new BarText(),
+            blueprints = new BarText(),
+            silverRect = _silver.Transform,
+            goldRect = _gold.Transform,
+        }));
     }
 
     public void Dispose()
     {
         MoneyUpdate.bankPositions.Clear();
+        Headless.Host.Destroy(_bar);
         Headless.Host.Destroy(_gold.GameObject);
         Headless.Host.Destroy(_silver.GameObject);
         Headless.Frame();
+    }
+
+    private sealed class BarText : ITextLabel
+    {
+        public string Text { get; set; } = "";
     }
 
     private static HeadlessHost Headless => Shared.Value.Headless;
@@ -117,6 +140,18 @@ public sealed class CurrencyFlightTests : IDisposable
         Headless.Frames(10);
         Assert.Equal(Vector2.One, _gold.Transform.LocalScale);
         Assert.Equal(0, Service.GetUpdateDelay(Consumables.Gold));
+    }
+
+    [Fact]
+    public void Silver_credited_and_flown_lands_on_the_bar_that_shows_it_which_pulses_and_counts_up()
+    {
+        Headless.Host.Invoke(() => _money.AddConsumable(Consumables.Silver, 250));
+
+        var largest = Finish(Begin(() => Service.AnimateCurrency(new Vector2(100, 100), Consumables.Silver)), _silver.Transform);
+        Headless.Frames(70);
+
+        Assert.True(largest > 1.05f, "the silver counter did not pulse");
+        Assert.Equal("250", _silverText.Text);
     }
 
     [Fact]

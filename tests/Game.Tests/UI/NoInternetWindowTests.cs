@@ -130,13 +130,14 @@ public class NoInternetWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_ad_search_waits_for_an_ad_unseen_and_once_one_is_ready_runs_success_without_showing()
+    public void The_ad_search_shows_its_panel_at_once_and_closes_off_the_open_list_when_an_ad_is_ready()
     {
         var successes = 0;
         Show(InternetWindowErrors.searchingAds, () => successes++);
         _f.Headless.Frames(3);
-        Assert.False(Open);
-        Assert.Equal(0, _f.PauseHolds);
+        Assert.True(Open);
+        Assert.True(_window.searchingAds!.ActiveSelf);
+        Assert.Equal(1, _f.PauseHolds);
 
         _f.Do(() => _adWait.SetResult(true));
         _f.Headless.Frames(2);
@@ -148,17 +149,46 @@ public class NoInternetWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_ad_search_shows_its_panel_when_no_ad_can_be_had()
+    public void An_ad_ready_at_once_still_closes_the_listed_window()
+    {
+        var successes = 0;
+        _adWait.SetResult(true);
+
+        Show(InternetWindowErrors.searchingAds, () => successes++);
+        _f.Headless.Frames(3);
+
+        Assert.Equal(1, successes);
+        Assert.False(Open);
+        Assert.Empty(_selector.OpenedWindows);
+        Assert.Equal(0, _f.PauseHolds);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_an_ad_the_panel_stays_and_its_exit_ends_the_wait_so_a_late_ad_runs_nothing(bool adLater)
     {
         var successes = 0;
         Show(InternetWindowErrors.searchingAds, () => successes++);
-        _f.Do(() => _adWait.SetResult(false));
+        _f.Headless.Frames(2);
+        if (!adLater)
+        {
+            _f.Do(() => _adWait.SetResult(false));
+            _f.Headless.Frames(2);
+            Assert.True(Open);
+            Assert.True(_window.searchingAds!.ActiveSelf);
+        }
+
+        _f.Do(() => _window.exitButton!.OnClick.Invoke());
+        _f.Headless.Frames(2);
+        if (adLater)
+            _f.Do(() => _adWait.TrySetResult(true));
         _f.Headless.Frames(2);
 
-        Assert.True(Open);
-        Assert.True(_window.searchingAds!.ActiveSelf);
+        Assert.False(Open);
         Assert.Equal(0, successes);
-        Assert.Equal(1, _f.PauseHolds);
+        Assert.Empty(_selector.OpenedWindows);
+        Assert.Equal(0, _f.PauseHolds);
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public static class ProcessStatics
         ClearField(typeof(Util), "select");
         ClearField(typeof(Util), "changeButton");
         ClearField(typeof(Util), "currentRectForConsumables");
-        CodeBase.Logic.Map.MoneyUpdate.bankPositions.Clear();
+        CodeBase.UI.Windows.MapScreen.MoneyUpdate.bankPositions.Clear();
         ClearProperty(typeof(WindowSelect), nameof(WindowSelect.CurrentCanvas));
         CodeBase.Logic.Map.CameraMapController.ChangeCameras = null;
         CodeBase.Logic.Map.CameraMapController.safeLoadParams = null;

@@ -30,6 +30,8 @@ public static class CargoCars
     // rail with the locomotive rather than hanging its ride-height difference above it.
     private static readonly float CouplerY = TrainShape.Locomotive.RideHeight - (WheelRadius - AxleY + TrainShape.RailClearance);
 
+    private static readonly Color BellowsColour = Color.FromHex("#3A3740");
+
     public static readonly CargoCarKind[] Kinds =
     [
         new() { Path = "Prefabs/Gameplay/Cars/BulkCar", Type = cargoType.bulk, WagonType = WagonType.Bulk, Colour = CargoPictures.CarRed, IsOpen = true,
@@ -73,6 +75,7 @@ public static class CargoCars
         car.Connector_right = Point(bodyObject, "Connector_right", BodyLength / 2 + CouplerGap);
         car.Connector = bodyObject.AddComponent(new SpringJoint2D { AutoConfigureConnectedAnchor = false, AutoConfigureDistance = false, Distance = 0.2f, Frequency = 5, DampingRatio = 0.7f });
         car.Connector.Enabled = false;
+        Bellows(root, car);
         Wheels(root, car, body);
 
         var interior = new Vector2(BodyLength - 0.6f, MathF.Max(kind.WallHeight, 0.8f) + 1.2f);
@@ -181,6 +184,20 @@ public static class CargoCars
         var part = new GameObject(body.Host, name, body.Transform);
         part.Transform.LocalPosition = at;
         part.AddComponent(new BoxCollider2D { Size = size });
+    }
+
+    /// <summary>The bellows from the car's front coupler to the end it couples to, behind the body.</summary>
+    private static void Bellows(GameObject root, TrainCar_controller car)
+    {
+        var bellows = root.AddComponent(new GofraDual { leftPart = car.Connector_right, maxHeight = 0.06f });
+        var picture = CargoPictures.Box(root.Host, "bellows", new Vector2(0.1f, 0.75f), BellowsColour, radiusMetres: 0.03f);
+        for (var i = 0; i < 4; i++)
+        {
+            var part = new GameObject(root.Host, "BellowsPart" + i, root.Transform);
+            part.AddComponent(new SpriteRenderer { Picture = picture, SortingLayerName = CargoYardLayers.Train, SortingOrder = -1 });
+            part.SetActive(false);
+            bellows.parts.Add(part.Transform);
+        }
     }
 
     private static Transform Point(GameObject body, string name, float x)

@@ -1,7 +1,9 @@
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Physics;
 using RailHaul.Engine.Rendering;
 using Scripts.gameplay.Generator_random_location;
+using Scripts.gameplay.UI;
 
 namespace Art.Route;
 
@@ -39,6 +41,7 @@ public static class RouteContent
         generator.midStantionsPrefabs = stations.MidWay();
         generator.Water_prefab = Water(host, holder.Transform, false);
         generator.WaterSwamp_prefab = Water(host, holder.Transform, true);
+        generator.SwampWater_prefab = SwampWater(host, holder.Transform);
         generator.DeltaWater = -3.5f;
         generator.minMaxFlatDistance = new System.Numerics.Vector2(3, 6);
         generator.max_bridge_dist = new System.Numerics.Vector2(4, 8);
@@ -46,6 +49,21 @@ public static class RouteContent
         RouteTemplateCheck.Validate(generator, regions);
         return holder;
     }
+
+    /// <summary>A strip of swamp water over the track with the zone that slows the train in it; the spawn sizes both.</summary>
+    private static GameObject SwampWater(GameHost host, Transform holder) =>
+        host.Templates.Build("SwampWater", root =>
+        {
+            root.AddComponent(new SpriteRenderer
+            {
+                Picture = RouteArt.Water(host.Renderer.Pictures, swamp: true), Size = new System.Numerics.Vector2(6, 0.6f),
+                Pivot = new System.Numerics.Vector2(0.5f, 0), SortingLayerName = RouteChunks.Layer, SortingOrder = 5,
+            });
+            var zone = new GameObject(host, "Zone", root.Transform);
+            zone.Transform.LocalPosition = new System.Numerics.Vector2(0, 2);
+            var box = zone.AddComponent(new BoxCollider2D { Size = new System.Numerics.Vector2(6, 4), IsTrigger = true });
+            zone.AddComponent(new SwampWaterSplash { thisCollider = box, linerDragMinMax = (1, 3) });
+        }, holder);
 
     private static GameObject Water(GameHost host, Transform holder, bool swamp) =>
         host.Templates.Build(swamp ? "WaterSwamp" : "Water", root => root.AddComponent(new SpriteRenderer

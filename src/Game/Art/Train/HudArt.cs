@@ -113,6 +113,24 @@ public static class HudArt
         c.FillPolygon(new Vector2[] { new(36, 24), new(72, 48), new(36, 72) }, Face);
     });
 
+    /// <summary>The horn button: a bell-mouthed horn with two sound waves.</summary>
+    public static Picture Horn(PictureCache pictures) => pictures.Get("Hud/Horn", 96, 96, c =>
+    {
+        c.FillCircle(c.Center, 46, Panel);
+        c.FillRoundedRect(16, 42, 18, 12, 4, Face);
+        c.FillPolygon(new Vector2[] { new(30, 41), new(56, 32), new(66, 20), new(66, 76), new(56, 64), new(30, 55) }, Face);
+        foreach (var radius in new[] { 10f, 18f })
+        {
+            var wave = new Vector2[7];
+            for (var i = 0; i < wave.Length; i++)
+            {
+                var a = (-45 + 15 * i) * MathF.PI / 180;
+                wave[i] = new Vector2(64 + radius * MathF.Cos(a), 48 + radius * MathF.Sin(a));
+            }
+            c.DrawPolyline(wave, 4, Face);
+        }
+    });
+
     public static Picture PauseIcon(PictureCache pictures) => pictures.Get("Hud/Pause", 96, 96, c =>
     {
         c.FillCircle(c.Center, 46, Panel);

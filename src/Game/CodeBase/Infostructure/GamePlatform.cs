@@ -43,6 +43,12 @@ public sealed class GamePlatform
     /// <summary>Whether starting the game counts as the player's GDPR consent (the desktop has no consent dialog).</summary>
     public bool AcceptConsentOnDesktop { get; set; } = true;
 
+    /// <summary>
+    /// Whether the development tools are placed (keyboard driving, the money, growth and route-test panels,
+    /// level changes without payment). Off unless the executable is started with "--development".
+    /// </summary>
+    public bool DevelopmentTools { get; set; }
+
     /// <summary>The tutorial's saved completion, one per process.</summary>
     public TutorialSaveData TutorialSaveData { get; }
 

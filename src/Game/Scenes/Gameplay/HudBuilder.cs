@@ -166,9 +166,15 @@ internal sealed partial class HudBuilder
             bar.hpImage[i].Color = bar.healthyColor;
         }
         Driving.hpBar = bar;
-        Driving.leftPanel = left;
-        Driving.rightPanel = right;
-        Driving.centralPanel = central;
+        // Sounds while held, fades out on release.
+        var horn = Child(central, "Horn", new Vector2(0, -95), new Vector2(84, 84));
+        Image(horn, HudArt.Horn(_pictures), new Vector2(84, 84));
+        var hornButton = horn.GameObject.AddComponent<NButtonType>();
+        hornButton.OnPress.AddListener(() => Controls.Beep(1));
+        hornButton.OnRelease.AddListener(() => Controls.Beep(0));
+        Driving.leftPanel = left.ParentRect;
+        Driving.rightPanel = right.ParentRect;
+        Driving.centralPanel = central.ParentRect;
 
         var leftCamera = CameraButton(window, "LeftCamera", new Vector2(0, 0.5f), new Vector2(80, 0), mirrored: true);
         var rightCamera = CameraButton(window, "RightCamera", new Vector2(1, 0.5f), new Vector2(-80, 0), mirrored: false);
@@ -200,6 +206,10 @@ internal sealed partial class HudBuilder
         RouteBar.kmText = Child(barRect, "Km", new Vector2(460, 0), new Vector2(160, 40)).GameObject
             .AddComponent(new Label { FontSize = 30, Color = HudArt.Face, Alignment = TextAlignment.MiddleLeft });
         top.mapTrack = RouteBar;
+        // Stands where the route bar is while a window over the run (the shop) turns the top bar into a way back.
+        var back = CameraButton(window, "BackButton", new Vector2(0.5f, 1), new Vector2(0, -70), mirrored: true);
+        back.GameObject.SetActive(false);
+        top.backButton = back;
 
         var clock = Child(window, "TimerFromStart", new Vector2(150, -60), new Vector2(220, 70));
         clock.AnchorMin = clock.AnchorMax = new Vector2(0, 1);
@@ -353,9 +363,15 @@ internal sealed partial class HudBuilder
         return rect;
     }
 
+    /// <summary>
+    /// A driving panel in a full-screen holder named after it: the HUD slides the holder out from, and back to,
+    /// anchored position 0, so the panel comes back where it was placed.
+    /// </summary>
     private RectTransform Panel(RectTransform parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
     {
-        var rect = Child(parent, name, at, size);
+        var holder = Child(parent, name, Vector2.Zero, Vector2.Zero);
+        holder.Stretch();
+        var rect = Child(holder, "Panel", at, size);
         rect.AnchorMin = rect.AnchorMax = anchor;
         var image = Image(rect, HudArt.RoundedPanel(_pictures), size, border: 26);
         image.Color = HudArt.Panel;

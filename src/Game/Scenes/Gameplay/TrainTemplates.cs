@@ -54,6 +54,11 @@ public static class TrainTemplates
         if (record != null)
             train.SetValues(new StoredTrain(record));
         train.SetColorBody(TowPaint);
+        // The factory lifts the tow's origin above the track by a share of its first sprite's height, so the
+        // template stands that far below its origin.
+        var drop = new Vector2(0, GameFactory.TowLift * GameFactory.FirstSpriteHeight(root));
+        foreach (var child in root.Transform.Children.ToList())
+            child.LocalPosition -= drop;
     }
 
     private static void DressLocomotive(GameObject root, TrainController train, LocomotiveKind kind, TrainShape shape)

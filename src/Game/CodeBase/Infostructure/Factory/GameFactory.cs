@@ -3,6 +3,7 @@ using CodeBase.Infostructure.AssetManagement;
 using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Rendering;
 using RailHaul.Engine.Tasks;
 
 namespace CodeBase.Infostructure.Factory;
@@ -61,6 +62,23 @@ public class GameFactory : IGameFactory
         var created = _host.Templates.Instantiate(template, parent, position, rotation);
         RegisterProgressWatchers(created);
         return created;
+    }
+
+    /// <summary>Share of the tow's first sprite's height that its origin stands above the track.</summary>
+    public const float TowLift = 0.65f;
+
+    public async Task<GameObject> CreateTowTrain(Vector2 onTrack)
+    {
+        var created = await CreateAsync(TowTrainPath);
+        created.Transform.Position = new Vector2(onTrack.X, onTrack.Y + TowLift * FirstSpriteHeight(created));
+        return created;
+    }
+
+    /// <summary>The drawn height in metres of the first sprite in the object's hierarchy, scale included; 0 with none.</summary>
+    public static float FirstSpriteHeight(GameObject gameObject)
+    {
+        var sprite = gameObject.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
+        return sprite == null ? 0 : sprite.DrawnSize.Y * Math.Abs(sprite.Transform.LossyScale.Y);
     }
 
     public Task<GameObject> CreateAudioManager() => CreateAsync(AudioManagerPath);

@@ -27,6 +27,12 @@ public interface IGameFactory : IService
 
     Task<GameObject> CreateTrainPrefabAsync(string template, Vector2 position, float rotation, Transform? parent);
 
+    /// <summary>
+    /// The tow locomotive, standing on the track at <paramref name="onTrack"/>: its origin is lifted by
+    /// <see cref="GameFactory.TowLift"/> of its first sprite's height above that point.
+    /// </summary>
+    Task<GameObject> CreateTowTrain(Vector2 onTrack);
+
     Task<GameObject> CreateAudioManager();
 
     Task<GameObject> CreateTrains();

@@ -27,7 +27,8 @@ public partial class MenuCamera
         if (saved == null || targetObject == null)
             return;
         targetObject.Position = new Vector2(saved.cameraPosition.X, saved.cameraPosition.Z);
-        targetHeight = saved.cameraPosition.Y;
+        // Within the map box, as a drag would hold it: an older save may carry the target below the ground.
+        targetHeight = ClampLowWins(saved.cameraPosition.Y, minBounds.Y, maxBounds.Y);
     }
 
     public void RestoreCamParams(bool firstStart)

@@ -143,12 +143,12 @@ public partial class MenuCamera : InitializableWindow, IUpdatable
         await sequence.AwaitCompletion();
     }
 
-    /// <summary>Remembers where the target returns when the map view comes back from the group view.</summary>
-    public void CameraOnObject(Transform transform)
-    {
-        var p = MapPoint(transform);
-        rememberedPosition = p with { Y = -20 };
-    }
+    /// <summary>
+    /// Remembers where the target returns when the map view comes back from the group view: over the object, at
+    /// the map's ground height, where the target rests; any other height would change the camera's height and
+    /// the markers' scale with it until the next drag clamped it back.
+    /// </summary>
+    public void CameraOnObject(Transform transform) => rememberedPosition = MapPoint(transform) with { Y = minBounds.Y };
 
     public void ResetPosition()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using CodeBase.StaticData;
 using RailHaul.Engine.Audio;
 using RailHaul.Engine.Rendering;
+using Scripts.gameplay.UI;
 
 namespace Scripts.gameplay.Generator_random_location;
 
@@ -105,5 +106,26 @@ public partial class RandomLocationGenerator
     {
         var sprite = template.GetComponent<SpriteRenderer>()!;
         return sprite.DrawnSize.X * template.Transform.LossyScale.X;
+    }
+
+    /// <summary>
+    /// Lays a swamp-water stretch on the last laid piece's track surface and marks its zone live, the zone's
+    /// trigger one and a half times <paramref name="flatDistance"/> wide. The routes laid today place none.
+    /// </summary>
+    public SwampWaterSplash SpawnSwampWater(float flatDistance)
+    {
+        var last = GetLastSpriteBlock() ?? throw new InvalidOperationException("SpawnSwampWater: no track piece is laid yet.");
+        var template = SwampWater_prefab ?? throw new InvalidOperationException("SpawnSwampWater: no swamp-water template.");
+        var at = (Vector2)last.Transform.Position + last.UpPoint * last.Transform.LossyScale;
+        var stretch = Host.Instantiate(template, Location_object, at);
+        var zone = stretch.GetComponentInChildren<SwampWaterSplash>()
+                   ?? throw new InvalidOperationException("SpawnSwampWater: the template has no swamp zone.");
+        zone.isGenereal = true;
+        var width = 1.5f * flatDistance;
+        if (zone.thisCollider != null)
+            zone.thisCollider.Size = zone.thisCollider.Size with { X = width };
+        if (stretch.GetComponent<SpriteRenderer>() is { } water)
+            water.Size = water.DrawnSize with { X = width };
+        return zone;
     }
 }

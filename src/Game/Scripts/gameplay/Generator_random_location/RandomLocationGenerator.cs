@@ -29,6 +29,9 @@ public partial class RandomLocationGenerator : Component
     public GameObject? Water_prefab;
     public GameObject? WaterSwamp_prefab;
 
+    /// <summary>The swamp-water stretch with its slowing zone (<see cref="SpawnSwampWater"/>).</summary>
+    public GameObject? SwampWater_prefab;
+
     /// <summary>Vertical offset of the water under a bridge, metres.</summary>
     public float DeltaWater;
 

@@ -35,6 +35,8 @@ public static class RouteTemplateCheck
                 problems.Add($"{name}: empty");
         if (generator.Water_prefab == null || generator.WaterSwamp_prefab == null)
             problems.Add("Water_prefab: the water and the swamp templates are both needed");
+        if (generator.SwampWater_prefab?.GetComponentInChildren<Scripts.gameplay.UI.SwampWaterSplash>(includeInactive: true)?.thisCollider == null)
+            problems.Add("SwampWater_prefab: a swamp zone with its trigger is needed");
         if (problems.Count > 0)
             throw new InvalidOperationException("Route templates: " + string.Join("; ", problems));
     }

@@ -22,6 +22,8 @@ public static class TrainCoupling
         joint.Anchor = front.LocalPosition;
         joint.ConnectedAnchor = aheadPoint.LocalPosition;
         joint.Enabled = true;
+        if (car.GetComponent<GofraDual>() is { } bellows)
+            bellows.rightPart = aheadPoint;
         var offset = aheadBody.Transform.Position + aheadScale * aheadPoint.LocalPosition
                      - (car.rb!.Transform.Position + car.Transform.LossyScale.X * front.LocalPosition);
         foreach (var body in car.all_RB)

@@ -96,6 +96,8 @@ public class Train_manager : InitializableWindow
         k = 0;
         var count = quest.currentQuanity;
         train.currentWeight = 0;
+        // The station's buttons stay hidden until the last car is in, so the quests can't be reopened mid-coupling.
+        StantionUI.isBusy = true;
         GameplayWindowSelect.HideUI?.Invoke();
         for (var i = 0; i < count; i++)
         {
@@ -117,8 +119,10 @@ public class Train_manager : InitializableWindow
                 TrainCoupling.ConnectTrainCar(car, train);
                 train.RightCam(train.ReferenceBody!.Transform, true);
                 k++;
-                if (k == count)
-                    GameplayWindowSelect.ShowUI?.Invoke();
+                if (k != count)
+                    return;
+                GameplayWindowSelect.ShowUI?.Invoke();
+                StantionUI.isBusy = false;
             });
         }
     }

@@ -2,8 +2,8 @@ using System.Numerics;
 using CodeBase.Infostructure.Factory;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Infostructure.Utils;
-using CodeBase.Logic.Map;
 using CodeBase.StaticData;
+using CodeBase.UI.Windows.MapScreen;
 using CodeBase.UI.Windows.SharedScreens;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.UI;
@@ -70,8 +70,8 @@ public partial class CurrencyService : ICurrencyService
 
     public Task<bool> AnimateCurrency(Vector2 _objPos, Consumables _type)
     {
-        if (MoneyUpdate.bankPositions.TryGetValue(_type, out var counter) && !counter.IsDestroyed)
-            return Fly(_objPos, counter.Transform, _type, withoutPulse: false);
+        if (MoneyUpdate.bankPositions.TryGetValue(_type, out var counter) && !counter.GameObject.IsDestroyed)
+            return Fly(_objPos, counter, _type, withoutPulse: false);
         var fallback = Util.GetForOthersConsumablesPosition();
         // Nowhere to fly to: the reward is credited already, so the flight just ends.
         if (fallback == null || fallback.GameObject.IsDestroyed)
@@ -87,10 +87,10 @@ public partial class CurrencyService : ICurrencyService
         awaitedReward.Clear();
         foreach (var (position, type) in objects)
         {
-            if (!MoneyUpdate.bankPositions.TryGetValue(type, out var counter) || counter.IsDestroyed
+            if (!MoneyUpdate.bankPositions.TryGetValue(type, out var counter) || counter.GameObject.IsDestroyed
                 || !counter.GameObject.ActiveInHierarchy)
                 return false;
-            awaitedReward.Add(Animate(position, counter.Transform.Position, type, counter.Transform, withoutPulse: false));
+            awaitedReward.Add(Animate(position, counter.Position, type, counter, withoutPulse: false));
         }
         await Task.WhenAll(awaitedReward);
         return true;

@@ -105,9 +105,10 @@ public class TowTrainUI : WindowBase
             tow.AutoPilot = true;
             if (Train_Manager != null)
                 Train_Manager.TowTrain = null;
+            // The raised power waits for the tow's next recalculation (a gear change or a boost); it leaves at the
+            // power it pulled with.
             tow.detailsData.engine.enginePower = 1000;
             tow.detailsData.engine.enginePowerLow = 1000;
-            tow.RecalculateLocalValues();
             tow.maxSpeed = 2000;
             tow.SetTargetSpeed(1);
             tow.goAway(() => Host.Destroy(tow.GameObject));
@@ -153,7 +154,7 @@ public class TowTrainUI : WindowBase
     {
         var x = target!.Position.X + minDistToTrain;
         var place = Train_Manager?.generator?.GetPositionFlat(x) ?? Vector2.Zero;
-        var created = await _gameFactory!.CreateTrainPrefabAsync(GameFactory.TowTrainPath, place, 0, null);
+        var created = await _gameFactory!.CreateTowTrain(place);
         var tow = created.GetComponent<TrainController>()
                   ?? throw new InvalidOperationException("The tow template has no locomotive controller.");
         TowTrainController = tow;

@@ -45,7 +45,7 @@ public class NoInternetWindowUI : WindowBase
     private CancellationTokenSource? cts;
     private bool _holdsPause;
 
-    /// <summary>The kind given last; the ad-search kind waits for a rewarded ad before it shows.</summary>
+    /// <summary>The kind given last; the ad-search kind waits for a rewarded ad while it shows.</summary>
     public InternetWindowErrors CurrentError => currentError;
 
     /// <summary>Whether the window holds its gameplay pause now.</summary>
@@ -115,26 +115,23 @@ public class NoInternetWindowUI : WindowBase
     public void CloseInternetWindow() => windowSelector?.CloseWindow(GameObject.Name);
 
     /// <summary>
-    /// Waits for a rewarded ad first when the kind is the ad search: once one is ready the success callback runs
-    /// and the window closes unseen; when none can be had it shows. Holds one pause per real opening, so a
-    /// repeated request for the open window takes no second hold.
+    /// Shows the window at once, holding one pause per real opening (a repeated request for the open window takes
+    /// no second hold). The ad-search kind then waits for a rewarded ad while its panel shows: once one is ready
+    /// the success callback runs and the window closes; the exit button ends the wait.
     /// </summary>
     public override async Task Open()
     {
-        if (await CheckAds())
-        {
-            CloseInternetWindow();
-            return;
-        }
         if (!_holdsPause)
         {
             _holdsPause = true;
             GameplayPauseUI.changeTime?.Invoke(0);
         }
         await base.Open();
+        if (currentError == InternetWindowErrors.searchingAds)
+            CloseWhenAdReady().Forget(Log);
     }
 
-    /// <summary>True when a rewarded ad became ready and the success callback ran.</summary>
+    /// <summary>True when a rewarded ad became ready and the success callback ran; false when none can be had or the window closed.</summary>
     public async Task<bool> CheckAds()
     {
         cts?.Cancel();
@@ -144,13 +141,19 @@ public class NoInternetWindowUI : WindowBase
         {
             if (currentError != InternetWindowErrors.searchingAds || _appLovinService == null)
                 return false;
-            if (!await _appLovinService.WaitUntilRewardedAdIsLoaded(source.Token))
+            // The selector lists the window after its open returns: an ad that is ready at once must still
+            // close a listed window.
+            await Host.MainLoop.NextFrame(source.Token);
+            if (!await _appLovinService.WaitUntilRewardedAdIsLoaded(source.Token) || source.IsCancellationRequested)
                 return false;
-            source.Token.ThrowIfCancellationRequested();
             var success = storedAction.success;
             storedAction = (null, null);
             success?.Invoke();
             return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
         }
         finally
         {
@@ -158,6 +161,12 @@ public class NoInternetWindowUI : WindowBase
                 cts = null;
             source.Dispose();
         }
+    }
+
+    private async Task CloseWhenAdReady()
+    {
+        if (await CheckAds())
+            CloseInternetWindow();
     }
 
     /// <summary>Stops an ad wait, forgets the callbacks, releases the pause hold it took and hides the window.</summary>

@@ -1,0 +1,70 @@
+using System.Numerics;
+using CodeBase.Data;
+
+namespace RailHaul.Game.Tests.Map;
+
+/// <summary>The map camera of the real map scene: its saved state across scene changes and the markers' scale after a framing.</summary>
+[Collection("Statics")]
+public class MapCameraSceneTests
+{
+    private static MapHarness Map()
+    {
+        var map = new MapHarness();
+        map.Missions.Open.Add(0);
+        map.Start();
+        return map;
+    }
+
+    [Fact]
+    public void The_saved_camera_brings_the_target_back_and_a_remembered_object_wins_over_the_target()
+    {
+        var map = Map();
+        var camera = map.Scene.Camera;
+        camera.targetObject!.Position = new Vector2(12, 7);
+
+        camera.SafeParams();
+        camera.targetObject.Position = new Vector2(-5, -5);
+        camera.LoadParams();
+        Assert.Equal(new Vector2(12, 7), camera.targetObject.Position);
+        Assert.Equal(0f, camera.targetHeight);
+
+        camera.CameraOnObject(map.City(2).Transform);
+        camera.SafeParams();
+        camera.LoadParams();
+        Assert.Equal(map.City(2).Transform.Position, camera.targetObject.Position);
+    }
+
+    [Fact]
+    public void A_saved_target_below_the_ground_loads_on_the_ground()
+    {
+        var map = Map();
+        var camera = map.Scene.Camera;
+        map.MapInfo.SetCameraParams(new CameraParams(4, -20, 3, 0, 0, 0, 1));
+
+        camera.RestoreCamParams(false);
+
+        Assert.Equal(new Vector2(4, 3), camera.targetObject!.Position);
+        Assert.Equal(0f, camera.targetHeight);
+        Assert.True(camera.isOnMap);
+    }
+
+    [Fact]
+    public void Markers_keep_their_size_after_a_city_is_framed_and_the_missions_panel_closes()
+    {
+        var map = Map();
+        var camera = map.Scene.Camera;
+        camera.targetObject!.Position = map.City(2).Transform.Position + new Vector2(0, 2);
+        map.Headless.Frames(30);
+        var pixel = camera.WorldToScreen(map.City(2).Transform.Position);
+
+        map.Script.MoveTo(pixel).PointerDown(pixel).Wait(5).PointerUp();
+        map.Headless.Frames(90);
+        Assert.True(map.Controller._missionsUI!.IsOpen);
+        map.Host.Invoke(() => map.Controller._missionsUI.CloseMissionMenu());
+        map.Headless.Frames(120);
+
+        Assert.False(camera.IsGroupLive);
+        Assert.Equal(camera.transposerOffset.Y, camera.CameraHeight);
+        Assert.Equal(camera.GetScaleFromY(camera.transposerOffset.Y), camera.currentScale, 3);
+    }
+}
