@@ -44,7 +44,11 @@ public static class ShedArt
             var ww = 4.8f * PixelsPerMetre;
             c.FillRoundedRect(wx - 8, Y(7.4f) - 8, ww + 16, 3.4f * PixelsPerMetre + 16, 10, Plank);
             c.FillRect(wx, Y(7.4f), ww, 3.4f * PixelsPerMetre, Paint.Linear(new Vector2(0, Y(7.4f)), new Vector2(0, Y(4.0f)), DuskTop, DuskLow));
-            c.FillEllipse(new Vector2(wx + ww * 0.3f, Y(4.0f)), new Vector2(ww * 0.45f, 0.8f * PixelsPerMetre), Color.FromHex("#3C3550"));
+            c.FillPolygon(new[]
+            {
+                new Vector2(wx, Y(4.0f)), new Vector2(wx, Y(4.6f)), new Vector2(wx + ww * 0.3f, Y(5.1f)), new Vector2(wx + ww * 0.6f, Y(4.5f)),
+                new Vector2(wx + ww * 0.8f, Y(4.8f)), new Vector2(wx + ww, Y(4.5f)), new Vector2(wx + ww, Y(4.0f)),
+            }, Color.FromHex("#3C3550"));
             for (var i = 1; i < 4; i++)
                 c.FillRect(wx + i * ww / 4 - 2, Y(7.4f), 4, 3.4f * PixelsPerMetre, Plank);
             c.FillRect(wx, Y(5.7f) - 2, ww, 4, Plank);

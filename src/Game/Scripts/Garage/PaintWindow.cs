@@ -54,8 +54,8 @@ public static class PaintWindow
         for (var i = 0; i < 3; i++)
             sliders[i] = Channel(kit, colour, i);
         var payRect = kit.Centered("Pay", colour.Transform, new Vector2(420, 120), new Vector2(0, -160));
-        var pay = kit.Button(payRect, null, icon: Glyph.GoldBars);
-        var cost = kit.Text(kit.Rect("Cost", payRect.Transform, Vector2.Zero, Vector2.One, new Vector2(-170, -20), new Vector2(50, 0)), null, TypeScale.Heading, Palette.TextLight);
+        var pay = kit.Button(payRect, null, icon: Glyph.GoldBars, text: "0");
+        var cost = UiKit.Caption(pay);
         var resetOpen = kit.Button(kit.Centered("ResetOpen", colour.Transform, new Vector2(420, 100), new Vector2(0, -290)), ResetTerm, warning: true);
 
         var confirm = kit.Fill("ConfirmWindow", colour.Transform);
@@ -81,7 +81,7 @@ public static class PaintWindow
     /// <summary>One colour channel: a slider 0..1 from left to right, its track tinted in the channel's colour.</summary>
     private static Slider Channel(UiKit kit, RectTransform parent, int channel)
     {
-        var rect = kit.Centered("Channel_" + channel, parent.Transform, new Vector2(520, 60), new Vector2(0, 250 - channel * 110));
+        var rect = kit.Centered("Channel_" + channel, parent.Transform, new Vector2(520, 60), new Vector2(0, 190 - channel * 105));
         kit.Image(rect, UiPictures.BarTrack(kit.Host), sliced: true);
         var area = kit.Rect("Fill Area", rect.Transform, Vector2.Zero, Vector2.One, new Vector2(-16f, -16f));
         var fill = kit.Fill("Fill", area.Transform);

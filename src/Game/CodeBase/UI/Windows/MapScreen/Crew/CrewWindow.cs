@@ -107,8 +107,8 @@ public static class CrewWindow
         crew.sliderHandle = slider.GameObject.AddComponent(new SliderHandle { slider = bar, percent = percent });
 
         var gold = kit.Rect("BuyGold", area.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(380, 110), new Vector2(450, -175));
-        crew.buyCrewMemberGold = kit.Button(gold, null, icon: Glyph.GoldBars);
-        crew.buyCrewMemberGoldCost = kit.Text(kit.Rect("Cost", gold.Transform, Vector2.Zero, Vector2.One, new Vector2(-150, -20), new Vector2(50, 0)), null, TypeScale.Heading, Palette.TextLight);
+        crew.buyCrewMemberGold = kit.Button(gold, null, icon: Glyph.GoldBars, text: "0");
+        crew.buyCrewMemberGoldCost = UiKit.Caption(crew.buyCrewMemberGold);
         var real = kit.Rect("BuyReal", area.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(380, 110), new Vector2(450, -175));
         crew.buyButtonReal = kit.Button(real, null, warning: true);
         crew.buyButtonRealPrice = kit.Text(kit.Fill("Price", real.Transform), null, TypeScale.Heading, Palette.TextLight);

@@ -25,8 +25,8 @@ public static class UpgradeWindow
         var next = LevelRow(kit, panel, "LevelNew", new Vector2(0, -60), Palette.ActionDark);
         var exit = kit.Button(kit.Rect("Exit", panel.Transform, Vector2.One, Vector2.One, new Vector2(100, 100), new Vector2(-30, -30)), null, warning: true, icon: Glyph.Cross);
         var buyRect = kit.Centered("BuyBlueprint", panel.Transform, new Vector2(440, 130), new Vector2(0, -240));
-        var buy = kit.Button(buyRect, null, icon: Glyph.Blueprints);
-        var cost = kit.Text(kit.Rect("Cost", buyRect.Transform, Vector2.Zero, Vector2.One, new Vector2(-170, -20), new Vector2(50, 0)), null, TypeScale.Heading, Palette.TextLight);
+        var buy = kit.Button(buyRect, null, icon: Glyph.Blueprints, text: "0");
+        var cost = UiKit.Caption(buy);
         var window = root.GameObject.AddComponent(new UpgradeWindowUI
         {
             levelOld = old, levelNew = next, buyBlueprintButton = buy, exitButton = exit, detailName = detailName,
