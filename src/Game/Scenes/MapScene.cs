@@ -40,12 +40,16 @@ public sealed class MapScene
     private readonly ILocalization? _localization;
     private readonly InputActionMap? _cameraActions;
     private readonly GameAudio? _audio;
+    private readonly bool _developmentTools;
 
     private readonly bool _paint;
 
     /// <param name="paint">Whether to give the scene its look; headless logic checks leave it out.</param>
-    public MapScene(GameHost host, ILocalization? localization, InputActionMap? cameraActions, bool paint = true, GameAudio? audio = null)
+    /// <param name="developmentTools">Whether the workshop's and the crew's development operations may run.</param>
+    public MapScene(GameHost host, ILocalization? localization, InputActionMap? cameraActions, bool paint = true, GameAudio? audio = null,
+        bool developmentTools = false)
     {
+        _developmentTools = developmentTools;
         _host = host;
         _localization = localization;
         _cameraActions = cameraActions;
@@ -58,7 +62,7 @@ public sealed class MapScene
     {
         var data = AllServices.Container.Single<IStaticDataService>();
         var cameraActions = InputService.Container(platform.Host).touchControls.Camera.Get();
-        var scene = new MapScene(platform.Host, platform.Localization, cameraActions, audio: platform.Audio).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList);
+        var scene = new MapScene(platform.Host, platform.Localization, cameraActions, audio: platform.Audio, developmentTools: platform.DevelopmentTools).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList);
         return scene;
     }
 
@@ -112,7 +116,7 @@ public sealed class MapScene
         controller._menuCamera = camera;
 
         var carousel = WorkshopStage.Build(new GameObject(_host, "Trains"), _paint);
-        var windows = MapWindows.Build(new UiKit(_host, _localization, _audio), root, carousel);
+        var windows = MapWindows.Build(new UiKit(_host, _localization, _audio), root, carousel, _developmentTools);
 
         var initializator = new GameObject(_host, "Initializator").AddComponent<Initializator>();
         // The carousel is spawned before the selector opens the start window, which may be the workshop.

@@ -242,18 +242,32 @@ public sealed class WorkshopTests
         var stored = f.Owned(Sparrow);
         f.Do(() => f.Workshop.UpdateTESTEngine(false));
         Assert.Equal(0, stored.GetCurrentDetailLevel(Detail_type.engine));
-        var table = CodeBase.Infostructure.Services.DataServices.TableService.InfoTable!;
-        table.developmentOperations = true;
-        try
+        // The game's development tools switch them on.
+        f.Workshop.developmentOperations = true;
+        f.Do(() => f.Workshop.UpdateTESTEngine(false));
+        Assert.Equal(1, stored.GetCurrentDetailLevel(Detail_type.engine));
+        f.Do(() => f.Workshop.UpdateTESTEngine(true));
+        Assert.Equal(0, stored.GetCurrentDetailLevel(Detail_type.engine));
+    }
+}
+
+[Collection("Statics")]
+public sealed class BoughtLocomotiveRunTests
+{
+    [Fact]
+    public void A_locomotive_bought_and_upgraded_in_the_workshop_is_the_one_the_next_run_drives_with_its_own_levels()
+    {
+        const int comet = 3;
+        using var rig = new Gameplay.GameplaySceneRig([2], locomotive: comet, prepare: trains =>
         {
-            f.Do(() => f.Workshop.UpdateTESTEngine(false));
-            Assert.Equal(1, stored.GetCurrentDetailLevel(Detail_type.engine));
-            f.Do(() => f.Workshop.UpdateTESTEngine(true));
-            Assert.Equal(0, stored.GetCurrentDetailLevel(Detail_type.engine));
-        }
-        finally
-        {
-            table.developmentOperations = false;
-        }
+            var stored = trains.GetTrainCurrentData().currentTrain!;
+            stored.UpgradeLevel(Detail_type.gearbox);
+            stored.UpgradeLevel(Detail_type.gearbox);
+        });
+        var record = rig.Trains.GetTrain(comet)!;
+        Assert.Equal("Comet", rig.Train.GameObject.Name);
+        Assert.Equal(comet, rig.Train.id_data);
+        // The active driver has no speed perk open, so the limit is the stored level's own.
+        Assert.Equal(record.gearbox[2].maxSpeedKHM, rig.Train.detailsData.gearbox.maxSpeedKHM, 2);
     }
 }

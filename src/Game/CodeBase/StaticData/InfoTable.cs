@@ -31,12 +31,6 @@ public class InfoTable
     public int baseCostToOpenGold;
     public int baseCostToUpgradeSkillInPoints = 1;
 
-    /// <summary>
-    /// Lets the workshop's and the crew's development operations change levels and perks without payment; off in
-    /// the shipped data.
-    /// </summary>
-    public bool developmentOperations;
-
     /// <summary>The many-items or single-item icon of a kind; a kind without an entry is a data error.</summary>
     public string GetConsumablesSprite(Consumables kind, bool many)
     {

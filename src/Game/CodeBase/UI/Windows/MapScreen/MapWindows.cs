@@ -21,13 +21,17 @@ public static class MapWindows
 {
     public const string WorkshopEntryTerm = "ResultWorkshop";
 
-    public static MapWindowsObjects Build(UiKit kit, GameObject map, TrainSelect carousel)
+    /// <param name="developmentTools">Whether the windows' development operations may change levels without payment.</param>
+    public static MapWindowsObjects Build(UiKit kit, GameObject map, TrainSelect carousel, bool developmentTools)
     {
         var host = kit.Host;
         var selector = Root(host);
         var workshop = WorkshopWindow.Build(kit, selector.Transform, carousel);
         var drivers = AllServices.Container.Single<IStaticDataService>()?.ForCrew().drivers.Count ?? 0;
         var crew = CrewWindow.Build(kit, selector.Transform, drivers);
+        workshop.developmentOperations = developmentTools;
+        crew.developmentOperations = developmentTools;
+        crew.skillDescriptionWindow!.developmentOperations = developmentTools;
 
         var canvas = selector.GetComponentInParent<Canvas>()!;
         var group = kit.Fill("MapEntries", canvas.Transform);

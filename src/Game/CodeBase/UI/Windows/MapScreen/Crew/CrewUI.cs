@@ -48,6 +48,9 @@ public class CrewUI : WindowBase
 
     public Func<int, UiSprite?>? portraitOf;
 
+    /// <summary>Whether the development operations may change levels and perks: only with the game's development tools.</summary>
+    public bool developmentOperations;
+
     public int selectedId;
     public readonly Dictionary<Perk_Type, SkillTreeCell> skillCellList = new();
     public CrewMemberCell? selected;
@@ -261,7 +264,7 @@ public class CrewUI : WindowBase
     /// <summary>Development operation: the selected driver back to level 0 with only its first perk open.</summary>
     public void ResetCrewmateTEST()
     {
-        if (TableService.InfoTable?.developmentOperations != true || _crewService == null
+        if (!developmentOperations || _crewService == null
             || !_crewService.TryGetCrewMember(selectedId, out var member) || member == null)
             return;
         foreach (var perk in member.GetPerks(true).Select(p => p.perkItem))
@@ -276,7 +279,7 @@ public class CrewUI : WindowBase
     /// <summary>Development operation: the current driver loses or completes its current level.</summary>
     public void ChangeCrewmateLevel(bool minus)
     {
-        if (TableService.InfoTable?.developmentOperations != true || _crewService?.GetCurrentCrewMember() is not { } member)
+        if (!developmentOperations || _crewService?.GetCurrentCrewMember() is not { } member)
             return;
         if (minus)
             member.LevelDown();

@@ -29,6 +29,9 @@ public class SkillDescriptionWindow : Component
     public DoubleButton? doubleButton;
     public ILocalization? localization;
 
+    /// <summary>Whether the development operations may change the perk without payment: only with the game's development tools.</summary>
+    public bool developmentOperations;
+
     private IMoneyService? _moneyService;
     private ISaveLoadService? _saveLoadService;
     private ICrewService? _crewService;
@@ -188,7 +191,7 @@ public class SkillDescriptionWindow : Component
     /// <summary>Development operation: one level down or up (unlocking a locked perk), without payment.</summary>
     public void AddPercent(bool minus)
     {
-        if (TableService.InfoTable?.developmentOperations != true || connectedPerk == null)
+        if (!developmentOperations || connectedPerk == null)
             return;
         if (minus)
             connectedPerk.DownLevel();
@@ -203,7 +206,7 @@ public class SkillDescriptionWindow : Component
     /// <summary>Development operation: locks the perk again at level 0 with its start percent.</summary>
     public void ResetSkill()
     {
-        if (TableService.InfoTable?.developmentOperations != true || connectedPerk == null)
+        if (!developmentOperations || connectedPerk == null)
             return;
         connectedPerk.ResetPerkTEST();
         InitializeUpdates(connectedPerk);

@@ -1,13 +1,12 @@
 using CodeBase.Data.Train;
-using CodeBase.Infostructure.Services.DataServices;
 
 namespace CodeBase.UI.Windows.MapScreen;
 
 // Development operations: they change the current locomotive's levels without payment, so each does nothing
-// unless the static data's development setting is on.
+// unless the game runs with its development tools.
 public partial class WorkshopUI
 {
-    private static bool DevelopmentAllowed => TableService.InfoTable?.developmentOperations == true;
+    private bool DevelopmentAllowed => developmentOperations;
 
     public void UpdateTESTEngine(bool minus) => ChangeLevelTEST(Detail_type.engine, minus);
 

@@ -50,7 +50,7 @@ public partial class WorkshopUI : WindowBase
     /// <summary>The pictures of the price kinds; the map's look supplies them.</summary>
     public Func<Consumables, RailHaul.Engine.UI.UiSprite?>? consumableSprite;
 
-    /// <summary>Whether the level-changing development operations may run; off unless the settings switch it on.</summary>
+    /// <summary>Whether the level-changing development operations may run: only with the game's development tools.</summary>
     public bool developmentOperations;
 
     /// <summary>Raised at the end of every open.</summary>
