@@ -65,9 +65,14 @@ internal sealed class MapHarness
         services.RegisterSingle<ITrainInfoService>(Trains);
         services.RegisterSingle<ICurrencyService>(Currency);
         services.RegisterSingle<ISceneService>(Scenes);
+        // The map's crew window makes one cell per driver of the static crew table.
+        services.RegisterSingle<IStaticDataService>(Data);
 
         if (workshop)
             Workshop = new Workshop.WorkshopServices(Host, Data, Progress);
+        else
+            // An earlier test's crew service would answer the map's crew button; without one the button stays idle.
+            services.RegisterSingle<ICrewService>(null!);
 
         var cameraActions = InputService.Container(Host).touchControls.Camera.Get();
 

@@ -44,8 +44,6 @@ internal sealed class WorkshopServices
             },
         });
         var services = AllServices.Container;
-        // The map's crew window makes one cell per driver of the static crew table.
-        services.RegisterSingle<IStaticDataService>(data);
         services.RegisterSingle<ICrewService>(Crew);
         services.RegisterSingle(Ads);
         services.RegisterSingle(Store);

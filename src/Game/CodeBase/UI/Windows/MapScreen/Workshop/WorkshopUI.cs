@@ -85,7 +85,8 @@ public partial class WorkshopUI : WindowBase
 
     public override async Task Open()
     {
-        CameraMapController.ChangeCameras?.Invoke(false, false);
+        if (paintUI == null || !paintUI.GameObject.ActiveInHierarchy)
+            CameraMapController.ChangeCameras?.Invoke(false, false);
         SetLocomotiveUI(true);
         if (paintUI != null)
             await paintUI.Close();
