@@ -57,6 +57,7 @@ public static class BenchRunner
         WeatherBenchmarks.Register();
         EndToEndBenchmarks.Register();
         MainRoadMeasurements.Register();
+        SaveKillMeasurements.Register();
         bool Chosen(string name) => args.Length == 0 || args.Any(a => name.Contains(a, StringComparison.OrdinalIgnoreCase));
         var chosen = All.Where(b => Chosen(b.Name)).ToList();
         foreach (var benchmark in chosen)

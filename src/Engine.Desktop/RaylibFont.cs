@@ -6,29 +6,42 @@ using RlColor = Raylib_cs.Color;
 namespace RailHaul.Engine.Desktop;
 
 /// <summary>
-/// The shipped TrueType font, its glyphs baked once at the largest size drawn and filtered down for smaller
-/// sizes; Raylib's built-in font (ASCII only) when the file cannot be loaded. The window must be open.
+/// The shipped TrueType font, its glyphs baked at the largest size drawn and at each halving of it down to a
+/// sixteenth; Raylib's built-in font (ASCII only) when the file cannot be loaded. The window must be open.
 /// </summary>
+/// <remarks>
+/// A line is drawn from the smallest bake at least its size, so no atlas is shrunk more than twice. Shrunk
+/// further, the filter samples texels too far apart to land on every stroke, and thin letters ("l", "i", "r")
+/// vanished from the map's names as it zoomed out.
+/// </remarks>
 internal sealed class RaylibFont : IDisposable
 {
-    private Font _font;
+    /// <summary>The bakes below the largest, as fractions of it.</summary>
+    private static readonly int[] Divisors = { 16, 8, 4, 2, 1 };
+
+    private readonly List<Font> _bakes = new();
     private readonly bool _owned;
 
     public RaylibFont(WindowOptions options, Log log)
     {
         var codepoints = FontCodepoints.All();
         if (File.Exists(options.FontPath))
-            _font = Raylib.LoadFontEx(options.FontPath, options.FontBakeSize, codepoints, codepoints.Length);
-        _owned = _font.Texture.Id != 0;
+        {
+            foreach (var divisor in Divisors)
+            {
+                var font = Raylib.LoadFontEx(options.FontPath, Math.Max(1, options.FontBakeSize / divisor), codepoints, codepoints.Length);
+                if (font.Texture.Id == 0)
+                    continue;
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                ReleaseGlyphImages(font);
+                _bakes.Add(font);
+            }
+        }
+        _owned = _bakes.Count > 0;
         if (!_owned)
         {
             log.Error($"Font \"{options.FontPath}\" could not be loaded; texts use Raylib's built-in font.");
-            _font = Raylib.GetFontDefault();
-        }
-        else
-        {
-            Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
-            ReleaseGlyphImages();
+            _bakes.Add(Raylib.GetFontDefault());
         }
     }
 
@@ -36,26 +49,36 @@ internal sealed class RaylibFont : IDisposable
     /// Raylib keeps each glyph's picture in memory after baking them into the uploaded atlas; drawing and
     /// measuring use only the atlas and the glyphs' metrics, so the pictures go.
     /// </summary>
-    private unsafe void ReleaseGlyphImages()
+    private static unsafe void ReleaseGlyphImages(Font font)
     {
-        for (var i = 0; i < _font.GlyphCount; i++)
+        for (var i = 0; i < font.GlyphCount; i++)
         {
-            Raylib.UnloadImage(_font.Glyphs[i].Image);
-            _font.Glyphs[i].Image = default;
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
         }
+    }
+
+    /// <summary>The smallest bake at least <paramref name="size"/> pixels, or the largest.</summary>
+    private Font For(float size)
+    {
+        foreach (var font in _bakes)
+            if (font.BaseSize >= size)
+                return font;
+        return _bakes[^1];
     }
 
     /// <summary>Draws one line; position is its top left in pixels, size its height in pixels, rotation clockwise on screen.</summary>
     public void Draw(string text, Vector2 position, float size, RlColor color, float rotationDegrees) =>
-        Raylib.DrawTextPro(_font, text, position, Vector2.Zero, rotationDegrees, size, 0f, color);
+        Raylib.DrawTextPro(For(size), text, position, Vector2.Zero, rotationDegrees, size, 0f, color);
 
-    /// <summary>Width and height in pixels of one line at a size in pixels.</summary>
-    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(_font, text, size, 0f);
+    /// <summary>Width and height in pixels of one line at a size in pixels, as <see cref="Draw"/> lays it out.</summary>
+    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(For(size), text, size, 0f);
 
     public void Dispose()
     {
-        if (_owned && _font.Texture.Id != 0)
-            Raylib.UnloadFont(_font);
-        _font = default;
+        if (_owned)
+            foreach (var font in _bakes)
+                Raylib.UnloadFont(font);
+        _bakes.Clear();
     }
 }

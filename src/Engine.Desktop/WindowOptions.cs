@@ -18,6 +18,6 @@ public sealed record WindowOptions
     /// <summary>The TrueType font text is drawn with.</summary>
     public string FontPath { get; init; } = Path.Combine(AppContext.BaseDirectory, "Resources", "Fonts", "DejaVuSans.ttf");
 
-    /// <summary>Pixel size the font's glyphs are baked at: the largest size drawn; smaller sizes are filtered down.</summary>
+    /// <summary>Pixel size the font's largest glyphs are baked at: the largest size drawn; it is also baked at each halving of it down to a sixteenth.</summary>
     public int FontBakeSize { get; init; } = 96;
 }

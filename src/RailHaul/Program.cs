@@ -9,6 +9,9 @@ namespace RailHaul;
 /// <summary>The executable: reads the command line, builds the host with its backends and runs the frames.</summary>
 public static class Program
 {
+    /// <summary>The exit code of a start-up that could not go on (broken data files, a start-up that threw).</summary>
+    public const int StartFailedExitCode = 3;
+
     public static int Main(string[] args)
     {
         var command = CommandLine.Parse(args, out var error);
@@ -27,16 +30,18 @@ public static class Program
     private static int RunHeadless(CommandLine command, ILogSink[] sinks, string dataFolder)
     {
         // Headless frames are 1/60 s each on a manual clock, so N frames are N/60 s of game time however fast they run.
+        // A server needs real seconds to answer, so network waits count on the machine's clock.
         var clock = new ManualClock(new SystemUtcClock().UtcNow);
-        var host = new GameHost(new HostOptions { LogSinks = sinks, RealClock = clock, UtcClock = clock });
-        GameLauncher.Start(Platform(command, GameLauncher.DesktopPlatform(host, dataFolder)));
-        for (var frame = 0; frame < command.Frames && !host.QuitRequested; frame++)
+        var host = new GameHost(new HostOptions { LogSinks = sinks, RealClock = clock, UtcClock = clock, NetworkClock = new SystemRealClock() });
+        var platform = Platform(command, GameLauncher.DesktopPlatform(host, dataFolder));
+        GameLauncher.Start(platform);
+        for (var frame = 0; frame < command.Frames && !host.QuitRequested && platform.StartFailure == null; frame++)
         {
             clock.Advance(1.0 / 60.0);
             host.Loop.RunFrame();
         }
         host.Quit();
-        return 0;
+        return platform.StartFailure == null ? 0 : StartFailedExitCode;
     }
 
     private static int RunWindowed(CommandLine command, ILogSink[] sinks, string dataFolder)
@@ -53,9 +58,10 @@ public static class Program
         using var audio = new RaylibAudioBackend();
         var host = new GameHost(new HostOptions
         {
-            LogSinks = sinks, RenderBackend = renderer, AudioBackend = audio, InputBackend = new RaylibInputBackend(),
+            LogSinks = sinks, RenderBackend = renderer, AudioBackend = audio, InputBackend = new RaylibInputBackend(log),
         });
-        GameLauncher.Start(Platform(command, GameLauncher.DesktopPlatform(host, dataFolder, window.RefreshRate)));
+        var platform = Platform(command, GameLauncher.DesktopPlatform(host, dataFolder, window.RefreshRate));
+        GameLauncher.Start(platform);
         var driver = new DesktopFrameDriver(host, window);
         var exitCode = 0;
         if (command.ScreenshotPath == null)
@@ -72,7 +78,8 @@ public static class Program
             }
         }
         host.Quit();
-        return exitCode;
+        // A failed start stays on screen until the window is closed (or the frames asked for have run).
+        return platform.StartFailure == null ? exitCode : StartFailedExitCode;
     }
 
     private static CodeBase.Infostructure.GamePlatform Platform(CommandLine command, CodeBase.Infostructure.GamePlatform platform)

@@ -37,16 +37,61 @@ public sealed class ExecutableTests : IDisposable
             Assert.Contains("Usage: RailHaul", output);
     }
 
+    [Fact]
+    public void A_data_file_without_a_field_it_must_have_stops_the_start_with_the_message_alone_and_exit_3()
+    {
+        var executable = CopyWithRails(rails => rails.Replace("\"id\": 101,", ""));
+        var (code, output) = Run(["--headless", "--frames", "600", "--data-dir", Path.Combine(_folder, "data")], withoutDisplay: true, executable);
+
+        Assert.True(code == 3, $"exit code {code}: {output}");
+        Assert.Contains("Static data \"StaticData/MapInfo/RailsData\", railElements[0], field id: missing", output);
+        Assert.DoesNotContain("   at ", output);
+    }
+
+    [WindowFact]
+    public void In_the_window_a_failed_start_shows_its_message_and_exits_3()
+    {
+        var executable = CopyWithRails(rails => rails.Replace("\"id\": 101,", "\"id\": \"101\","));
+        var shot = Path.Combine(_folder, "failed.png");
+        var (code, output) = Run(["--frames", "20", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data")], withoutDisplay: false, executable);
+
+        Assert.True(code == 3, $"exit code {code}: {output}");
+        Assert.Contains("StaticData/MapInfo/RailsData", output);
+        Assert.True(File.Exists(shot), "no screenshot of the failed start");
+    }
+
+    /// <summary>The executable and its resources in a folder of their own, with the rails file changed.</summary>
+    private string CopyWithRails(Func<string, string> edit)
+    {
+        var target = Path.Combine(_folder, "exe");
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(AppContext.BaseDirectory, file);
+            var top = relative.Split(Path.DirectorySeparatorChar)[0];
+            if (top is not ("Resources" or "runtimes") && !Path.GetFileName(file).StartsWith("RailHaul.", StringComparison.Ordinal)
+                && Path.GetFileName(file) is not ("Aether.Physics2D.dll" or "Raylib-cs.dll"))
+                continue;
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(target, relative))!);
+            File.Copy(file, Path.Combine(target, relative));
+        }
+        var rails = Path.Combine(target, "Resources", "StaticData", "MapInfo", "RailsData.json");
+        var text = File.ReadAllText(rails);
+        var edited = edit(text);
+        Assert.NotEqual(text, edited);
+        File.WriteAllText(rails, edited);
+        return Path.Combine(target, "RailHaul.dll");
+    }
+
     private static (int Code, string Output) Run(params string[] args) => Run(args, withoutDisplay: false);
 
-    private static (int Code, string Output) Run(string[] args, bool withoutDisplay)
+    private static (int Code, string Output) Run(string[] args, bool withoutDisplay, string? executable = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "RailHaul.dll"));
+        start.ArgumentList.Add(executable ?? Path.Combine(AppContext.BaseDirectory, "RailHaul.dll"));
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         if (withoutDisplay)

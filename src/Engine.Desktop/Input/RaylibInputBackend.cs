@@ -1,3 +1,4 @@
+using RailHaul.Engine.Core;
 using RailHaul.Engine.Input;
 using Raylib_cs;
 
@@ -16,7 +17,8 @@ public sealed class RaylibInputBackend : IInputBackend
     private readonly IDesktopDevices _devices;
 
     /// <summary>The backend of the window's own mouse and keyboard.</summary>
-    public RaylibInputBackend() : this(new RaylibDevices())
+    /// <param name="log">Where the one line goes when quick clicks cannot be seen.</param>
+    public RaylibInputBackend(Log? log = null) : this(new RaylibDevices(log))
     {
     }
 
@@ -29,11 +31,16 @@ public sealed class RaylibInputBackend : IInputBackend
         _devices.BeginFrame();
         frame.PointerPosition = _devices.MousePosition;
         frame.PointerDown = _devices.IsMouseButtonDown(MouseButton.Left);
+        frame.PointerPressed = _devices.WasMouseButtonPressed(MouseButton.Left);
         frame.RightButtonDown = _devices.IsMouseButtonDown(MouseButton.Right);
         frame.Scroll = _devices.MouseWheelMove;
         foreach (var (key, raylib) in Keys)
+        {
             if (_devices.IsKeyDown(raylib))
                 frame.KeysDown.Add(key);
+            if (_devices.WasKeyPressed(raylib))
+                frame.KeysPressed.Add(key);
+        }
     }
 
     /// <summary>Raylib's key for each of ours.</summary>

@@ -17,6 +17,12 @@ public sealed class HostOptions
 
     public IUtcClock UtcClock { get; init; } = new SystemUtcClock();
 
+    /// <summary>
+    /// The clock that waits for an answer over the network count on; null for <see cref="RealClock"/>. A run on a
+    /// manual clock that talks to a real server passes the machine's clock, so the server gets real seconds to answer.
+    /// </summary>
+    public IRealClock? NetworkClock { get; init; }
+
     public int Seed { get; init; } = Environment.TickCount;
 
     /// <summary>The folder holding data assets ("StaticData/…", "Localization/…").</summary>

@@ -15,6 +15,8 @@ public sealed class InputSystem
     private readonly List<InputAction> _enabled = new();
     private readonly List<InputAction.CallbackContext> _events = new();
     private InputAction[] _evaluating = System.Array.Empty<InputAction>();
+    private readonly HashSet<Key> _keysHeld = new();
+    private bool _pointerHeld;
 
     internal InputSystem(GameHost host, IInputBackend backend)
     {
@@ -55,6 +57,7 @@ public sealed class InputSystem
     {
         _raw.Clear();
         Backend.Poll(_raw);
+        HoldQuickPresses();
         if (_raw.Touches != null && Touchscreen == null)
         {
             Touchscreen = new Touchscreen();
@@ -65,6 +68,22 @@ public sealed class InputSystem
             device.Update(_raw);
         UpdatePointer();
         EvaluateActions();
+    }
+
+    /// <summary>
+    /// A press whose release arrived before this frame too reads as held for this one frame, so it is released in
+    /// the next: a quick click or key tap is not lost between two frames.
+    /// </summary>
+    private void HoldQuickPresses()
+    {
+        if (_raw.PointerPressed && !_raw.PointerDown && !_pointerHeld)
+            _raw.PointerDown = true;
+        _pointerHeld = _raw.PointerDown;
+        foreach (var key in _raw.KeysPressed)
+            if (!_keysHeld.Contains(key))
+                _raw.KeysDown.Add(key);
+        _keysHeld.Clear();
+        _keysHeld.UnionWith(_raw.KeysDown);
     }
 
     internal void AddEnabled(InputAction action) => _enabled.Add(action);

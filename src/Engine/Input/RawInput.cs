@@ -14,6 +14,12 @@ public sealed class RawInput
     /// <summary>The left mouse button, the desktop's finger, is held.</summary>
     public bool PointerDown { get; set; }
 
+    /// <summary>
+    /// The left button went down since the last frame, whether or not it is still held: a quick click's press and
+    /// release can both arrive between two frames.
+    /// </summary>
+    public bool PointerPressed { get; set; }
+
     /// <summary>The right mouse button is held.</summary>
     public bool RightButtonDown { get; set; }
 
@@ -23,6 +29,9 @@ public sealed class RawInput
     /// <summary>Keys held this frame.</summary>
     public HashSet<Key> KeysDown { get; } = new();
 
+    /// <summary>Keys that went down since the last frame, whether or not they are still held.</summary>
+    public HashSet<Key> KeysPressed { get; } = new();
+
     /// <summary>Touch slots of a touchscreen (index = slot), or null when the device has no touchscreen.</summary>
     public List<RawTouch>? Touches { get; set; }
 
@@ -30,9 +39,11 @@ public sealed class RawInput
     public void Clear()
     {
         PointerDown = false;
+        PointerPressed = false;
         RightButtonDown = false;
         Scroll = 0;
         KeysDown.Clear();
+        KeysPressed.Clear();
         Touches = null;
     }
 
@@ -41,10 +52,13 @@ public sealed class RawInput
     {
         PointerPosition = other.PointerPosition;
         PointerDown = other.PointerDown;
+        PointerPressed = other.PointerPressed;
         RightButtonDown = other.RightButtonDown;
         Scroll = other.Scroll;
         KeysDown.Clear();
         KeysDown.UnionWith(other.KeysDown);
+        KeysPressed.Clear();
+        KeysPressed.UnionWith(other.KeysPressed);
         Touches = other.Touches == null ? null : new List<RawTouch>(other.Touches);
     }
 }

@@ -6,7 +6,7 @@ namespace RailHaul.Engine.Input;
 /// Input from a script, for headless tests and scripted play: a queue of frames, one taken per frame. Steps
 /// append frames after the ones already queued and return the script, so they chain:
 /// <c>script.Tap(100, 200).Wait(3).Drag(a, b, 10).Key(Key.Escape)</c>. When the queue runs dry the last state
-/// holds (a held button stays held), except the wheel, which turns only in the frame a step asks for.
+/// holds (a held button stays held), except the wheel and the quick presses, which happen only in the frame a step asks for.
 /// </summary>
 public sealed class ScriptedInputBackend : IInputBackend
 {
@@ -26,11 +26,16 @@ public sealed class ScriptedInputBackend : IInputBackend
         if (_frames.TryDequeue(out var next))
             _current.CopyFrom(next);
         else
+        {
+            // Like the wheel, a press that came and went belongs to its own frame only.
             _current.Scroll = 0;
+            _current.PointerPressed = false;
+            _current.KeysPressed.Clear();
+        }
         frame.CopyFrom(_current);
     }
 
-    /// <summary>Queues one frame: the state after the queued frames, changed by <paramref name="change"/>.</summary>
+    /// <summary>Queues one frame: the state after the queued frames, changed by <paramref name="change"/>; its wheel and quick presses are its own.</summary>
     public ScriptedInputBackend Frame(Action<RawInput>? change = null)
     {
         change?.Invoke(_tail);
@@ -38,6 +43,8 @@ public sealed class ScriptedInputBackend : IInputBackend
         frame.CopyFrom(_tail);
         _frames.Enqueue(frame);
         _tail.Scroll = 0;
+        _tail.PointerPressed = false;
+        _tail.KeysPressed.Clear();
         return this;
     }
 
@@ -81,6 +88,32 @@ public sealed class ScriptedInputBackend : IInputBackend
         PointerDown(new Vector2(x, y));
         Wait(holdFrames - 1);
         return PointerUp();
+    }
+
+    /// <summary>
+    /// A click at (x, y) pixels whose press and release both arrive before one frame, as a quick click or a
+    /// touchpad tap does: one frame in which the button was pressed and is already up again.
+    /// </summary>
+    public ScriptedInputBackend QuickTap(float x, float y)
+    {
+        Frame(f =>
+        {
+            f.PointerPosition = new Vector2(x, y);
+            f.PointerDown = false;
+            f.PointerPressed = true;
+        });
+        return this;
+    }
+
+    /// <summary>One frame in which the key was pressed and released again before the frame.</summary>
+    public ScriptedInputBackend QuickKey(Key key)
+    {
+        Frame(f =>
+        {
+            f.KeysDown.Remove(key);
+            f.KeysPressed.Add(key);
+        });
+        return this;
     }
 
     /// <summary>

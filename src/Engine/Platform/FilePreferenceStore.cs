@@ -10,7 +10,8 @@ namespace RailHaul.Engine.Platform;
 /// each key holding a string or a whole number. Values change in memory at once and reach the disk on
 /// <see cref="Save"/>, written atomically (<see cref="AtomicFile"/>). A file that cannot be read as such an
 /// object is moved aside under a name with the UTC time in it ("Preferences.corrupt-20260101T120000Z.json"),
-/// the log says so, and the store starts empty; the corrupt file is never overwritten.
+/// the log says so, and the store starts empty; the corrupt file is never overwritten. The temporary file of a
+/// write cut off by a dying process is removed when the store opens.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
@@ -35,6 +36,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
         FilePath = Path.Combine(Path.GetFullPath(folder), FileName);
         _log = log;
         _file = file ?? new AtomicFile();
+        if (AtomicFile.RemoveLeftover(FilePath))
+            log.Info($"Preferences: removed the temporary file of a write that did not finish; \"{FilePath}\" is as last saved.");
         Load(clock);
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using RailHaul.Engine.Tasks;
+using RailHaul.Engine.Timing;
 
 namespace RailHaul.Engine.Platform;
 
@@ -14,12 +15,14 @@ public sealed class OnlineTimeClient
 {
     private readonly HttpClient _http;
     private readonly MainLoop _loop;
+    private readonly IRealClock? _waitClock;
 
     /// <param name="http">The HTTP client; its own timeout should be longer than <paramref name="timeoutSeconds"/>.</param>
     /// <param name="loop">Counts the timeout and resumes the fetch on the main thread.</param>
     /// <param name="address">The page to ask: https, or http to a loopback address (local tests only).</param>
     /// <param name="timeoutSeconds">Real seconds to wait for the answer's headers.</param>
-    public OnlineTimeClient(HttpClient http, MainLoop loop, Uri address, float timeoutSeconds = 2f)
+    /// <param name="waitClock">The clock the timeout counts on; null for the loop's real-time delay.</param>
+    public OnlineTimeClient(HttpClient http, MainLoop loop, Uri address, float timeoutSeconds = 2f, IRealClock? waitClock = null)
     {
         if (!address.IsAbsoluteUri)
             throw new ArgumentException($"Online time: \"{address}\" is not an absolute address.", nameof(address));
@@ -31,9 +34,19 @@ public sealed class OnlineTimeClient
             throw new ArgumentOutOfRangeException(nameof(timeoutSeconds), "The timeout must be positive.");
         _http = http;
         _loop = loop;
+        _waitClock = waitClock;
         Address = address;
         TimeoutSeconds = timeoutSeconds;
     }
+
+    /// <summary>The earliest online time taken as true; a server answering before it is wrong or lying.</summary>
+    public static readonly DateTime EarliestPlausible = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>
+    /// The first online time no longer taken as true. Timers are added to the online time, so a date near the end of
+    /// the calendar would leave no room for them.
+    /// </summary>
+    public static readonly DateTime LatestPlausible = new(2100, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     /// <summary>The page asked for the time.</summary>
     public Uri Address { get; }
@@ -50,7 +63,7 @@ public sealed class OnlineTimeClient
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
         using var request = new HttpRequestMessage(HttpMethod.Get, Address);
         var send = _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, stop.Token);
-        var timeout = _loop.Delay(TimeoutSeconds, DelayTime.Realtime, stop.Token);
+        var timeout = Timeout(stop.Token);
         await Task.WhenAny(send, timeout);
         cancellation.ThrowIfCancellationRequested();
         if (!send.IsCompleted)
@@ -79,6 +92,15 @@ public sealed class OnlineTimeClient
             return Read(response);
     }
 
+    private Task Timeout(CancellationToken cancellation)
+    {
+        if (_waitClock == null)
+            return _loop.Delay(TimeoutSeconds, DelayTime.Realtime, cancellation);
+        var clock = _waitClock;
+        var due = clock.Seconds + TimeoutSeconds;
+        return _loop.WaitUntil(() => clock.Seconds >= due, cancellation);
+    }
+
     private static OnlineTimeResult Read(HttpResponseMessage response)
     {
         if (!response.IsSuccessStatusCode)
@@ -86,9 +108,12 @@ public sealed class OnlineTimeClient
         if (!response.Headers.NonValidated.TryGetValues("date", out var values) || values.Count == 0)
             return OnlineTimeResult.Failed(OnlineTimeFailure.MissingHeader, "the answer has no \"date\" header");
         var text = values.First();
-        return TryParseHttpDate(text, out var utc)
-            ? OnlineTimeResult.Success(utc)
-            : OnlineTimeResult.Failed(OnlineTimeFailure.MalformedHeader, $"\"date\" header \"{text}\" is not an HTTP date");
+        if (!TryParseHttpDate(text, out var utc))
+            return OnlineTimeResult.Failed(OnlineTimeFailure.MalformedHeader, $"\"date\" header \"{text}\" is not an HTTP date");
+        if (utc < EarliestPlausible || utc >= LatestPlausible)
+            return OnlineTimeResult.Failed(OnlineTimeFailure.MalformedHeader,
+                $"\"date\" header \"{text}\" lies outside {EarliestPlausible.Year}..{LatestPlausible.Year - 1}");
+        return OnlineTimeResult.Success(utc);
     }
 
     /// <summary>Parses an HTTP date ("Sun, 06 Nov 1994 08:49:37 GMT") into UTC.</summary>

@@ -48,6 +48,9 @@ internal sealed class PointerRouter
             Execute<IScrollHandler>(FindHandler<IScrollHandler>(hit), static (h, d) => h.OnScroll(d));
     }
 
+    /// <summary>Clicks the object's click handlers as a tap on it would, without moving the pointer.</summary>
+    public void Click(GameObject target) => Execute<IPointerClickHandler>(target, static (h, d) => h.OnPointerClick(d));
+
     private void Press(GameObject? hit)
     {
         var data = Data;

@@ -30,6 +30,15 @@ public sealed class UiSystem
     /// <summary>Where typed characters come from (the desktop keyboard); null when nothing can type.</summary>
     public ITextInputSource? TextInput { get; set; }
 
+    /// <summary>The key that clicks the topmost shown <see cref="BackButton"/>: Esc, the desktop's back button.</summary>
+    public Key BackKey { get; set; } = Key.Escape;
+
+    /// <summary>
+    /// Whether the back key went down this frame and clicked a back button; set before the frame's updates, so a
+    /// screen that gives the key a meaning of its own when no back button is shown can ask.
+    /// </summary>
+    public bool BackButtonPressed { get; private set; }
+
     /// <summary>The input field taking typed characters, or null.</summary>
     public InputField? FocusedField { get; internal set; }
 
@@ -81,6 +90,42 @@ public sealed class UiSystem
         PrepareCanvases();
         _router.Route(pointer.Position, pointer.IsPressed, pointer.Scroll);
         FeedTypedCharacters();
+        BackButtonPressed = false;
+        if (_host.Input.Keyboard.WasPressed(BackKey) && TopBackButton() is { } back)
+        {
+            _router.Click(back);
+            BackButtonPressed = true;
+        }
+    }
+
+    /// <summary>The back button shown on top: on the highest canvas, the one drawn last; null when none is shown.</summary>
+    public GameObject? TopBackButton()
+    {
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+        {
+            if (!_canvases[i].IsActiveAndEnabled)
+                continue;
+            var found = LastShownBackButton(_canvases[i].Transform);
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Children are drawn after their parent and in sibling order, so the walk goes the other way.</summary>
+    private static GameObject? LastShownBackButton(Transform transform)
+    {
+        var go = transform.GameObject;
+        if (!go.ActiveSelf)
+            return null;
+        var children = transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var found = LastShownBackButton(children[i]);
+            if (found != null)
+                return found;
+        }
+        return go.GetComponent<BackButton>() is { IsActiveAndEnabled: true } && CanvasGroup.AllowsInteraction(go) ? go : null;
     }
 
     /// <summary>Sorts the canvases (stable, by drawing order) and brings their layout up to date.</summary>

@@ -3,7 +3,6 @@ using Art.Map;
 using Art.Ui;
 using Art.Workshop;
 using CodeBase.Infostructure.Services.TrainSelectService;
-using Scripts.Sound;
 using CodeBase.Data.Map;
 using CodeBase.Infostructure;
 using CodeBase.Infostructure.Input;
@@ -15,6 +14,8 @@ using CodeBase.UI.Windows.MapScreen;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Input;
 using RailHaul.Engine.Platform;
+using Scenes.Map;
+using Scripts.Sound;
 
 namespace Scenes;
 
@@ -25,6 +26,7 @@ public sealed record MapSceneObjects(
     MenuCamera Camera,
     CameraMapController CameraController,
     MissionsUI Missions,
+    BurgerButtonController Burger,
     Initializator Initializator,
     TrainSelect Carousel,
     MapWindowsObjects Windows);
@@ -32,7 +34,7 @@ public sealed record MapSceneObjects(
 /// <summary>
 /// Builds the "Map" scene from the authored layout: cities and special objects with their level models, markers
 /// and adjoining rails, the rails with their drawn line and segments, way stations, construction sites, the
-/// camera with its follow target, and the missions panel.
+/// camera with its follow target, the missions panel and the map HUD.
 /// </summary>
 public sealed class MapScene
 {
@@ -45,16 +47,17 @@ public sealed class MapScene
     private readonly bool _paint;
 
     /// <param name="paint">Whether to give the scene its look; headless logic checks leave it out.</param>
+    /// <param name="audio">The buttons' click sounds; none when null.</param>
     /// <param name="developmentTools">Whether the workshop's and the crew's development operations may run.</param>
     public MapScene(GameHost host, ILocalization? localization, InputActionMap? cameraActions, bool paint = true, GameAudio? audio = null,
         bool developmentTools = false)
     {
         _developmentTools = developmentTools;
         _host = host;
+        _audio = audio;
         _localization = localization;
         _cameraActions = cameraActions;
         _paint = paint;
-        _audio = audio;
     }
 
     /// <summary>The "Map" scene of the running game, from the loaded static data and the game's camera actions.</summary>
@@ -114,6 +117,7 @@ public sealed class MapScene
         camera.missionsUI = missions;
         controller._missionsUI = missions;
         controller._menuCamera = camera;
+        var hud = new MapHudBuilder(new UiKit(_host, _localization, _audio)).Build();
 
         var carousel = WorkshopStage.Build(new GameObject(_host, "Trains"), _paint);
         var windows = MapWindows.Build(new UiKit(_host, _localization, _audio), root, carousel, _developmentTools);
@@ -121,9 +125,9 @@ public sealed class MapScene
         var initializator = new GameObject(_host, "Initializator").AddComponent<Initializator>();
         // The carousel is spawned before the selector opens the start window, which may be the workshop.
         initializator.listToInitialize.AddRange(new InitializableWindow[] { cameraController, controller, camera, missions, carousel, windows.Entries, windows.Selector });
-        var objects = new MapSceneObjects(controller, timers, camera, cameraController, missions, initializator, carousel, windows);
+        var objects = new MapSceneObjects(controller, timers, camera, cameraController, missions, hud.Burger!, initializator, carousel, windows);
         if (_paint)
-            new MapPainter(_host).Paint(objects, layout, cities ?? Array.Empty<City>());
+            new MapPainter(_host).Paint(objects, layout, cities ?? Array.Empty<City>(), _localization);
         return objects;
     }
 

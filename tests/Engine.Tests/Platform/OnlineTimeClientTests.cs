@@ -40,12 +40,12 @@ public class OnlineTimeClientTests : IDisposable
     [Fact]
     public void A_good_date_header_gives_the_servers_time_in_utc()
     {
-        using var server = new LocalHttpServer(Response("200 OK", "Date: Sun, 06 Nov 1994 08:49:37 GMT\r\n", "hello"));
+        using var server = new LocalHttpServer(Response("200 OK", "Date: Fri, 06 Nov 2026 08:49:37 GMT\r\n", "hello"));
 
         var result = Complete(Start(Client(server.Address)));
 
         Assert.True(result.Succeeded, result.Error);
-        Assert.Equal(new DateTime(1994, 11, 6, 8, 49, 37, DateTimeKind.Utc), result.UtcTime);
+        Assert.Equal(new DateTime(2026, 11, 6, 8, 49, 37, DateTimeKind.Utc), result.UtcTime);
         Assert.Equal(DateTimeKind.Utc, result.UtcTime.Kind);
     }
 
@@ -65,6 +65,10 @@ public class OnlineTimeClientTests : IDisposable
     [InlineData("200 OK", "Date: yesterday\r\n", OnlineTimeFailure.MalformedHeader)]
     [InlineData("200 OK", "Date: Sun, 32 Nov 1994 08:49:37 GMT\r\n", OnlineTimeFailure.MalformedHeader)]
     [InlineData("200 OK", "", OnlineTimeFailure.MissingHeader)]
+    [InlineData("200 OK", "Date: Fri, 31 Dec 9999 23:59:59 GMT\r\n", OnlineTimeFailure.MalformedHeader)]
+    [InlineData("200 OK", "Date: Fri, 01 Jan 2100 00:00:00 GMT\r\n", OnlineTimeFailure.MalformedHeader)]
+    [InlineData("200 OK", "Date: Fri, 31 Dec 1999 23:59:59 GMT\r\n", OnlineTimeFailure.MalformedHeader)]
+    [InlineData("200 OK", "Date: Mon, 01 Jan 0001 00:00:00 GMT\r\n", OnlineTimeFailure.MalformedHeader)]
     [InlineData("503 Service Unavailable", "Date: Sun, 06 Nov 1994 08:49:37 GMT\r\n", OnlineTimeFailure.HttpStatus)]
     public void A_bad_answer_is_a_failed_result(string status, string headers, OnlineTimeFailure expected)
     {
@@ -96,6 +100,25 @@ public class OnlineTimeClientTests : IDisposable
         _headless.Frames(3, seconds: 0.5f);
         Assert.False(task.IsCompleted);
         _headless.Frame(0.5f);
+
+        Assert.True(task.IsCompleted);
+        Assert.Equal(OnlineTimeFailure.Timeout, (await task).Failure);
+        server.Release();
+    }
+
+    [Fact]
+    public async Task With_a_wait_clock_of_its_own_the_timeout_counts_on_that_clock_not_on_the_frames()
+    {
+        // The headless executable's frames run on a manual clock far faster than real time; the server's seconds are real.
+        using var server = new LocalHttpServer(Response("200 OK", "Date: Sun, 06 Nov 1994 08:49:37 GMT\r\n"), hold: true);
+        var wall = new Timing.ManualClock();
+        var task = Start(new OnlineTimeClient(_http, _headless.Host.MainLoop, server.Address, 2f, wall));
+        await server.RequestSeen.Task.WaitAsync(TimeSpan.FromSeconds(20));
+
+        _headless.Frames(240, seconds: 1f / 60);
+        Assert.False(task.IsCompleted);
+        wall.Advance(2);
+        _headless.Frame(0);
 
         Assert.True(task.IsCompleted);
         Assert.Equal(OnlineTimeFailure.Timeout, (await task).Failure);

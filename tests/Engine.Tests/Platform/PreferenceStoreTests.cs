@@ -60,14 +60,26 @@ public class PreferenceStoreTests : IDisposable
         crashing.Save();
 
         Assert.Contains(_logs.Errors, e => e.Message.Contains("could not write", StringComparison.Ordinal));
+        Assert.True(File.Exists(AtomicFile.TempPathFor(PrefsFile)));
         var afterRestart = Open();
         Assert.Equal("old", afterRestart.GetString("Progress"));
         Assert.Null(afterRestart.SetAsidePath);
-        // The next good save replaces the file the leftover temp file notwithstanding.
+        // The restart removes the cut-off write's temporary file, and says so.
+        Assert.False(File.Exists(AtomicFile.TempPathFor(PrefsFile)));
+        Assert.True(_logs.Contains("temporary file"));
         afterRestart.SetString("Progress", "new");
         afterRestart.Save();
         Assert.Equal("new", Open().GetString("Progress"));
         Assert.False(File.Exists(AtomicFile.TempPathFor(PrefsFile)));
+    }
+
+    [Fact]
+    public void The_folder_is_synced_after_the_rename_and_a_folder_that_cannot_be_opened_fails_loudly()
+    {
+        // Nothing observable short of a power cut; what can be checked is that the sync runs and reports failure.
+        AtomicFile.SyncFolder(_folder);
+        if (OperatingSystem.IsLinux())
+            Assert.Throws<IOException>(() => AtomicFile.SyncFolder(Path.Combine(_folder, "no such folder")));
     }
 
     [Fact]

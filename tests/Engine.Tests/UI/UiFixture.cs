@@ -12,8 +12,14 @@ internal sealed class ScriptedInput : IInputBackend, ITextInputSource
 {
     public Vector2 Position;
     public bool Down;
+
+    /// <summary>A press came (and maybe went) before the next frame; read once.</summary>
+    public bool Pressed;
     public float Scroll { get; set; }
     public readonly HashSet<Key> Keys = new();
+
+    /// <summary>Keys pressed (and maybe released) before the next frame; read once.</summary>
+    public readonly HashSet<Key> KeysPressed = new();
     public string Typed = "";
 
     public void Poll(RawInput frame)
@@ -22,6 +28,10 @@ internal sealed class ScriptedInput : IInputBackend, ITextInputSource
         frame.PointerDown = Down;
         frame.Scroll = Scroll;
         frame.KeysDown.UnionWith(Keys);
+        frame.PointerPressed = Pressed;
+        frame.KeysPressed.UnionWith(KeysPressed);
+        Pressed = false;
+        KeysPressed.Clear();
     }
 
     public void ReadTyped(List<char> into)

@@ -94,6 +94,22 @@ public sealed class CargoScreenSceneTests
         Assert.Equal(screen.Yard.Money.GetCargoAutoLoadCost().ToString(System.Globalization.CultureInfo.InvariantCulture), screen.Offer.goldText!.Text);
     }
 
+    [Fact]
+    public void Esc_goes_to_the_offers_close_button_while_the_offer_is_open_and_to_nothing_in_the_bare_yard()
+    {
+        using var screen = new Screen();
+        screen.UntilReady();
+        Assert.Null(screen.Host.Ui.TopBackButton());
+
+        screen.OpenOffer();
+        var close = screen.Host.Ui.TopBackButton();
+        Assert.NotNull(close);
+        Assert.Same(screen.Offer.GameObject, close.GetComponentInParent<CargoloadAutoWindowUI>()?.GameObject);
+        screen.Press(close);
+        Assert.False(screen.Offer.GameObject.ActiveSelf);
+        Assert.Null(screen.Host.Ui.TopBackButton());
+    }
+
     [Theory]
     [InlineData("gold")]
     [InlineData("film")]

@@ -50,6 +50,32 @@ public sealed class BootTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_save_is_kept_aside_through_the_start_ups_own_saves_and_the_next_start()
+    {
+        using var folder = new TempFolder();
+        const string refused = "{\"$id\":0,\"$type\":\"0|CodeBase.Data.CityInfo\",\"cityStatuses\":null}";
+        var file = Path.Combine(folder.Path, RailHaul.Engine.Platform.FilePreferenceStore.FileName);
+        File.WriteAllText(file, System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["Progress"] = refused }));
+        Dictionary<string, System.Text.Json.JsonElement> Stored() =>
+            System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, System.Text.Json.JsonElement>>(File.ReadAllText(file))!;
+
+        var first = new GameProcess(folder.Path).Start();
+        Assert.True(first.RunUntilSceneReady(GameContent.Map, GameProcess.BootBudget), "stage Map not reachable\n" + first.ErrorText());
+        Assert.Contains(first.Errors, e => e.Message.Contains("ProgressCorrupt"));
+        first.Quit();
+        Assert.Equal(refused, Stored()["ProgressCorrupt"].GetString());
+
+        // The map's own save after loading wrote a fresh record: the next start loads it, and the kept text stays as it was.
+        var second = new GameProcess(folder.Path).Start();
+        Assert.True(second.RunUntilSceneReady(GameContent.Map, GameProcess.BootBudget), "stage Map not reachable again\n" + second.ErrorText());
+        second.AssertNoErrors("on the start after the refused save");
+        second.Quit();
+        var stored = Stored();
+        Assert.Equal(refused, stored["ProgressCorrupt"].GetString());
+        Assert.DoesNotContain("ProgressCorrupt1", stored.Keys);
+    }
+
+    [Fact]
     public void The_splash_shows_its_title_on_a_first_start_and_on_a_restart()
     {
         using var folder = new TempFolder();

@@ -28,7 +28,7 @@ public sealed class DrivingHudSlideTests : IDisposable
     {
         var before = Panels.Select(p => p.ScreenBounds.Center).ToArray();
 
-        _rig.Headless.Host.Invoke(() => GameplayWindowSelect.HideUI?.Invoke());
+        _rig.Headless.Host.Invoke(_rig.Find<GameplayWindowSelect>().HideAllUI);
         _rig.Headless.Frames(28);
         Assert.True(Panels[0].ScreenBounds.Center.X < before[0].X - 200, "the left panel leaves to the left");
         Assert.True(Panels[1].ScreenBounds.Center.X > before[1].X + 200, "the right panel leaves to the right");
@@ -37,7 +37,7 @@ public sealed class DrivingHudSlideTests : IDisposable
         _rig.Headless.Frames(45);
         Assert.True(Panels[2].ScreenBounds.Center.Y > before[2].Y + 200, "the centre drops out of the screen");
 
-        _rig.Headless.Host.Invoke(() => GameplayWindowSelect.ShowUI?.Invoke());
+        _rig.Headless.Host.Invoke(_rig.Find<GameplayWindowSelect>().ShowAllUI);
         _rig.Headless.Frames(70);
 
         for (var i = 0; i < 3; i++)

@@ -26,14 +26,19 @@ namespace RailHaul.Game.Tests.Map;
 /// </summary>
 internal sealed class MapHarness
 {
+    /// <param name="localization">The tables; a few test terms when null.</param>
+    /// <param name="paint">Whether the scene gets its look too (signs, markers, pictures).</param>
     /// <param name="workshop">Also registers the locomotive templates, the crew, store and ad services and the train
     /// table, so the workshop's carousel spawns and the workshop and crew windows work.</param>
-    public MapHarness(PlayerProgress? progress = null, bool trusted = true, MapStartWindow start = MapStartWindow.Map, bool workshop = false)
+    public MapHarness(PlayerProgress? progress = null, bool trusted = true, MapStartWindow start = MapStartWindow.Map,
+        ILocalization? localization = null, bool paint = false, bool workshop = false)
     {
         // The camera and panel hooks are static; earlier tests' scenes must not answer them.
         CameraMapController.ChangeCameras = null;
         CameraMapController.safeLoadParams = null;
         CodeBase.UI.Windows.MapScreen.MissionsUI.CloseMissionList = null;
+        CodeBase.UI.Windows.MapScreen.BurgerButtonController.ChangeToExitButton = null;
+        CodeBase.UI.Windows.MapScreen.BurgerButtonController.ChangeToBack = null;
         CodeBase.UI.Windows.WindowSelector.WindowSelect.showNoInternetWindow = (kind, actions) =>
         {
             Windows.NoInternet++;
@@ -44,7 +49,7 @@ internal sealed class MapHarness
         Data = StaticDataFixture.LoadShipped();
         TableService.InfoTable = Data.ForDailyTable();
         Progress = new ProgressService { Progress = progress ?? new PlayerProgress() };
-        var localization = new Localization(new[]
+        localization ??= new Localization(new[]
         {
             new LanguageTable { Code = "en", Name = "English", NativeName = "English", Terms = new() { ["CompleteMarker"] = "Complete", ["CityLevel"] = "%value% lvl", ["MissionCargo"] = "Cargo: %value%" } },
         }, "en");
@@ -77,7 +82,7 @@ internal sealed class MapHarness
         var cameraActions = InputService.Container(Host).touchControls.Camera.Get();
 
         MapSceneObjects? scene = null;
-        Host.Invoke(() => scene = new MapScene(Host, localization, cameraActions, paint: false).Build(Data.ForMapLayout(), Data.ForRailsElements()));
+        Host.Invoke(() => scene = new MapScene(Host, localization, cameraActions, paint).Build(Data.ForMapLayout(), Data.ForRailsElements(), Data.ForCitiesData().cityList));
         Scene = scene!;
         Scene.Controller.Windows = Windows;
         Scene.Camera.screenSize = new Vector2(1920, 1080);

@@ -1,6 +1,9 @@
 using CodeBase.Data;
 using CodeBase.Data.Map;
 using CodeBase.Logic.Map;
+using CodeBase.UI.Windows;
+using CodeBase.UI.Windows.WindowSelector;
+using RailHaul.Engine.Core;
 
 namespace RailHaul.Game.Tests.Map;
 
@@ -73,13 +76,43 @@ public class MapProgressTests
         var progress = new PlayerProgress();
         progress.cityInfo.cityStatuses[2] = new CityStatus { cityLevel = 2, maxCityLevel = 3, cityUpdateStatus = MapTimerStatus.Done };
         var map = new MapHarness(progress, start: MapStartWindow.Workshop);
+        map.Host.Invoke(() => new GameObject(map.Host, MapWindowSelect.WorkshopWindowName).AddComponent<Workshop>());
 
         map.Start();
 
         Assert.False(map.Controller.GameObject.ActiveSelf);
+        Assert.Equal(MapStartWindow.Workshop, map.Track.StartWindow);
         Assert.Equal(2, map.City(2).currentLevel);
         Assert.Contains(map.Controller, map.Factory.ProgressWriters);
         Assert.Contains(map.Scene.Timers, map.Factory.ProgressWriters);
+    }
+
+    [Fact]
+    public void Without_a_workshop_in_the_scene_a_visit_asked_to_open_on_it_opens_on_the_whole_map()
+    {
+        // A won run left through "Workshop" asks for the workshop; with none to show, the map must still come up.
+        var progress = new PlayerProgress();
+        progress.cityInfo.cityStatuses[2] = new CityStatus { cityLevel = 2, maxCityLevel = 3, cityUpdateStatus = MapTimerStatus.Done };
+        var map = new MapHarness(progress, start: MapStartWindow.Workshop);
+        // The scene is built with its workshop: take it away to play a scene that has none.
+        map.Host.Invoke(() => map.Host.Destroy(map.Scene.Windows.Workshop.GameObject));
+        map.Headless.Frames(1);
+
+        map.Start();
+
+        Assert.True(map.Controller.GameObject.ActiveInHierarchy);
+        Assert.Equal(MapStartWindow.Map, map.Track.StartWindow);
+        Assert.Equal(2, map.City(2).currentLevel);
+        Assert.All(map.Controller.stantions.Where(s => s.GameObject.ActiveSelf), s => Assert.True(s.GameObject.ActiveInHierarchy));
+        Assert.Contains(map.Controller.railRoad, r => r.isOpen && r.roadTypes[0].normalRoad!.ActiveInHierarchy);
+        map.Host.Invoke(() => map.Controller.ShowTimer(map.City(1)));
+        map.Headless.Frames(90);
+        Assert.True(map.Scene.Missions.IsOpen);
+    }
+
+    /// <summary>The workshop window as the scene will hold it.</summary>
+    private sealed class Workshop : WindowBase
+    {
     }
 
     [Fact]

@@ -63,6 +63,8 @@ public sealed class OnlineTimeTests : IDisposable
     [InlineData("", "Неправильный парсер!")]
     [InlineData("Date: the day after tomorrow\r\n", "Неправильный парсер!")]
     [InlineData("Date: Sun, 32 Nov 1994 08:49:37 GMT\r\n", "Неправильный парсер!")]
+    [InlineData("Date: Fri, 31 Dec 9999 23:59:59 GMT\r\n", "Неправильный парсер!")]
+    [InlineData("Date: Mon, 01 Jan 1990 00:00:00 GMT\r\n", "Неправильный парсер!")]
     public void A_missing_or_malformed_date_header_fails_the_check(string headers, string text)
     {
         _track.Server.Answer = TimePageServer.Response(headers);

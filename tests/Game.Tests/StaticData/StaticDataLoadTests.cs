@@ -89,6 +89,20 @@ public class StaticDataLoadTests
         Assert.Contains("CodeBase.StaticData.City", error.Message);
     }
 
+    [Fact]
+    public void A_record_without_a_field_it_must_have_says_missing_and_names_the_field_and_the_record()
+    {
+        using var fixture = new StaticDataFixture();
+        fixture.Edit(StaticDataService.RAILS_DATA_PATH, n => n["railElements"]![2]!.AsObject().Remove("id"));
+
+        var error = Assert.Throws<StaticDataException>(() => fixture.Load());
+
+        Assert.Equal(StaticDataService.RAILS_DATA_PATH, error.Path);
+        Assert.Equal("railElements[2]", error.Record);
+        Assert.Equal("id", error.Field);
+        Assert.EndsWith(": missing", error.Message);
+    }
+
     public static TheoryData<string, Action<JsonNode>, string, string> BrokenRules => new()
     {
         { StaticDataService.MISSION_PATH, n => n["missionsInfo"]![3]!["cargoId"] = 99, "missionsInfo[3] (questId 3)", "cargoId" },

@@ -36,4 +36,8 @@ public sealed class ScriptedDevices : IDesktopDevices
     };
 
     public bool IsKeyDown(KeyboardKey key) => _frame.KeysDown.Any(k => RaylibInputBackend.ToRaylib(k) == key);
+
+    public bool WasMouseButtonPressed(MouseButton button) => button == MouseButton.Left && _frame.PointerPressed;
+
+    public bool WasKeyPressed(KeyboardKey key) => _frame.KeysPressed.Any(k => RaylibInputBackend.ToRaylib(k) == key);
 }

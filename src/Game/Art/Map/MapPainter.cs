@@ -3,6 +3,7 @@ using CodeBase.Logic.Map;
 using CodeBase.Logic.Map.MapTimer;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Platform;
 using RailHaul.Engine.Rendering;
 using Scenes;
 
@@ -28,7 +29,8 @@ public sealed class MapPainter
             host.Renderer.SortingLayers.Add(layer);
     }
 
-    public void Paint(MapSceneObjects scene, MapLayoutData layout, IReadOnlyList<City> cities)
+    /// <param name="localization">The tables the place names on the signs are translated from.</param>
+    public void Paint(MapSceneObjects scene, MapLayoutData layout, IReadOnlyList<City> cities, ILocalization? localization)
     {
         var camera = new GameObject(_host, "Main Camera").AddComponent(new Camera2D { OrthographicSize = 15, BackgroundColor = MapLandArt.DeepSea });
         scene.Camera.GameObject.AddComponent(new MapCameraView { menuCamera = scene.Camera, camera = camera });
@@ -37,7 +39,7 @@ public sealed class MapPainter
         foreach (var rail in scene.Controller.railRoad)
             PaintRail(rail);
         foreach (var station in scene.Controller.stantions)
-            PaintStation(station, cities.FirstOrDefault(c => c.id == station.cityId));
+            PaintStation(station, PlaceName.Of(cities.FirstOrDefault(c => c.id == station.cityId), station.Name, localization));
         foreach (var way in scene.Controller.wayStantion)
             PaintWayStation(way);
         foreach (var site in scene.Timers.timers)
@@ -62,7 +64,7 @@ public sealed class MapPainter
         }
     }
 
-    private void PaintStation(Stantion station, City? city)
+    private void PaintStation(Stantion station, string name)
     {
         for (var level = 0; level < station.levels.Count; level++)
         {
@@ -77,7 +79,6 @@ public sealed class MapPainter
 
         var sign = new GameObject(_host, "Sign", station.Transform);
         sign.Transform.Position = station.Transform.Position + new Vector2(0, -5.2f);
-        var name = city?.cityName ?? station.Name;
         Sprite(sign, "Plate", MapObjectArt.Panel(_pictures), sign.Transform.Position, new Vector2(Math.Max(5f, name.Length * 0.75f), 1.8f), "MapObjects", 20);
         Text(sign, name, sign.Transform.Position, 1.1f, MapObjectArt.Ink, 21);
 

@@ -24,4 +24,5 @@ public enum Glyph
     Wrench,
     Crown,
     Cross,
+    Burger,
 }

@@ -151,6 +151,14 @@ internal static class Glyphs
                 c.FillPolygon(crown, Paint.Linear(new Vector2(0, 28), new Vector2(0, 100), Palette.Gold, Palette.GoldDark));
                 c.StrokePolygon(crown, 5, Palette.Ink);
                 break;
+            case Glyph.Burger:
+                // The menu's three bars.
+                for (var y = 30; y <= 86; y += 28)
+                {
+                    c.FillRoundedRect(20, y, 88, 16, 8, Palette.Paper);
+                    c.StrokeRoundedRect(20, y, 88, 16, 8, 5, Palette.Ink);
+                }
+                break;
         }
     }
 

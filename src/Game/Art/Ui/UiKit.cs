@@ -134,6 +134,17 @@ public sealed class UiKit
         });
     }
 
+    /// <summary>
+    /// The back or close button of a screen or window: a warning-coloured button with the back arrow, marked as a
+    /// back button, so that Esc presses it while it is the topmost one shown.
+    /// </summary>
+    public NButton BackButton(RectTransform rect)
+    {
+        var button = Button(rect, null, warning: true, icon: Glyph.ArrowLeft);
+        button.GameObject.AddComponent<RailHaul.Engine.UI.BackButton>();
+        return button;
+    }
+
     /// <summary>The caption label of a button made by <see cref="Button"/>; null when it has none.</summary>
     public static Label? Caption(NButton button) => button.GraphicElements.OfType<Label>().FirstOrDefault();
 

@@ -1,3 +1,4 @@
+using CodeBase.Infostructure.Extensions;
 using CodeBase.Infostructure.Services.SaveLoadService.Serialization;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Tasks;
@@ -83,7 +84,7 @@ public partial class TimerInfo
 
         /// <summary>Remaining seconds become the length less the whole seconds since the start, never below 0.</summary>
         public void CutTime(DateTime utcNow) =>
-            remainingSeconds = Math.Max(0, secondsByStandart - ElapsedWholeSeconds(utcNow));
+            remainingSeconds = Math.Max(0L, (long)secondsByStandart - ElapsedWholeSeconds(utcNow));
 
         /// <summary>The whole seconds since the start, never more than the length.</summary>
         public int GetCutedTime(DateTime utcNow) => Math.Min(ElapsedWholeSeconds(utcNow), secondsByStandart);
@@ -122,7 +123,8 @@ public partial class TimerInfo
             OnChangeActive = null;
         }
 
-        private int ElapsedWholeSeconds(DateTime utcNow) => (int)(utcNow - savedDateTime).TotalSeconds;
+        // A stored start far in the past or future gives a count held within 32 bits, never a wrapped one.
+        private int ElapsedWholeSeconds(DateTime utcNow) => utcNow.WholeSecondsSince(savedDateTime);
 
         private async Task Timer(GameHost host)
         {

@@ -24,9 +24,17 @@ public class Bootstrapper : Component
 
     private async Task Run()
     {
-        _game = new Game(Platform);
-        Host.Scenes.DontDestroyOnLoad(GameObject);
-        var startScene = Host.Scenes.ActiveScene?.Name ?? BootstrapState.Initial;
-        await _game._stateMachine.Enter<BootstrapState, string>(startScene);
+        try
+        {
+            _game = new Game(Platform);
+            Host.Scenes.DontDestroyOnLoad(GameObject);
+            var startScene = Host.Scenes.ActiveScene?.Name ?? BootstrapState.Initial;
+            await _game._stateMachine.Enter<BootstrapState, string>(startScene);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            // Nothing of the game runs without its services: the failure is shown, and the process ends non-zero.
+            Platform.StartFailure = StartFailure.Report(Host, e);
+        }
     }
 }

@@ -58,6 +58,9 @@ public sealed class GamePlatform
     /// <summary>The game's mixer and synthesised sound set; set when the content is installed.</summary>
     public Scripts.Sound.GameAudio? Audio { get; set; }
 
+    /// <summary>Why start-up could not go on, or null; the executable exits non-zero once it is set.</summary>
+    public string? StartFailure { get; set; }
+
     /// <summary>The host quality level in use, picked from the memory size at start-up.</summary>
     public int QualityLevel { get; set; }
 }

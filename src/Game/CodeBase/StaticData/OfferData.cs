@@ -39,9 +39,9 @@ public class OfferData
 
     internal DateTime WeekEndDate { get; private set; }
 
-    public DateTime StartDate => Epoch.AddSeconds(PeriodStartTime);
+    public DateTime StartDate => Epoch.PlusSecondsClamped(PeriodStartTime);
 
-    public DateTime EndDate => Epoch.AddSeconds(PeriodEndTime);
+    public DateTime EndDate => Epoch.PlusSecondsClamped(PeriodEndTime);
 
     private bool IsPeriodOffer => PeriodStartTime != 0 && PeriodEndTime != 0;
 
@@ -88,7 +88,7 @@ public class OfferData
         else
         {
             var start = state.IsShowed ? state.ActivationTime : now;
-            end = start.AddSeconds(AvailableTime);
+            end = start.PlusSecondsClamped(AvailableTime);
         }
 
         if (end < now && WeekDaysToShow.Length > 0 && WeekAvailableTime != 0)
@@ -104,7 +104,7 @@ public class OfferData
             : now.ClosestWeekDay(DayOfWeek.Monday, searchForward: false);
         WeekStartMonday = monday.Date;
         WeekStartDate = WeekStartMonday.ClosestWeekDay(WeekDaysToShow[0]);
-        WeekEndDate = WeekStartDate.AddSeconds(WeekAvailableTime);
+        WeekEndDate = WeekStartDate.PlusSecondsClamped(WeekAvailableTime);
         return now >= WeekStartDate && now < WeekEndDate ? WeekEndDate : null;
     }
 }

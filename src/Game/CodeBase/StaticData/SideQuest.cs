@@ -20,7 +20,8 @@ public class SideQuest
     public List<ConsumablesToGive> consumablesToGive = new();
     public bool IsTaken;
 
-    /// <summary>The station that gave the quest; -1 when none.</summary>
+    /// <summary>The station that gave the quest; -1 when none. Daily state, not the designers': files leave it out.</summary>
+    [OptionalInData]
     public int idTakenFromStantion { get; set; } = -1;
 
     public SideQuest()

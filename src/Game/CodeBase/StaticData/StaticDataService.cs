@@ -38,11 +38,14 @@ public sealed class StaticDataService : IStaticDataService
     public const string RAIN_PRESET_PATH = "StaticData/VFX/RainVFXPreset";
 
     // A field the record does not have is a designer's typo, so it fails the load instead of leaving a default.
-    internal static readonly JsonSerializerOptions Options = new(DataAssets.DefaultOptions)
-    {
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new ColorJsonConverter() },
-    };
+    // Enums are names only: a number would be taken whatever it is, named or not.
+    internal static readonly JsonSerializerOptions Options = CreateOptions();
+
+    // One for the process: the records' metadata is built once, and every field a file lacks fails its load.
+    private static readonly RequiredFields Required = new(Options);
+
+    /// <summary>The options the files are read with, fields checked.</summary>
+    internal static JsonSerializerOptions ReadOptions => Required.Options;
 
     private readonly DataAssets _assets;
 
@@ -172,6 +175,15 @@ public sealed class StaticDataService : IStaticDataService
 
     public RainVFXPreset ForRainPreset() => _rainPreset;
 
+    private static JsonSerializerOptions CreateOptions()
+    {
+        var options = new JsonSerializerOptions(DataAssets.DefaultOptions) { UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow };
+        options.Converters.Insert(0, new JsonStringEnumConverter(allowIntegerValues: false));
+        options.Converters.Add(new ColorJsonConverter());
+        options.Converters.Add(new BoundedNumberConverter());
+        return options;
+    }
+
     private static Dictionary<WindowsId, WindowConfig> BuildWindowTable(WindowStaticData windows)
     {
         var table = new Dictionary<WindowsId, WindowConfig>();
@@ -186,17 +198,27 @@ public sealed class StaticDataService : IStaticDataService
         return table;
     }
 
+    /// <summary>"$.railElements[0]" names the record "railElements[0]"; the file's root is its record type.</summary>
+    private static string RecordAt(string? jsonPath) =>
+        string.IsNullOrEmpty(jsonPath) || jsonPath == "$" ? "the file's root" : jsonPath.TrimStart('$', '.');
+
     private T Read<T>(string path)
     {
         var text = _assets.LoadText(path);
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Options)
+            return JsonSerializer.Deserialize<T>(text, Required.Options)
                    ?? throw new AssetFormatException(path, "the file holds null", null, null);
+        }
+        catch (RequiredFieldException e)
+        {
+            throw new StaticDataException(path, RecordAt(e.Path), e.Field, "missing");
         }
         catch (JsonException e)
         {
-            throw new AssetFormatException(path, e.Message, e.LineNumber + 1, e.BytePositionInLine + 1, e);
+            // The serializer names the field in its own messages; a converter's message gets the field added.
+            var reason = e.Path is { } at && !e.Message.Contains(at, StringComparison.Ordinal) ? e.Message + " Path: " + at : e.Message;
+            throw new AssetFormatException(path, reason, e.LineNumber + 1, e.BytePositionInLine + 1, e);
         }
     }
 }

@@ -17,6 +17,8 @@ internal sealed partial class StaticDataValidator
         var upgrades = _data.ForCitiesUpdateData().rewardForUpgrade;
         var cities = check.Rows(layout.cities, "MapLayoutData", "cities");
         check.UniqueIds(cities, c => c.id, "cities", "id");
+        for (var i = 0; i < cities.Count; i++)
+            check.That(world.Cities.Contains(cities[i].id), $"cities[{i}]", "id", $"no city {cities[i].id} in {CITY_PATH}");
         check.That(cities.Select(c => c.id).ToHashSet().SetEquals(world.Cities), "MapLayoutData", "cities",
             $"must place exactly the cities of {CITY_PATH}");
         foreach (var city in cities)
@@ -28,6 +30,9 @@ internal sealed partial class StaticDataValidator
 
         var specials = check.Rows(layout.specialObjects, "MapLayoutData", "specialObjects", nonEmpty: false);
         check.UniqueIds(specials, c => c.id, "specialObjects", "id");
+        for (var i = 0; i < specials.Count; i++)
+            check.That(world.Stations.Contains(specials[i].id) && !world.Cities.Contains(specials[i].id), $"specialObjects[{i}]", "id",
+                $"no map object {specials[i].id} below 40 in {MAP_OBJECTS_PATH}");
         check.That(specials.Select(c => c.id).ToHashSet().SetEquals(world.Stations.Except(world.Cities)), "MapLayoutData",
             "specialObjects", $"must place exactly the map objects below 40 of {MAP_OBJECTS_PATH}");
         foreach (var special in specials)
@@ -40,6 +45,8 @@ internal sealed partial class StaticDataValidator
         var wayStations = _data.ForWayStantions().Select(w => w.id).ToHashSet();
         var rails = check.Rows(layout.rails, "MapLayoutData", "rails");
         check.UniqueIds(rails, r => r.id, "rails", "id");
+        for (var i = 0; i < rails.Count; i++)
+            check.That(elements.ContainsKey(rails[i].id), $"rails[{i}]", "id", $"no rail {rails[i].id} in {RAILS_DATA_PATH}");
         check.That(rails.Select(r => r.id).ToHashSet().SetEquals(elements.Keys), "MapLayoutData", "rails",
             $"must draw exactly the rails of {RAILS_DATA_PATH}");
         foreach (var rail in rails)
@@ -59,8 +66,8 @@ internal sealed partial class StaticDataValidator
         {
             var record = $"construction {site.id}";
             check.That(site.id >= 40 && world.MapObjects.Contains(site.id), record, "id", $"needs a map object of 40 or above in {MAP_OBJECTS_PATH}");
-            check.That(positions.ContainsKey(site.city1Id) && positions.ContainsKey(site.city2Id), record, "city1Id",
-                "must join two placed stations");
+            check.That(positions.ContainsKey(site.city1Id), record, "city1Id", $"no placed station {site.city1Id}");
+            check.That(positions.ContainsKey(site.city2Id), record, "city2Id", $"no placed station {site.city2Id}");
             check.That(site.connectedRoads is { Count: > 0 }, record, "connectedRoads", "opens no rail");
             foreach (var id in site.connectedRoads!)
             {

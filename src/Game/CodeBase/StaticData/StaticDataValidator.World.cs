@@ -226,6 +226,20 @@ internal sealed partial class StaticDataValidator
             check.That(road != null, record, "roadRequired", "missing");
             check.That(road!.idRoadNeedToBuild == 0 || (road.idRoadNeedToBuild >= 40 && world.MapObjects.Contains(road.idRoadNeedToBuild)),
                 record, "roadRequired.idRoadNeedToBuild", $"no construction object {road.idRoadNeedToBuild}");
+            check.That(world.Stations.Contains(road.cityOut), record, "roadRequired.cityOut", $"no city or special object {road.cityOut}");
+            check.That(world.Stations.Contains(road.cityIn), record, "roadRequired.cityIn", $"no city or special object {road.cityIn}");
+        }
+    }
+
+    /// <summary>The route the generator builds when none is stored runs between cities of the map.</summary>
+    private void CheckTestRoute(WorldIds world)
+    {
+        var check = new DataCheck(TRAIN_TABLE_PATH);
+        var rails = _data.ForTrainTable().rails;
+        for (var i = 0; i < rails.Count; i++)
+        {
+            check.That(world.Stations.Contains(rails[i].idFrom), $"rails[{i}]", "idFrom", $"no city or special object {rails[i].idFrom}");
+            check.That(world.Stations.Contains(rails[i].idTo), $"rails[{i}]", "idTo", $"no city or special object {rails[i].idTo}");
         }
     }
 

@@ -1,4 +1,5 @@
 using CodeBase.Infostructure.Factory;
+using RailHaul.Engine.Platform;
 using static CodeBase.StaticData.StaticDataService;
 
 namespace CodeBase.StaticData;
@@ -33,6 +34,7 @@ internal sealed partial class StaticDataValidator
         CheckWayStations();
         CheckSpecialObjects(world);
         CheckRails(world);
+        CheckTestRoute(world);
         CheckMapLayout(world);
         CheckCargoInput();
         CheckAudio();
@@ -225,10 +227,19 @@ internal sealed partial class StaticDataValidator
             check.That(offers[i].WeekDaysToShow != null, record, "WeekDaysToShow", "missing");
             check.That(offers[i].WeekAvailableTime == 0 || offers[i].WeekDaysToShow!.Length > 0, record, "WeekDaysToShow",
                 "a weekly showing needs its days");
+            check.That(IsPeriodBound(offers[i].PeriodStartTime), record, "PeriodStartTime", PeriodBoundRule);
+            check.That(IsPeriodBound(offers[i].PeriodEndTime), record, "PeriodEndTime", PeriodBoundRule);
             check.That(offers[i].PeriodStartTime == 0 || offers[i].PeriodEndTime == 0 || offers[i].PeriodStartTime < offers[i].PeriodEndTime,
                 record, "PeriodEndTime", "the period must end after it starts");
         }
     }
+
+    private static readonly string PeriodBoundRule =
+        $"0 for none, or seconds since 1970 from {OnlineTimeClient.EarliestPlausible.Year} to {OnlineTimeClient.LatestPlausible.Year - 1}";
+
+    private static bool IsPeriodBound(long seconds) =>
+        seconds == 0 || (seconds >= new DateTimeOffset(OnlineTimeClient.EarliestPlausible).ToUnixTimeSeconds()
+                         && seconds < new DateTimeOffset(OnlineTimeClient.LatestPlausible).ToUnixTimeSeconds());
 
     private void CheckCargoInput()
     {

@@ -64,7 +64,7 @@ internal sealed class CargoScreenBuilder
         free.GameObject.SetActive(false);
         load.autobtn = free;
         Top.baseButton = buttons.GameObject;
-        var back = _kit.Button(_kit.Rect("Back", window.Transform, Vector2.One, Vector2.One, new Vector2(130, 130), new Vector2(-120, -115)), null, warning: true, icon: Glyph.ArrowLeft);
+        var back = _kit.BackButton(_kit.Rect("Back", window.Transform, Vector2.One, Vector2.One, new Vector2(130, 130), new Vector2(-120, -115)));
         back.GameObject.SetActive(false);
         Top.backButton = back;
 
@@ -130,7 +130,7 @@ internal sealed class CargoScreenBuilder
         storeButton.GraphicElements.Add(caption);
         offer.adsBuy = storeRect.GameObject.AddComponent(new StoreButton { product_id = FreeAutoLoadProduct, isOnePay = true, Price = new LabelText(price) });
 
-        var close = _kit.Button(_kit.Rect("Close", panel.Transform, Vector2.One, Vector2.One, new Vector2(110, 110), new Vector2(-75, -75)), null, warning: true, icon: Glyph.ArrowLeft);
+        var close = _kit.BackButton(_kit.Rect("Close", panel.Transform, Vector2.One, Vector2.One, new Vector2(110, 110), new Vector2(-75, -75)));
         close.GameObject.AddComponent(new WindowButton { button = close, WindowName = nameof(CargoloadAutoWindowUI), type = WindowTypeButton.Close });
         Offer = window.GameObject.AddComponent(offer);
         window.GameObject.SetActive(false);

@@ -42,9 +42,9 @@ internal sealed partial class HudBuilder
         _kit.Text(_kit.Rect("Title", repair.Transform, new Vector2(0, 1), Vector2.One, new Vector2(-60, 90), new Vector2(0, -70)), StationRepairTerm, TypeScale.Title, Palette.Ink);
         var popup = repair.GameObject;
         Station.repairStatusUI = popup.AddComponent<RepairStatusUI>();
-        RepairClose = _kit.Button(_kit.Rect("Close", repair.Transform, Vector2.One, Vector2.One, new Vector2(100, 100), new Vector2(-30, -30)), null, warning: true, icon: Glyph.ArrowLeft);
+        var close = _kit.BackButton(_kit.Rect("Close", repair.Transform, Vector2.One, Vector2.One, new Vector2(100, 100), new Vector2(-30, -30)));
         // Leaving the popup gives back the hold its opening took.
-        RepairClose.OnClick.AddListener(() =>
+        close.OnClick.AddListener(() =>
         {
             popup.SetActive(false);
             GameplayPauseUI.changeTime?.Invoke(1);
@@ -70,7 +70,7 @@ internal sealed partial class HudBuilder
         _kit.Panel(body);
         missions.missionWindow = body.GameObject;
         _kit.Text(_kit.Rect("Title", body.Transform, new Vector2(0, 1), Vector2.One, new Vector2(-240, 80), new Vector2(0, -60)), StationQuestsTerm, TypeScale.Title, Palette.Ink);
-        missions.exitButton = _kit.Button(_kit.Rect("Close", body.Transform, Vector2.One, Vector2.One, new Vector2(100, 100), new Vector2(-30, -30)), null, warning: true, icon: Glyph.ArrowLeft);
+        missions.exitButton = _kit.BackButton(_kit.Rect("Close", body.Transform, Vector2.One, Vector2.One, new Vector2(100, 100), new Vector2(-30, -30)));
 
         for (var i = 0; i < QuestTabs; i++)
             missions.missionSwitchButtons.Add(QuestTab(body, i));

@@ -66,9 +66,6 @@ internal sealed partial class HudBuilder
 
     public MissionUI Missions { get; private set; } = null!;
 
-    /// <summary>The repair popup's close button.</summary>
-    public NButtonType RepairClose { get; private set; } = null!;
-
     public void Build(Train_manager manager)
     {
         var canvas = new GameObject(_host, "Canvas").AddComponent<Canvas>();
@@ -82,7 +79,7 @@ internal sealed partial class HudBuilder
         BuildWin(Selector.GetComponent<RectTransform>()!);
         BuildLose(Selector.GetComponent<RectTransform>()!);
         BuildBlocking(Selector.GetComponent<RectTransform>()!);
-        Selector.GameObject.AddComponent(new GameplayBackKey { windowSelect = Selector, pause = Pause, missionUI = Missions, repairClose = RepairClose });
+        Selector.GameObject.AddComponent(new GameplayBackKey { windowSelect = Selector, pause = Pause });
     }
 
     private void BuildDriving(RectTransform parent, Train_manager manager)
@@ -266,6 +263,7 @@ internal sealed partial class HudBuilder
         var resume = Child(panel, "Resume", new Vector2(90, -120), new Vector2(110, 110));
         Image(resume, HudArt.Arrow(_pictures), new Vector2(110, 110));
         resume.GameObject.AddComponent<NButtonType>().OnClick.AddListener(() => Selector.CloseWindow("GameplayPauseUI"));
+        resume.GameObject.AddComponent<BackButton>();
         window.GameObject.SetActive(false);
     }
 

@@ -7,7 +7,9 @@ using CodeBase.Infostructure.Services.SaveLoadService;
 using CodeBase.Logic.Map.MapTimer;
 using CodeBase.Logic.Map.Services;
 using CodeBase.StaticData;
+using CodeBase.UI.Windows;
 using CodeBase.UI.Windows.MapScreen;
+using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Infostructure.Services.CurrencyService;
@@ -79,6 +81,13 @@ public partial class MapController : InitializableWindow, ISavedProgress
         // The readers are registered before the start window may hide the map, so a visit that opens on the
         // workshop still restores the map and writes it back.
         _gameFactory.RegisterProgressWatchers(GameObject);
+        // The map steps aside for the workshop only when the scene has a workshop to show; otherwise the
+        // player would be left looking at empty sea.
+        if (_trackService.GetMapStartWindow() == MapStartWindow.Workshop && !HasWorkshop())
+        {
+            Log.Info("MapController-> no workshop in the scene, the map opens on the map");
+            _trackService.SetStartMapWindow(MapStartWindow.Map);
+        }
         GameObject.SetActive(_trackService.GetMapStartWindow() == MapStartWindow.Map);
         AvailableCheck.NetworkStatusChanged += UpdateMapTimersNet;
         isInit = true;
@@ -92,6 +101,10 @@ public partial class MapController : InitializableWindow, ISavedProgress
     }
 
     public MapParticles? GetParticles() => _particleSystem;
+
+    /// <summary>Whether the scene holds the workshop window that the map can open on.</summary>
+    private bool HasWorkshop() =>
+        Host.Scenes.FindObjectsOfType<WindowBase>(includeInactive: true).Any(w => w.GameObject.Name == MapWindowSelect.WorkshopWindowName);
 
     /// <summary>Every marker the camera rescales: signs and timer markers, income markers, way-station and construction markers.</summary>
     public List<IMarker> GetAllMarkers()

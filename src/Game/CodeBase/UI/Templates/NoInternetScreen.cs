@@ -31,7 +31,7 @@ internal static class NoInternetScreen
         window.loc = attention.GetComponent<Localize>();
         window.attentionSecond = Section(kit, panel, "AttentionSecond", Glyph.Clock, "ui_attention_title", "ui_attention_second", out _);
         window.attentionSecondBtn = kit.Button(ActionRect(kit, window.attentionSecond), "ui_ok");
-        window.exitButton = kit.Button(kit.Rect("Exit", panel.Transform, Vector2.One, Vector2.One, new Vector2(110, 110), new Vector2(-30, -30)), null, warning: true, icon: Glyph.ArrowLeft);
+        window.exitButton = kit.BackButton(kit.Rect("Exit", panel.Transform, Vector2.One, Vector2.One, new Vector2(110, 110), new Vector2(-30, -30)));
         foreach (var section in new[] { window.searchingAds, window.attentionOnStartFirst, window.attentionSecond })
             section.SetActive(false);
         root.AddComponent(window);

@@ -1,3 +1,4 @@
+using CodeBase.Infostructure.Extensions;
 using CodeBase.Data;
 using CodeBase.StaticData;
 
@@ -86,7 +87,7 @@ public partial class TrackService
     {
         if (!await IsActualTime())
             return false;
-        return Timers.adsbuttonTimers.TryAdd(type, (currentOnlineTime + time).ToBinary());
+        return Timers.adsbuttonTimers.TryAdd(type, currentOnlineTime.PlusClamped(time).ToBinary());
     }
 
     public async Task<bool> AddTimerToMidnight(TimerInfo.TimeSensetiveType type)
@@ -95,7 +96,7 @@ public partial class TrackService
             return false;
         var local = LocalNow;
         var toMidnight = local.Date.AddDays(1) - local;
-        return Timers.adsbuttonTimers.TryAdd(type, (currentOnlineTime + toMidnight).ToBinary());
+        return Timers.adsbuttonTimers.TryAdd(type, currentOnlineTime.PlusClamped(toMidnight).ToBinary());
     }
 
     public async Task<TimeSpan> GetSensetiveTimer(TimerInfo.TimeSensetiveType type)
@@ -105,7 +106,8 @@ public partial class TrackService
         var ends = Timers.adsbuttonTimers;
         if (!ends.TryGetValue(type, out var stored))
             return TimeSpan.Zero;
-        var left = DateTime.FromBinary(stored).ToLocalTime() - LocalNow;
+        // A stored end that is no date has ended: it is removed like one that has passed.
+        var left = DateTimeExtensions.FromStoredBinary(stored) is { } end ? end.ToLocalTime() - LocalNow : TimeSpan.Zero;
         if (left > TimeSpan.Zero)
             return left;
         ends.Remove(type);
@@ -120,7 +122,7 @@ public partial class TrackService
         var end = AsUtc(Timers.daysForNoAds);
         if (end <= now)
             end = now;
-        Timers.daysForNoAds = end.AddDays(quantity);
+        Timers.daysForNoAds = end.PlusDaysClamped(quantity);
     }
 
     public bool GetNoAdsTimer() => AsUtc(Timers.daysForNoAds) > UtcNow;

@@ -34,7 +34,7 @@ public partial class TrackService : ITrackService
         _host = host;
         _device = device;
         _log = host.Log;
-        _onlineTime = new OnlineTimeClient(http, host.MainLoop, settings.TimePage, settings.TimeoutSeconds);
+        _onlineTime = new OnlineTimeClient(http, host.MainLoop, settings.TimePage, settings.TimeoutSeconds, host.Options.NetworkClock);
         specInfo = staticData.ForSpecialObjectsInfo();
         costElements = new TimeCostTable(staticData.GetCostTable().TimeCostTable, host.Log);
         Timers.RunBoostersOn(host);

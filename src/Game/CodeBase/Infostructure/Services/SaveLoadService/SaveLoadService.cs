@@ -128,30 +128,54 @@ public class SaveLoadService : ISaveLoadService
                 _sceneService.LoadSceneWithLoader(active.Name).Forget(_log);
         });
 
+    /// <summary>
+    /// Merges a stored text into the live record all at once or not at all. The merge is first rehearsed on a copy
+    /// of the live record; only when that copy took the whole text is the live record switched over, so a record
+    /// that cannot be merged leaves none merged. A text not taken whole is kept aside, and the game goes on with the
+    /// live record as it was.
+    /// </summary>
     private void MergeStored(string text, bool local)
     {
-        if (!_serializer.TryDeserialize<PlayerProgress>(Encoding.UTF8.GetBytes(text), out var loaded, out var error)
+        var source = local ? "saved progress" : "cloud copy";
+        var bytes = Encoding.UTF8.GetBytes(text);
+        if (!_serializer.TryDeserialize<PlayerProgress>(bytes, out var loaded, out var error, out var unknown)
             || !KeepsLinks(loaded!, out error))
         {
-            if (local)
-                SetAside(text, error!);
-            else
-                _log.Error("SaveLoadService->The cloud copy could not be read and was not loaded: " + error);
+            SetAside(text, "The " + source + " could not be read (" + error + ")", "the game goes on without it");
             return;
+        }
+        if (unknown.Count > 0)
+        {
+            // The next save drops these members: the text as it was stays aside, so a renamed member is not lost.
+            foreach (var member in unknown)
+                _log.Error("SaveLoadService->The " + source + " holds the member \"" + member + "\", which no record has.");
+            SetAside(text, "The " + source + " holds members no record has", "what the records know is loaded");
         }
 
         var progress = _progressService.Progress;
         try
         {
-            progress.SetFromProgress(loaded!);
+            Rehearsed(progress).SetFromProgress(loaded!);
         }
         catch (Exception e)
         {
-            // The records are merged one after another; those merged so far stay, the live record stays usable.
             _log.Exception(e);
+            SetAside(text, "The " + source + " could not be merged (" + e.Message + ")", "the game goes on with the record as it was");
             return;
         }
+
+        // The rehearsal took every record of the same text; a fresh read of it is switched in for the live one.
+        _serializer.TryDeserialize<PlayerProgress>(bytes, out var switched, out _);
+        progress.SetFromProgress(switched!, _log);
         _tutorial.SetDataFromDataManager(progress.scenesInfo.tutorialSaveData);
+    }
+
+    /// <summary>A copy of the live record as it would be stored: nothing subscribes to it and no booster runs on it.</summary>
+    private PlayerProgress Rehearsed(PlayerProgress live)
+    {
+        if (!_serializer.TryDeserialize<PlayerProgress>(_serializer.Serialize(live), out var copy, out var error))
+            throw new InvalidOperationException("The live progress does not read back: " + error);
+        return copy!;
     }
 
     /// <summary>The merge makes the stored current locomotive and active driver current; both must be owned.</summary>
@@ -167,15 +191,18 @@ public class SaveLoadService : ISaveLoadService
         return error == null;
     }
 
-    /// <summary>Keeps an unreadable local save under its own key, so the game goes on with a fresh record and the old save is not lost.</summary>
-    private void SetAside(string text, string error)
+    /// <summary>
+    /// Keeps a stored text that is not loaded whole under a key of its own, which no save overwrites, so neither
+    /// the next save nor the next cloud copy loses it. The same text already kept is not kept twice.
+    /// </summary>
+    private void SetAside(string text, string what, string outcome)
     {
         var key = CORRUPT_PROGRESS_KEY;
         for (var n = 1; _preferences.HasKey(key) && _preferences.GetString(key) != text; n++)
             key = CORRUPT_PROGRESS_KEY + n;
         _preferences.SetString(key, text);
         _preferences.Save();
-        _log.Error("SaveLoadService->The saved progress could not be read (" + error + "); it is kept under \"" + key + "\" and the game goes on with a fresh record.");
+        _log.Error("SaveLoadService->" + what + "; it is kept under \"" + key + "\" and " + outcome + ".");
     }
 
     private void StartCloudSignIn()

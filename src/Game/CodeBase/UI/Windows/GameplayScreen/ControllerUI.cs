@@ -63,7 +63,7 @@ public class ControllerUI : WindowBase, IShowable
             return;
         doubleGas?.Toggle(false);
         SetCameraButtons(false);
-        await Task.WhenAll(SlideX(leftPanel, -SlideOut, 0.5f), SlideX(rightPanel, SlideOut, 0.5f));
+        await AllOf(SlideX(leftPanel, -SlideOut, 0.5f), SlideX(rightPanel, SlideOut, 0.5f));
         await SlideY(centralPanel, -SlideOut, 0.5f);
     }
 
@@ -71,8 +71,16 @@ public class ControllerUI : WindowBase, IShowable
     {
         if (NewSource().IsCancellationRequested)
             return;
-        await Task.WhenAll(SlideX(leftPanel, 0, 1), SlideX(rightPanel, 0, 1), SlideY(centralPanel, 0, 1));
+        await AllOf(SlideX(leftPanel, 0, 1), SlideX(rightPanel, 0, 1), SlideY(centralPanel, 0, 1));
         SetCameraButtons(true);
+    }
+
+    // One by one rather than Task.WhenAll, whose continuation runs on the thread pool, off the main loop: the
+    // camera buttons came back at no fixed frame, or not on the main thread at all.
+    private static async Task AllOf(params Task[] slides)
+    {
+        foreach (var slide in slides)
+            await slide;
     }
 
     private CancellationToken NewSource()

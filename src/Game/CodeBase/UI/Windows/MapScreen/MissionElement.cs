@@ -1,6 +1,8 @@
+using CodeBase.Logic.Map;
 using CodeBase.Logic.Map.Services;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Platform;
 using Art.Ui;
 using RailHaul.Engine.UI;
 using CodeBase.Infostructure.Services.DataServices;
@@ -18,6 +20,9 @@ public class MissionElement : Component
 
     /// <summary>The translated cargo sentence; "%value%" stands for the cargo's name.</summary>
     public string cargoFormat = "%value%";
+
+    /// <summary>The tables the destination's name is translated from.</summary>
+    public ILocalization? localization;
     public List<(Image image, Label count)> rewards = new();
     public MissionInfo? connectedMissionInfo;
     public int missionId;
@@ -39,7 +44,7 @@ public class MissionElement : Component
         }
 
         if (cityToTravel != null)
-            cityToTravel.Text = city?.cityName ?? "";
+            cityToTravel.Text = city == null ? "" : PlaceName.Of(city, "", localization);
         if (cargoCount != null)
             cargoCount.Text = ((int)Math.Ceiling(mission.percent_cargo)).ToString();
         if (cargoText != null)

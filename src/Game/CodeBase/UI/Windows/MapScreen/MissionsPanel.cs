@@ -32,7 +32,7 @@ public static class MissionsPanel
 
         BuildCurrencyBar(host, canvas.RectTransform);
         var holder = new GameObject(host, "MissionsUI", canvasObject.Transform);
-        var missions = holder.AddComponent(new MissionsUI { mapController = controller, menuCamera = camera });
+        var missions = holder.AddComponent(new MissionsUI { mapController = controller, menuCamera = camera, localization = localization });
         var holderRect = holder.AddComponent<RectTransform>();
         holderRect.Stretch();
 
@@ -42,11 +42,12 @@ public static class MissionsPanel
         missions.missionsUI = panel;
 
         missions.cityName = Text(host, "CityName", panel, new Vector2(0, -70), TypeScale.Title, InkColor, top: true);
-        missions.cityLevel = Text(host, "CityLevel", panel, new Vector2(300, -70), TypeScale.Body, AccentColor, top: true);
+        missions.cityLevel = Text(host, "CityLevel", panel, new Vector2(-300, -70), TypeScale.Body, AccentColor, top: true);
         missions.cityLevel.RectTransform.SizeDelta = new Vector2(180, TypeScale.Body * 1.4f);
         missions.levelFormat = Term(localization, "CityLevel", missions.levelFormat);
 
-        var bar = Rect(host, "ProgressBar", panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(640, 36));
+        // Narrow enough to clear the map HUD's corner button, which stands over the panel's top right.
+        var bar = Rect(host, "ProgressBar", panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(480, 36));
         bar.AnchoredPosition = new Vector2(0, -160);
         AddImage(bar.GameObject, RowColor);
         var fill = Rect(host, "Fill", bar, Vector2.Zero, new Vector2(0, 1), Vector2.Zero);
@@ -71,7 +72,7 @@ public static class MissionsPanel
         stack.ChildAlignment = TextAlignment.UpperCenter;
         var labels = new RowLabels(Term(localization, "MissionNumber"), Term(localization, "MissionCars"), Term(localization, "MissionCargo", "%value%"));
         for (var i = 0; i < MissionsObjectUI.RowCount; i++)
-            listUi.missionsElements.Add(BuildRow(host, column, i, labels));
+            listUi.missionsElements.Add(BuildRow(host, column, i, labels, localization));
         var start = Rect(host, "StartButton", column, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(520, 120));
         var startImage = AddImage(start.GameObject, AccentColor);
         listUi.startButton = start.GameObject.AddComponent<Button>();
@@ -131,7 +132,7 @@ public static class MissionsPanel
     /// One row: the mission's number and its count of cars on the left, each under its caption; the destination
     /// and the cargo sentence in the middle; the reward icons with their counts on the right.
     /// </summary>
-    private static MissionElement BuildRow(GameHost host, RectTransform parent, int index, RowLabels labels)
+    private static MissionElement BuildRow(GameHost host, RectTransform parent, int index, RowLabels labels, ILocalization? localization)
     {
         var row = Rect(host, "Mission_" + index, parent, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(740, 170));
         var image = AddImage(row.GameObject, RowColor);
@@ -139,6 +140,7 @@ public static class MissionsPanel
         element.btn = row.GameObject.AddComponent<Button>();
         element.btn.TargetGraphic = image;
         element.cargoFormat = labels.Cargo;
+        element.localization = localization;
         Caption(host, "NumberCaption", row, new Vector2(-300, 52), labels.Number);
         element.missionNumTEST = Text(host, "Number", row, new Vector2(-300, 20), TypeScale.Body, AccentColor);
         element.missionNumTEST.RectTransform.SizeDelta = new Vector2(120, TypeScale.Body * 1.4f);

@@ -3,11 +3,11 @@ using CodeBase.Data.Map;
 using CodeBase.Data.Train;
 using CodeBase.Infostructure;
 using CodeBase.Infostructure.Services;
-using CodeBase.Infostructure.Utils;
 using CodeBase.Logic.Map;
 using CodeBase.Logic.Map.MapTimer;
 using CodeBase.Logic.Map.Services;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Platform;
 using RailHaul.Engine.Tasks;
 using RailHaul.Engine.Tweening;
 using RailHaul.Engine.UI;
@@ -34,6 +34,9 @@ public partial class MissionsUI : InitializableWindow
     /// <summary>The translated level caption; "%value%" stands for the level number.</summary>
     public string levelFormat = "%value% lvl";
     public RectTransform? missionsUI;
+
+    /// <summary>The tables the place names are translated from.</summary>
+    public ILocalization? localization;
     public MenuCamera? menuCamera;
     public MapController? mapController;
     public Stantion? connectedStantion;
@@ -195,7 +198,7 @@ public partial class MissionsUI : InitializableWindow
     {
         GameObject.SetActive(true);
         connectedTrain = _trainInfoService?.GetTrainCurrentData().currentTrain;
-        Util.ChangeToExitButton(CloseMissionMenu);
+        BurgerButtonController.ChangeToExitButton?.Invoke(CloseMissionMenu);
         Host.Tweens.FromTo(this, v => OpenPercent = v, 0, 1, animationDuration);
         if (missionsUI != null)
         {
@@ -212,6 +215,7 @@ public partial class MissionsUI : InitializableWindow
         if (!IsOpen)
             return;
         ClearAll();
+        BurgerButtonController.ChangeToBack?.Invoke();
         Host.Tweens.FromTo(this, v => OpenPercent = v, 1, 0, animationDuration);
         if (missionsUI != null)
         {
@@ -247,7 +251,7 @@ public partial class MissionsUI : InitializableWindow
     private void InitializeCityInfo(Stantion stantion)
     {
         if (cityName != null)
-            cityName.Text = stantion.GetCityInfo()?.cityName ?? stantion.Name;
+            cityName.Text = PlaceName.Of(stantion.GetCityInfo(), stantion.Name, localization);
         if (cityLevel != null)
             cityLevel.Text = stantion.stantionType == StantionType.UsialCity
                 ? levelFormat.Replace("%value%", (stantion.currentLevel + 1).ToString())

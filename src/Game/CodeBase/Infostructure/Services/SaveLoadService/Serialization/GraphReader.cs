@@ -18,19 +18,31 @@ internal sealed class GraphReader
     private readonly TypeModel _model;
     private readonly Dictionary<int, object> _nodes = new();
     private readonly Dictionary<int, string> _typeNames = new();
+    private readonly SortedSet<string> _unknownMembers = new(StringComparer.Ordinal);
+    private int _nodeDepth;
+    private int _rootMembersKnown;
 
     public GraphReader(TypeModel model) => _model = model;
+
+    /// <summary>The members of the last text that no record has, as "Record.member", each once.</summary>
+    public IReadOnlyCollection<string> UnknownMembers => _unknownMembers;
 
     public object ReadRoot(ref Utf8JsonReader reader, Type rootType)
     {
         _nodes.Clear();
         _typeNames.Clear();
+        _unknownMembers.Clear();
+        _nodeDepth = 0;
+        _rootMembersKnown = 0;
         if (!reader.Read())
             throw new SaveFormatException("The text is empty.");
         var root = ReadValue(ref reader, _model.Get(rootType))
             ?? throw new SaveFormatException("The root is null.");
         if (reader.Read())
             throw new SaveFormatException("Text follows the root node.");
+        // A node of another record, or one whose members were all renamed, would load as a fresh record.
+        if (_rootMembersKnown == 0)
+            throw new SaveFormatException("The root holds no member of " + rootType.Name + ".");
         return root;
     }
 
@@ -116,6 +128,14 @@ internal sealed class GraphReader
 
     private object ReadNode(ref Utf8JsonReader reader, TypeShape declared)
     {
+        _nodeDepth++;
+        var node = ReadNodeBody(ref reader, declared);
+        _nodeDepth--;
+        return node;
+    }
+
+    private object ReadNodeBody(ref Utf8JsonReader reader, TypeShape declared)
+    {
         int? id = null;
         string? typeName = null;
         object? node = null;
@@ -177,10 +197,17 @@ internal sealed class GraphReader
                     ReadEntries(ref reader, (IDictionary)node, shape);
                     break;
                 case ShapeKind.Record when shape.FindMember(name) is { } member:
+                    if (_nodeDepth == 1)
+                        _rootMembersKnown++;
                     member.Field.SetValue(node, ReadValue(ref reader, member.Shape));
                     break;
+                case ShapeKind.Record:
+                    // A member since renamed or dropped: passed over, and reported so the caller keeps the text.
+                    _unknownMembers.Add(shape.Type.Name + "." + name);
+                    reader.Skip();
+                    break;
                 default:
-                    // Names this reader does not know (a dictionary's comparer, a member since dropped) are passed over.
+                    // A collection's names this reader does not know (a dictionary's comparer) are passed over.
                     reader.Skip();
                     break;
             }

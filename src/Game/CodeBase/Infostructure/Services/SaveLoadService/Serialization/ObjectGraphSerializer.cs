@@ -43,6 +43,15 @@ public sealed class ObjectGraphSerializer
 
     /// <summary>Reads a tree of <typeparamref name="T"/>; false with the reason when the text breaks any rule.</summary>
     public bool TryDeserialize<T>(ReadOnlySpan<byte> utf8, out T? result, out string? error)
+        where T : class =>
+        TryDeserialize(utf8, out result, out error, out _);
+
+    /// <summary>
+    /// Reads a tree of <typeparamref name="T"/>; false with the reason when the text breaks any rule. A text read
+    /// whole may still hold members no record has (<paramref name="unknownMembers"/>, as "Record.member"): they
+    /// are not in the tree, and the next save drops them.
+    /// </summary>
+    public bool TryDeserialize<T>(ReadOnlySpan<byte> utf8, out T? result, out string? error, out IReadOnlyList<string> unknownMembers)
         where T : class
     {
         try
@@ -50,12 +59,14 @@ public sealed class ObjectGraphSerializer
             var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { MaxDepth = MaxDepth });
             result = (T)_reader.ReadRoot(ref reader, typeof(T));
             error = null;
+            unknownMembers = _reader.UnknownMembers.ToList();
             return true;
         }
         catch (Exception e) when (e is SaveFormatException or JsonException or InvalidOperationException or ArgumentException or FormatException or OverflowException)
         {
             result = null;
             error = e.Message;
+            unknownMembers = [];
             return false;
         }
     }

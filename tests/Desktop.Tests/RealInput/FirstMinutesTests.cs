@@ -1,0 +1,154 @@
+namespace RailHaul.Desktop.Tests.RealInput;
+
+/// <summary>
+/// The first minutes as a new player meets them, played on the built game with real X events: xdotool's clicks
+/// have no hold (the press and the release reach the window at once) and its Esc comes from the keyboard. Every
+/// step waits, with a time bound, for what the game shows (read from the screen's pixels) or logs.
+/// </summary>
+public sealed class FirstMinutesTests : IDisposable
+{
+    // The window opens at 1280x720 on a screen of that size; the layout is the 1920x1080 reference scaled by 2/3.
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    // Greenvale's mission to Millbrook with liquid cargo: the crane pours it, started and stopped by the dispense switch.
+    private const int LiquidMission = 3;
+    private const string SceneReady = "Инициализация завершена";
+    private const string RunLocomotive = "Настройка локомотива";
+
+    private static readonly (int R, int G, int B) Action = (0x4E, 0x9A, 0x51);
+    private static readonly (int R, int G, int B) Warning = (0xC9, 0x46, 0x3D);
+    private static readonly (int R, int G, int B) BurgerFace = (0x5E, 0xAA, 0x5D);
+    private static readonly (int R, int G, int B) MissionPin = (0x56, 0xAF, 0x58);
+    private static readonly (int R, int G, int B) Paper = (0xF7, 0xF0, 0xDD);
+    private static readonly (int R, int G, int B) CraneYellow = (0xE0, 0xA5, 0x26);
+    private static readonly (int R, int G, int B) StopRed = (0xB5, 0x52, 0x3B);
+
+    // The map HUD's corner button (burger or exit), a point of its face beside the icon, and its middle.
+    private static readonly (int X, int Y) CornerFace = (1165, 77);
+    private static readonly (int X, int Y) CornerMiddle = (1200, 77);
+
+    // The crane's dispense button at the bottom right: a point of its face, and its middle where the stop sign shows.
+    private static readonly (int X, int Y) DispenseFace = (1128, 620);
+    private static readonly (int X, int Y) DispenseMiddle = (1180, 620);
+
+    // The loading screen's advice panel, in the middle of the screen while a scene loads.
+    private static readonly (int X, int Y) LoaderAdvice = (640, 440);
+
+    private static readonly TimeSpan Step = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan SceneChange = TimeSpan.FromSeconds(120);
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "railhaul-real-input-" + Guid.NewGuid().ToString("N"));
+    private readonly string _pictures = Path.Combine(AppContext.BaseDirectory, "real-input");
+
+    [RealInputFact]
+    public void A_new_player_taps_a_city_leaves_the_panel_by_its_exit_and_by_esc_starts_the_mission_pours_the_cargo_and_reaches_the_run()
+    {
+        var data = Path.Combine(_folder, "data");
+        GameUnderX.Prime(data);
+        GameUnderX.OpenMissions(data, LiquidMission);
+        Directory.CreateDirectory(_pictures);
+
+        using var x = new XSession(Width, Height);
+        using var game = new GameUnderX(x, data);
+        try
+        {
+            Play(x, game);
+        }
+        catch
+        {
+            // What the screen showed when a step gave up, beside the stage pictures.
+            x.SavePicture(Path.Combine(_pictures, "failed.png"));
+            throw;
+        }
+    }
+
+    private void Play(XSession x, GameUnderX game)
+    {
+        game.WaitFor("the map with its burger button", () => game.LogCount(SceneReady) >= 1 && x.Capture().Near(CornerFace.X, CornerFace.Y, BurgerFace), SceneChange);
+        var window = x.Xdotool("search", "--name", "RailHaul").Split('\n')[0];
+        x.SavePicture(Path.Combine(_pictures, "1-map.png"));
+
+        TapMissionPin(x, game);
+        x.SavePicture(Path.Combine(_pictures, "2-panel-open.png"));
+        Click(x, CornerMiddle);
+        WaitPanelClosed(x, game, "the panel closed by its exit button");
+        x.SavePicture(Path.Combine(_pictures, "3-panel-left-by-exit.png"));
+
+        TapMissionPin(x, game);
+        x.Xdotool("windowfocus", "--sync", window);
+        x.Xdotool("key", "Escape");
+        WaitPanelClosed(x, game, "the panel closed by Esc");
+
+        TapMissionPin(x, game);
+        var go = x.Capture().Find(Action, (740, 130, Width - 10, Height - 10), least: 2000)
+                 ?? throw new InvalidOperationException("the missions panel shows no start button");
+        Click(x, (go.X, go.Y));
+        game.WaitFor("the loading yard with the crane's dispense button", () => game.LogCount(SceneReady) >= 2 && DispenseShown(x.Capture()), SceneChange);
+        x.SavePicture(Path.Combine(_pictures, "4-yard.png"));
+
+        // The dispense button is a switch: a press starts the pour, the next stops it, and one more goes on.
+        Click(x, DispenseMiddle);
+        game.WaitFor("the pour started by the dispense switch", () => Pouring(x.Capture()), Step);
+        x.SavePicture(Path.Combine(_pictures, "5-pouring.png"));
+        Click(x, DispenseMiddle);
+        game.WaitFor("the pour stopped by the dispense switch", () => !Pouring(x.Capture()), Step);
+
+        // Each car stops the pour when it is full and the next rolls in; the player presses again until the train leaves.
+        var presses = 0;
+        game.WaitFor("the run's locomotive, after the cars were loaded", () =>
+        {
+            if (game.LogCount(RunLocomotive) >= 1)
+                return true;
+            var screen = x.Capture();
+            if (DispenseShown(screen) && !Pouring(screen) && presses < 20)
+            {
+                Click(x, DispenseMiddle);
+                presses++;
+            }
+            return false;
+        }, SceneChange);
+        Assert.InRange(presses, 1, 20);
+        game.WaitFor("the run on the screen, the loading screen's advice gone", () => !x.Capture().Near(LoaderAdvice.X, LoaderAdvice.Y, Paper, 16), SceneChange);
+        x.SavePicture(Path.Combine(_pictures, "6-run.png"));
+    }
+
+    private static void Click(XSession x, (int X, int Y) at) =>
+        x.Xdotool("mousemove", at.X.ToString(), at.Y.ToString(), "click", "1");
+
+    private static bool PanelOpen(Screen screen) =>
+        screen.Near(CornerFace.X, CornerFace.Y, Warning) && Enumerable.Range(0, 6).All(i => screen.Near(740, 350 + 60 * i, Paper, 16));
+
+    private static bool DispenseShown(Screen screen) => screen.Near(DispenseFace.X, DispenseFace.Y, CraneYellow, 20);
+
+    private static bool Pouring(Screen screen) => DispenseShown(screen) && screen.Near(DispenseMiddle.X, DispenseMiddle.Y, StopRed, 20);
+
+    /// <summary>Finds the open mission's pin on the map (below the currency bar, left of the HUD's corner), taps it and waits for the panel.</summary>
+    private static void TapMissionPin(XSession x, GameUnderX game)
+    {
+        // Markers grow back after the camera moves: the pin is tapped once two captures find it in the same place.
+        (int X, int Y, int Count)? pin = null;
+        game.WaitFor("the mission pin on the map, standing still", () =>
+        {
+            var before = pin;
+            pin = x.Capture().Find(MissionPin, (0, 130, Width - 150, Height), least: 150);
+            return pin != null && before != null && Math.Abs(pin.Value.X - before.Value.X) + Math.Abs(pin.Value.Y - before.Value.Y) <= 2
+                   && Math.Abs(pin.Value.Count - before.Value.Count) <= pin.Value.Count / 20;
+        }, Step);
+        Click(x, (pin!.Value.X, pin.Value.Y));
+        game.WaitFor($"the missions panel opened by a tap on the pin at {pin.Value.X},{pin.Value.Y}", () => PanelOpen(x.Capture()), Step);
+    }
+
+    private static void WaitPanelClosed(XSession x, GameUnderX game, string what) =>
+        game.WaitFor(what, () =>
+        {
+            var screen = x.Capture();
+            return screen.Near(CornerFace.X, CornerFace.Y, BurgerFace) && !Enumerable.Range(0, 6).All(i => screen.Near(740, 350 + 60 * i, Paper, 16));
+        }, Step);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+}
