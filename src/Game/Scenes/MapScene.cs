@@ -120,7 +120,7 @@ public sealed class MapScene
         var hud = new MapHudBuilder(new UiKit(_host, _localization, _audio)).Build();
 
         var carousel = WorkshopStage.Build(new GameObject(_host, "Trains"), _paint);
-        var windows = MapWindows.Build(new UiKit(_host, _localization, _audio), root, carousel, _developmentTools);
+        var windows = MapWindows.Build(new UiKit(_host, _localization, _audio), root, carousel, _developmentTools, hud.Canvas?.GameObject);
 
         var initializator = new GameObject(_host, "Initializator").AddComponent<Initializator>();
         // The carousel is spawned before the selector opens the start window, which may be the workshop.

@@ -25,6 +25,7 @@ public sealed class WorkshopTests
         Assert.Equal("0/5", f.Row(Detail_type.engine).Level!.Text);
         Assert.False(f.Workshop.costBtn!.GameObject.ActiveSelf);
         Assert.True(f.Carousel.cineCamera!.GameObject.ActiveSelf);
+        Assert.False(f.Map.Scene.Burger.GameObject.ActiveInHierarchy);
 
         f.Click(f.Workshop.goToMap);
         Assert.False(f.Workshop.GameObject.ActiveSelf);

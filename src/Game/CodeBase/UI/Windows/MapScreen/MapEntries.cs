@@ -19,6 +19,9 @@ public class MapEntries : InitializableWindow
     /// <summary>The map's objects, hidden behind the workshop (the scene may start with them hidden).</summary>
     public GameObject? map;
 
+    /// <summary>The map's HUD, whose buttons would stand over the workshop.</summary>
+    public GameObject? hud;
+
     /// <summary>The entries' own group, hidden with the map.</summary>
     public GameObject? entries;
 
@@ -72,6 +75,7 @@ public class MapEntries : InitializableWindow
     private void ShowMap(bool visible)
     {
         map?.SetActive(visible);
+        hud?.SetActive(visible);
         entries?.SetActive(visible);
     }
 }

@@ -22,7 +22,8 @@ public static class MapWindows
     public const string WorkshopEntryTerm = "ResultWorkshop";
 
     /// <param name="developmentTools">Whether the windows' development operations may change levels without payment.</param>
-    public static MapWindowsObjects Build(UiKit kit, GameObject map, TrainSelect carousel, bool developmentTools)
+    /// <param name="hud">The map's HUD, hidden while the workshop shows.</param>
+    public static MapWindowsObjects Build(UiKit kit, GameObject map, TrainSelect carousel, bool developmentTools, GameObject? hud = null)
     {
         var host = kit.Host;
         var selector = Root(host);
@@ -37,7 +38,7 @@ public static class MapWindows
         var group = kit.Fill("MapEntries", canvas.Transform);
         // Under the selector, so every window it opens covers the entries.
         group.Transform.SetAsFirstSibling();
-        var entries = group.GameObject.AddComponent(new MapEntries { map = map, entries = group.GameObject });
+        var entries = group.GameObject.AddComponent(new MapEntries { map = map, hud = hud, entries = group.GameObject });
         entries.workshopButton = kit.Button(kit.Rect("Workshop", group.Transform, Vector2.Zero, Vector2.Zero, new Vector2(330, 120), new Vector2(200, 90)), WorkshopEntryTerm, icon: Glyph.Wrench);
         entries.crewButton = CrewWindow.BuildCrewButton(kit, group, new Vector2(460, 90));
         entries.Bind(selector);
