@@ -37,6 +37,23 @@ public sealed class WindowedRoad : MainRoad
     protected override void InWorkshop() =>
         WorkshopPicture = Capture(nameof(InWorkshop), string.Create(CultureInfo.InvariantCulture, $"{(int)Stage.BackOnMap:00}-Workshop.png")).file;
 
+    /// <summary>The pictures of the ads seen on the way.</summary>
+    public List<string> AdPictures { get; } = new();
+
+    /// <summary>The ad seen on the way saved as "Ad-WHAT.png", a few frames after it came up (the ad plays in real time).</summary>
+    protected override void AdShown(string what)
+    {
+        var frames = (WindowFrames)Game.Driver;
+        for (var i = 0; i < 5; i++)
+            Game.Frame();
+        frames.RequestCapture();
+        Game.Frame();
+        var file = Path.Combine(PictureFolder, "Ad-" + what + ".png");
+        if (frames.LastCapture is not { } shot || !shot.SavePng(file))
+            throw new StageNotReachable(what, $"the ad's picture could not be saved to {file}");
+        AdPictures.Add(file);
+    }
+
     protected override void Reached(Stage stage)
     {
         var (shot, file) = Capture(stage.ToString(), string.Create(CultureInfo.InvariantCulture, $"{(int)stage:00}-{stage}.png"));

@@ -81,6 +81,7 @@ public static class ProcessStatics
         ClearProperty(typeof(CurrencyService), nameof(CurrencyService.Container));
         ClearField(typeof(AppLovinService), "_instance");
         GameplayPauseUI.changeTime = null;
+        WinWindowUI.IsDubleRewardShowed = false;
         ClearField(typeof(GameplayPauseUI), "onTimeChanged");
         ClearField(typeof(TimeManager), nameof(TimeManager.Action_TimeChanged));
         PauseHolds().Clear();

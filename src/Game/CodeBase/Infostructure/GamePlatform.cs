@@ -58,6 +58,15 @@ public sealed class GamePlatform
     /// <summary>The game's mixer and synthesised sound set; set when the content is installed.</summary>
     public Scripts.Sound.GameAudio? Audio { get; set; }
 
+    /// <summary>The per-build advertising and attribution settings, read from their resource on first use.</summary>
+    public Services.AdsServices.AdsSettings AdsSettings
+    {
+        get => _adsSettings ??= Host.Assets.Load<Services.AdsServices.AdsSettings>(Services.AdsServices.AdsSettings.ResourcePath);
+        set => _adsSettings = value;
+    }
+
+    private Services.AdsServices.AdsSettings? _adsSettings;
+
     /// <summary>Why start-up could not go on, or null; the executable exits non-zero once it is set.</summary>
     public string? StartFailure { get; set; }
 

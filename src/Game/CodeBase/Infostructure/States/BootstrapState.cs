@@ -7,6 +7,7 @@ using CodeBase.Shop;
 using ConsentManager.Scripts;
 using CodeBase.Infostructure.Input;
 using CodeBase.Infostructure.Services.AdsServices;
+using CodeBase.Infostructure.Services.AdsServices.Mediation;
 using CodeBase.Infostructure.Services.AdviceService;
 using CodeBase.Infostructure.Services.Analytics;
 using CodeBase.Infostructure.Services.GPGSService;
@@ -94,6 +95,7 @@ public class BootstrapState : IPayloadedState<string>
         var host = _platform.Host;
         _ = new PushNotification(host.Log);
         _services.RegisterSingle<IAnalyticsService>(new LogAnalyticsService(host.Log));
+        RegisterSocialService();
         UserConsentManager.Setup(_platform.Preferences, host.MainLoop, host.Log, _platform.AcceptConsentOnDesktop);
     }
 
@@ -119,12 +121,19 @@ public class BootstrapState : IPayloadedState<string>
     private void RegisterAddServices()
     {
         var host = _platform.Host;
-        _services.RegisterSingle<IFacebookService>(new FacebookService(host.Log));
+        // Registered a second time, replacing the first: the advertising service gets this one.
+        RegisterSocialService();
+        var settings = _platform.AdsSettings;
+        var analytics = (LogAnalyticsService)_services.Single<IAnalyticsService>();
         _services.RegisterSingle<IAppLovinService>(new AppLovinService(_services.Single<IFacebookService>(),
             _services.Single<ISettingsService>(), _services.Single<IUIFactory>(), _services.Single<ITrackService>(), host,
-            new DesktopAdNetwork(host), new DesktopAdNetwork(host),
-            new AdAnalytics(_services.Single<IAnalyticsService>(), _platform.Preferences, _platform.DeviceFacts)));
+            new DesktopAdMediation(host, settings.Simulation), settings,
+            new AdAnalytics(analytics, analytics, _platform.Preferences, _platform.DeviceFacts)));
     }
+
+    private void RegisterSocialService() =>
+        _services.RegisterSingle<IFacebookService>(new FacebookService(new DesktopSocialSdk(_platform.Host.MainLoop, _platform.Host.Log),
+            _platform.Host));
 
     private void RegisterStaticData()
     {

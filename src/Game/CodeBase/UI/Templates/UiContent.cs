@@ -36,6 +36,6 @@ public static class UiContent
         templates.Register(StartLoaderPath, root => LoaderScreens.StartLoader(root, kit, platform.DeviceFacts));
         templates.Register(LoadingScreenPath, root => LoaderScreens.LoadingScreen(root, kit));
         templates.Register(NoInternetWindowPath, root => NoInternetScreen.Build(root, kit));
-        templates.Register(LoadAdsPath, root => LoaderScreens.AdWait(root));
+        templates.Register(LoadAdsPath, root => LoaderScreens.AdWait(root, kit, platform.DeviceFacts));
     }
 }
