@@ -39,8 +39,9 @@ public static class MapWindows
         // Under the selector, so every window it opens covers the entries.
         group.Transform.SetAsFirstSibling();
         var entries = group.GameObject.AddComponent(new MapEntries { map = map, hud = hud, entries = group.GameObject });
-        entries.workshopButton = kit.Button(kit.Rect("Workshop", group.Transform, Vector2.Zero, Vector2.Zero, new Vector2(330, 120), new Vector2(200, 90)), WorkshopEntryTerm, icon: Glyph.Wrench);
-        entries.crewButton = CrewWindow.BuildCrewButton(kit, group, new Vector2(460, 90));
+        // Right of the settings gear at the bottom left.
+        entries.workshopButton = kit.Button(kit.Rect("Workshop", group.Transform, Vector2.Zero, Vector2.Zero, new Vector2(330, 120), new Vector2(350, 90)), WorkshopEntryTerm, icon: Glyph.Wrench);
+        entries.crewButton = CrewWindow.BuildCrewButton(kit, group, new Vector2(610, 90));
         entries.Bind(selector);
         workshop.goToMap?.OnClick.AddListener(entries.BackToMap);
         return new MapWindowsObjects(selector, workshop, crew, entries);
