@@ -65,7 +65,30 @@ public sealed class FirstMinutesTests : IDisposable
 
     private void Play(XSession x, GameUnderX game)
     {
-        game.WaitFor("the map with its burger button", () => game.LogCount(SceneReady) >= 1 && x.Capture().Near(CornerFace.X, CornerFace.Y, BurgerFace), SceneChange);
+        // Without the network the map opens under its start warning (no online time): the player leaves it with Esc,
+        // which presses its back button (twice: the warning has two steps), until the map shows.
+        var escPressed = DateTime.MinValue;
+        game.WaitFor("the map with its burger button", () =>
+        {
+            if (game.LogCount(SceneReady) < 1)
+                return false;
+            if (x.Capture().Near(CornerFace.X, CornerFace.Y, BurgerFace))
+                return true;
+            if (DateTime.UtcNow - escPressed > TimeSpan.FromSeconds(1.5))
+            {
+                escPressed = DateTime.UtcNow;
+                try
+                {
+                    x.Xdotool("windowfocus", "--sync", x.Xdotool("search", "--name", "RailHaul").Split('\n')[0]);
+                    x.Xdotool("key", "Escape");
+                }
+                catch (InvalidOperationException)
+                {
+                    // The window is not up yet (the headless run that primed the data folder wrote the log line).
+                }
+            }
+            return false;
+        }, SceneChange);
         var window = x.Xdotool("search", "--name", "RailHaul").Split('\n')[0];
         x.SavePicture(Path.Combine(_pictures, "1-map.png"));
 
@@ -143,7 +166,7 @@ public sealed class FirstMinutesTests : IDisposable
         game.WaitFor("the mission pin on the map, standing still", () =>
         {
             var before = pin;
-            pin = x.Capture().Find(MissionPin, (0, 130, Width - 150, Height), least: 150);
+            pin = x.Capture().Find(MissionPin, (0, 130, Width - 150, Height - 140), least: 150);
             return pin != null && before != null && Math.Abs(pin.Value.X - before.Value.X) + Math.Abs(pin.Value.Y - before.Value.Y) <= 2
                    && Math.Abs(pin.Value.Count - before.Value.Count) <= pin.Value.Count / 20;
         }, Step);
