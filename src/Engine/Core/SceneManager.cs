@@ -32,6 +32,9 @@ public sealed class SceneManager
     /// <summary>Raised after a scene's objects have been destroyed.</summary>
     public event Action<Scene>? SceneUnloaded;
 
+    /// <summary>Raised with the old and the new active scene whenever the active scene changes (the old one may be null).</summary>
+    public event Action<Scene?, Scene?>? ActiveSceneChanged;
+
     /// <summary>The scene that receives new root objects; null before the first load.</summary>
     public Scene? ActiveScene => _active;
 
@@ -51,7 +54,7 @@ public sealed class SceneManager
     {
         if (!_loaded.Contains(scene))
             return false;
-        _active = scene;
+        SwitchActive(scene);
         return true;
     }
 
@@ -182,7 +185,7 @@ public sealed class SceneManager
         var scene = new Scene(operation.SceneName, _nextHandle++);
         _loaded.Add(scene);
         if (operation.Mode == LoadSceneMode.Single || _active == null)
-            _active = scene;
+            SwitchActive(scene);
         operation.Scene = scene;
 
         _building = scene;
@@ -229,7 +232,15 @@ public sealed class SceneManager
         scene.IsLive = false;
         _loaded.Remove(scene);
         if (_active == scene)
-            _active = _loaded.FirstOrDefault();
+            SwitchActive(_loaded.FirstOrDefault());
         SceneUnloaded?.Invoke(scene);
+    }
+
+    private void SwitchActive(Scene? scene)
+    {
+        var old = _active;
+        _active = scene;
+        if (old != scene)
+            ActiveSceneChanged?.Invoke(old, scene);
     }
 }

@@ -21,11 +21,16 @@ public static class GameLauncher
             Localization.Load(host.Assets),
             new DesktopDeviceFacts(AppIdentifier, refreshRate),
             new XdgUrlOpener(host.Log),
-            new HttpClient { DefaultRequestHeaders = { { "User-Agent", AppIdentifier + "/" + Version } } });
+            new HttpClient { DefaultRequestHeaders = { { "User-Agent", AppIdentifier + "/" + Version } } })
+        {
+            SystemLanguage = LanguageChoice.SystemLanguage(Environment.GetEnvironmentVariable),
+        };
 
     /// <summary>Registers the game's scenes and templates and asks for the start scene, the splash.</summary>
+    /// <remarks>The language is the one last chosen, or on the first start the system's when the game has it.</remarks>
     public static void Start(GamePlatform platform, string startScene = GameContent.Splash)
     {
+        LanguageChoice.Apply(platform.Localization, platform.Preferences, platform.SystemLanguage);
         new GameContent(platform).Install();
         platform.Host.Scenes.LoadSceneAsync(startScene);
     }

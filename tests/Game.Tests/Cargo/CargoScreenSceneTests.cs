@@ -2,7 +2,10 @@ using CodeBase.Infostructure;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Logic.Cargo;
+using CodeBase.Infostructure.AssetManagement;
+using CodeBase.Infostructure.Factory;
 using CodeBase.Shop;
+using RailHaul.Game.Tests.Services;
 using CodeBase.StaticData;
 using CodeBase.UI.Windows.CargoScreen;
 using RailHaul.Engine.Core;
@@ -28,15 +31,18 @@ public sealed class CargoScreenSceneTests
         {
             Yard = new CargoYardFixture(cargoId, 2f);
             var host = Yard.Host;
-            Store = new SandboxStore(host.Assets.Load<ProductCatalog>(ProductCatalog.ResourcePath), host.MainLoop, host.Log);
+            var catalog = host.Assets.Load<ProductCatalog>(ProductCatalog.ResourcePath);
+            Store = new TestStore(host, catalog);
             AllServices.Container.RegisterSingle<IStoreAPIService>(new StoreAPIService(Yard.Save.Progress, AllServices.Container.Single<IStaticDataService>(),
-                Yard.Money, Answering.Create<ICrewService>(new()), AllServices.Container.Single<ITrackService>(), Yard.Save.Service, Yard.Trains, Store, host));
+                Yard.Money, new UIFactory(new AssetManager(host), AllServices.Container.Single<IStaticDataService>()), Answering.Create<ICrewService>(new()), AllServices.Container.Single<ITrackService>(),
+                Yard.Save.Service, Yard.Trains, catalog, Store.Sandbox, Store.Signer, host));
+            Yard.Headless.Frames(2);
             Yard.LoadBuiltScene(_dataFolder);
         }
 
         public CargoYardFixture Yard { get; }
 
-        public SandboxStore Store { get; }
+        public TestStore Store { get; }
 
         public GameHost Host => Yard.Host;
 
@@ -67,6 +73,7 @@ public sealed class CargoScreenSceneTests
         {
             AllServices.Container.RegisterSingle<IStoreAPIService>(null!);
             Yard.Dispose();
+            Store.Dispose();
             if (Directory.Exists(_dataFolder))
                 Directory.Delete(_dataFolder, true);
         }
@@ -207,6 +214,33 @@ public sealed class CargoScreenSceneTests
     }
 
     [Fact]
+    public void Short_of_gold_the_offer_opens_the_shop_at_its_gold_packs_and_a_pack_bought_there_pays_for_the_loading()
+    {
+        using var screen = new Screen();
+        screen.Yard.Money.safeGold = 0;
+        screen.OpenOffer();
+
+        screen.Press(screen.Offer.goldButton!.GameObject);
+        screen.Yard.Step(40);
+
+        var shop = screen.Host.Scenes.FindObjectsOfType<ShopUI>(includeInactive: true).Single();
+        Assert.True(shop.GameObject.ActiveInHierarchy, "short of gold, no shop opened");
+        var gold = shop.containers.FindIndex(c => c.elementType == ShopElementType.Gold);
+        Assert.True(shop.moveButtons[gold].IsSelected);
+        Assert.Equal(shop.ScrollTarget(shop.containers[gold]), (int)shop.Content!.AnchoredPosition.X);
+
+        var pack = shop.GetComponentsInChildren<Scripts.Store.StoreButton>().Single(b => b.product_id == global::Scenes.Shop.ShopProducts.GoldPacks[0]);
+        screen.Press(pack.GameObject);
+        screen.Yard.Step(3);
+        Assert.Equal(200f, (float)screen.Yard.Money.safeGold);
+
+        screen.Press(shop.GetComponentsInChildren<NButtonType>().First(b => b.GameObject.Name == "Close").GameObject);
+        Assert.False(shop.GameObject.ActiveInHierarchy);
+        screen.Press(screen.Offer.goldButton!.GameObject);
+        Assert.True(screen.Yard.Headless.RunUntil(() => screen.GameplayRequested, 2000) >= 0);
+    }
+
+    [Fact]
     public void The_store_purchase_makes_loading_free_is_recorded_and_saved_and_the_free_button_then_loads()
     {
         using var screen = new Screen();
@@ -220,8 +254,9 @@ public sealed class CargoScreenSceneTests
         Assert.True(screen.Yard.Flags.FreeAutoLoad);
         Assert.True(screen.Yard.Flags.isBuy);
         Assert.True(screen.Yard.Money.IsExistPay(CargoScreenBuilder.FreeAutoLoadProduct));
-        Assert.Equal(CargoScreenBuilder.FreeAutoLoadProduct, screen.Store.Receipts.Single().productId);
-        Assert.True(screen.Yard.Save.Preferences.Saves >= savesBefore + 2, "the purchase was not saved by the button and by the store");
+        Assert.Equal(CargoScreenBuilder.FreeAutoLoadProduct, screen.Store.Ledger.Transactions.Single().productId);
+        Assert.Equal(savesBefore + 1, screen.Yard.Save.Preferences.Saves);
+        Assert.False(screen.Host.Scenes.FindObjectOfType<StoreLoading>(includeInactive: true)!.GameObject.ActiveInHierarchy, "the busy overlay stayed up");
         Assert.False(screen.Offer.GameObject.ActiveSelf);
         Assert.False(store.GetComponent<NButtonType>()!.IsInteractable);
         Assert.False(screen.LoadButton.baseButton!.ActiveSelf);

@@ -61,7 +61,7 @@ public sealed class ResultScreensTests
     }
 
     [Fact]
-    public void Reward_cells_show_the_icon_of_their_kind_and_no_icon_for_a_kind_without_one()
+    public void Reward_cells_show_the_icon_of_their_kind_boosters_included()
     {
         using var rig = new GameplaySceneRig([2]);
         var row = rig.Find<MissionAdd>().rewardCells!;
@@ -70,7 +70,8 @@ public sealed class ResultScreensTests
         var host = rig.Headless.Host;
         Assert.Equal(UiPictures.Consumable(host, Consumables.Gold), row.rewardCells[0].picture!.Sprite);
         Assert.True(row.rewardCells[0].picture!.GameObject.ActiveSelf);
-        Assert.False(row.rewardCells[1].picture!.GameObject.ActiveSelf, "a booster has no drawn icon: no blank square");
+        Assert.Equal(UiPictures.Consumable(host, Consumables.SandBooster), row.rewardCells[1].picture!.Sprite);
+        Assert.True(row.rewardCells[1].picture!.GameObject.ActiveSelf, "boosters have drawn icons since the shop sells them");
         var win = rig.Find<WinWindowUI>();
         var icons = win.rewardCells.Select(c => c.GameObject.GetComponentsInChildren<Image>(includeInactive: true).Single(i => i.GameObject.Name == "Icon").Sprite).ToList();
         Assert.Equal([Consumables.Silver, Consumables.Gold, Consumables.ExperiencePoints, Consumables.Blueprints], icons.Select(KindOf(host)));

@@ -17,8 +17,8 @@ public class MalformedTextTests
         return Fresh[..at] + replace + Fresh[(at + find.Length)..];
     }
 
-    private const string DetailEntry = "\"$v\": \"$iref:23\"";
-    private const string WithHpEntry = "\"$iref:22\",";
+    private const string DetailEntry = "\"$v\": \"$iref:24\"";
+    private const string WithHpEntry = "\"$iref:23\",";
 
     public static TheoryData<string, string> Broken => new()
     {
@@ -26,8 +26,8 @@ public class MalformedTextTests
         { "interface member without a type", Edit(DetailEntry, "\"$v\": {\"$id\": 900, \"currentLevel\": 1}") },
         { "a closed record that does not fit the member", Edit(WithHpEntry, "{\"$id\": 900, \"$type\": \"77|CodeBase.Data.Train.GearboxStored\", \"currentLevel\": 1},") },
         { "reference to a node of the wrong type", Edit(DetailEntry, "\"$v\": \"$iref:1\"") },
-        { "reference to a detail without health where health is declared", Edit(WithHpEntry, "\"$iref:23\",") },
-        { "reference to the root where a locomotive is declared", Edit("\"$v\": \"$iref:20\"", "\"$v\": \"$iref:0\"") },
+        { "reference to a detail without health where health is declared", Edit(WithHpEntry, "\"$iref:24\",") },
+        { "reference to the root where a locomotive is declared", Edit("\"$v\": \"$iref:21\"", "\"$v\": \"$iref:0\"") },
         { "reference to a node never written", Edit(DetailEntry, "\"$v\": \"$iref:9999\"") },
         { "reference that is no number", Edit(DetailEntry, "\"$v\": \"$iref:x\"") },
         { "huge length with no content", Edit("\"$rlength\": 0,\n      \"$rcontent\": []", "\"$rlength\": 2147483647,\n      \"$rcontent\": []") },

@@ -19,6 +19,9 @@ public sealed class GameProcess : IDisposable
     /// <summary>Frames the boot may take to the interactive map: the splash's 2 s, the start loader's 3 s and the loads.</summary>
     public const int BootBudget = 900;
 
+    /// <summary>The environment variable that gives the played road's language ("ru"); English when unset.</summary>
+    public const string LanguageVariable = "RAILHAUL_TEST_LANGUAGE";
+
     private ISceneService? _sceneService;
 
     /// <param name="frames">Makes the host and runs its frames; headless when not given.</param>
@@ -30,8 +33,12 @@ public sealed class GameProcess : IDisposable
         Driver = (frames ?? (s => new HeadlessFrames(s)))(settings);
         var host = Driver.Host;
         TimePage = new TimePageHandler(host.UtcClock);
+        // The stage pictures can be taken in another language: RAILHAUL_TEST_LANGUAGE=ru plays the road in Russian.
         Platform = new GamePlatform(host, new FilePreferenceStore(dataFolder, host.Log, host.UtcClock), dataFolder,
-            Localization.Load(host.Assets), new FixedDeviceFacts(), Urls, new HttpClient(TimePage));
+            Localization.Load(host.Assets), new FixedDeviceFacts(), Urls, new HttpClient(TimePage))
+        {
+            SystemLanguage = Environment.GetEnvironmentVariable(LanguageVariable),
+        };
     }
 
     public string DataFolder { get; }

@@ -238,6 +238,7 @@ public class MainRoad : IDisposable
     /// </summary>
     private int TapCity(string stage, int? besides)
     {
+        CloseOffers(stage);
         _player!.First(stage, "AvailableSign", what: "city with an available mission");
         var middle = _player.ScreenMiddle;
         var signs = _player.Visible("AvailableSign")
@@ -254,6 +255,19 @@ public class MainRoad : IDisposable
         _player.WaitFor(stage, () => FirstMissionRow() != null, 180,
             () => $"tapping '{_city.Name}' at {_player.ScreenPoint(_city)} showed no mission list");
         return signs[0].Id;
+    }
+
+    /// <summary>Closes the offers the map shows by itself at its start, with the window's close button, as a player would.</summary>
+    private void CloseOffers(string stage)
+    {
+        foreach (var offers in _player!.Visible(nameof(CodeBase.UI.Windows.Offers.OffersUI)))
+        {
+            var close = offers.GameObject.GetComponentsInChildren<CodeBase.UI.Windows.WindowSelector.WindowButton>()
+                .FirstOrDefault(b => b.type == CodeBase.UI.Windows.WindowSelector.WindowTypeButton.Close)
+                ?? throw new StageNotReachable(stage, "the offers window has no close button");
+            _player.Tap(stage, close.GameObject);
+            _player.WaitFor(stage, () => !offers.GameObject.ActiveInHierarchy, 60, () => "the offers window did not close");
+        }
     }
 
     /// <summary>Chooses the top mission of the list (the list may have chosen it already: its button is then off).</summary>

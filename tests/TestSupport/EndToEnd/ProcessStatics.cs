@@ -95,6 +95,7 @@ public static class ProcessStatics
         CodeBase.Logic.Map.CameraMapController.ChangeCameras = null;
         CodeBase.Logic.Map.CameraMapController.safeLoadParams = null;
         MissionsUI.CloseMissionList = null;
+        ClearField(typeof(CodeBase.UI.Windows.MapScreen.Settings.LanguageUI), nameof(CodeBase.UI.Windows.MapScreen.Settings.LanguageUI.OnLanguageChange));
         StantionUI.onBusyChange.Clear();
         StantionUI.isBusy = false;
         GameplayWindowSelect.HideUI = null;

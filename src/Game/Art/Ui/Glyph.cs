@@ -16,5 +16,11 @@ public enum Glyph
     Film,
     Star,
     Hook,
+    Gear,
+    Person,
+    Sand,
+    Snowflake,
+    Flame,
+    Gift,
     Burger,
 }

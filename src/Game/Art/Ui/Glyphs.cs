@@ -88,6 +88,59 @@ internal static class Glyphs
                 c.StrokeCircle(new Vector2(72, 24), 12, 11, Palette.Ink);
                 c.StrokeCircle(new Vector2(72, 24), 12, 4, Palette.Silver);
                 break;
+            case Glyph.Gear:
+                var gear = new Vector2[32];
+                for (var i = 0; i < gear.Length; i++)
+                {
+                    // Eight teeth: two points at the tip radius, two at the root radius, in turn.
+                    var a = (i * 360f / gear.Length - 5.625f) * MathF.PI / 180f;
+                    gear[i] = new Vector2(64, 64) + (i % 4 < 2 ? 54f : 40f) * new Vector2(MathF.Cos(a), MathF.Sin(a));
+                }
+                c.FillPolygon(gear, Paint.Linear(new Vector2(0, 10), new Vector2(0, 118), Palette.Silver, Palette.SilverDark));
+                c.StrokePolygon(gear, 5, Palette.Ink);
+                c.FillCircle(new Vector2(64, 64), 17, Palette.Ink);
+                c.FillCircle(new Vector2(64, 64), 10, Palette.Paper);
+                break;
+            case Glyph.Person:
+                c.FillCircle(new Vector2(64, 64), 58, Palette.PaperShade);
+                c.FillCircle(new Vector2(64, 48), 22, Palette.InkSoft);
+                c.FillRoundedRect(26, 76, 76, 44, 22, Palette.InkSoft);
+                c.StrokeCircle(new Vector2(64, 64), 58, 5, Palette.Ink);
+                break;
+            case Glyph.Sand:
+                // A sack of sand, tied at the neck, with a small pile at its foot.
+                c.FillEllipse(new Vector2(64, 108), new Vector2(50, 10), Palette.SkyHorizon);
+                c.FillRoundedRect(30, 40, 68, 66, 26, Palette.PaperShade);
+                c.StrokeRoundedRect(30, 40, 68, 66, 26, 5, Palette.Ink);
+                c.FillRect(50, 26, 28, 18, Palette.PaperEdge);
+                c.StrokeRect(50, 26, 28, 18, 4, Palette.Ink);
+                c.DrawLine(new Vector2(46, 44), new Vector2(82, 44), 6, Palette.Ink);
+                break;
+            case Glyph.Snowflake:
+                for (var i = 0; i < 3; i++)
+                {
+                    var a = i * MathF.PI / 3f;
+                    var d = 48 * new Vector2(MathF.Cos(a), MathF.Sin(a));
+                    c.DrawLine(new Vector2(64, 64) - d, new Vector2(64, 64) + d, 14, Palette.Ink);
+                    c.DrawLine(new Vector2(64, 64) - d, new Vector2(64, 64) + d, 7, Palette.BlueprintLight);
+                }
+                c.FillCircle(new Vector2(64, 64), 10, Palette.Blueprint);
+                break;
+            case Glyph.Flame:
+                var flame = new Vector2[] { new(64, 10), new(92, 50), new(98, 84), new(82, 112), new(46, 112), new(30, 84), new(40, 56), new(54, 66) };
+                c.FillPolygon(flame, Paint.Linear(new Vector2(0, 10), new Vector2(0, 112), Palette.Warning, Palette.Gold));
+                c.StrokePolygon(flame, 5, Palette.Ink);
+                c.FillEllipse(new Vector2(64, 92), new Vector2(14, 18), Palette.Paper);
+                break;
+            case Glyph.Gift:
+                c.FillRoundedRect(22, 52, 84, 60, 8, Palette.Action);
+                c.StrokeRoundedRect(22, 52, 84, 60, 8, 5, Palette.Ink);
+                c.FillRoundedRect(16, 36, 96, 22, 6, Palette.ActionLight);
+                c.StrokeRoundedRect(16, 36, 96, 22, 6, 5, Palette.Ink);
+                c.FillRect(56, 36, 16, 76, Palette.Gold);
+                c.StrokeCircle(new Vector2(50, 26), 12, 6, Palette.Gold);
+                c.StrokeCircle(new Vector2(78, 26), 12, 6, Palette.Gold);
+                break;
             case Glyph.Burger:
                 // The menu's three bars.
                 for (var y = 30; y <= 86; y += 28)

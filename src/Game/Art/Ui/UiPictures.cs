@@ -85,13 +85,16 @@ public static class UiPictures
     public static UiSprite Icon(GameHost host, Glyph glyph) =>
         Whole(host.Renderer.Pictures.Get("Ui/Icon/" + glyph, 128, 128, c => Glyphs.Draw(c, glyph)));
 
-    /// <summary>The icon of a currency kind (silver coins, gold bars, blueprints, an experience star); null for a kind without one.</summary>
+    /// <summary>The icon of a currency kind (silver coins, gold bars, blueprints, an experience star, a sand sack, a snowflake, a flame); null for a kind without one.</summary>
     public static UiSprite? Consumable(GameHost host, Consumables kind) => kind switch
     {
         Consumables.Silver => Icon(host, Glyph.Coins),
         Consumables.Gold => Icon(host, Glyph.GoldBars),
         Consumables.Blueprints => Icon(host, Glyph.Blueprints),
         Consumables.ExperiencePoints => Icon(host, Glyph.Star),
+        Consumables.SandBooster => Icon(host, Glyph.Sand),
+        Consumables.ColdGenBooster => Icon(host, Glyph.Snowflake),
+        Consumables.AfterburnerBooster => Icon(host, Glyph.Flame),
         _ => null,
     };
 

@@ -8,6 +8,9 @@ public class MoneyAnyPurchases
     /// <summary>Product ids of paid store items already granted.</summary>
     public List<string> StorePayedItem = new();
 
+    /// <summary>Store transaction ids already credited, so a purchase the store delivers again is credited once.</summary>
+    public List<string> processedTransactions = new();
+
     /// <summary>Booster kinds granted for free; null until a stored text is merged.</summary>
     public List<TimerInfo.BustersTypes>? buyedTypes;
 
@@ -86,6 +89,7 @@ public class MoneyAnyPurchases
     public void FromSave(MoneyAnyPurchases loaded)
     {
         StorePayedItem = loaded.StorePayedItem ?? new List<string>();
+        processedTransactions = loaded.processedTransactions ?? new List<string>();
         buyedTypes = loaded.buyedTypes ?? new List<TimerInfo.BustersTypes>();
         safeSilverValue = Copy(loaded.safeSilverValue);
         safeGoldValue = Copy(loaded.safeGoldValue);

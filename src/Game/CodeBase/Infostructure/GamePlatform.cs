@@ -49,6 +49,12 @@ public sealed class GamePlatform
     /// </summary>
     public bool DevelopmentTools { get; set; }
 
+    /// <summary>The system's language code ("ru"), which the first start follows when the game has it; null when unknown.</summary>
+    public string? SystemLanguage { get; init; }
+
+    /// <summary>The page of the trusted time when the command line names one; null keeps the game's own.</summary>
+    public Uri? TimePage { get; set; }
+
     /// <summary>The tutorial's saved completion, one per process.</summary>
     public TutorialSaveData TutorialSaveData { get; }
 

@@ -1,10 +1,11 @@
 using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Shop.Purchasing;
 using CodeBase.StaticData;
 using CodeBase.Data;
 
 namespace CodeBase.Shop;
 
-// Purchases: started at the platform store, credited when it completes them.
+// Purchases: started at the platform store, credited once when it delivers them with a receipt that verifies.
 public partial class StoreAPIService
 {
     /// <summary>One pending purchase: the product, the payout multiplier and the actions run when it is credited.</summary>
@@ -12,44 +13,90 @@ public partial class StoreAPIService
 
     public void AddPayItem(string product_id) => _moneyService.AddPayedItem(product_id);
 
-    public StoreProduct? GetProduct(string product_id) => isInit ? _store?.Find(product_id) : null;
+    public StoreProduct? GetProduct(string product_id) => StoreController?.WithID(product_id);
 
     /// <summary>
-    /// Starts buying a product; when the store completes it, <paramref name="cb"/> and then
-    /// <paramref name="animCallBack"/> run, the payouts are credited (currencies times <paramref name="RewardMultiply"/>)
-    /// and <see cref="onPay"/> is raised. A purchase the store cannot start ends as a failed one.
+    /// Starts buying a product with the busy overlay shown; when the store delivers it, <paramref name="cb"/> and
+    /// then <paramref name="animCallBack"/> run, the payouts are credited (currencies times
+    /// <paramref name="RewardMultiply"/>) and <see cref="onPay"/> is raised. A purchase the store cannot start
+    /// ends as a failed one.
     /// </summary>
     public void PurchaseProduct(string product_id, Action? cb, Action? animCallBack, float RewardMultiply)
     {
+        SetActiveOverlay(true);
         Log(" start purchais product " + product_id);
-        var pending = new Callback(product_id, RewardMultiply, cb, animCallBack);
-        Callbacks.Add(pending);
-        if (_store == null || !isInit)
+        Callbacks.Add(new Callback(product_id, RewardMultiply, cb, animCallBack));
+        if (StoreController == null)
         {
-            OnPurchaseFailed(product_id, "the store is not initialised");
+            OnPurchaseFailed(GetProduct(product_id), product_id, PurchaseFailureReason.PurchasingUnavailable);
             return;
         }
-        _store.Purchase(product_id, ProcessPurchase, OnPurchaseFailed);
+        StoreController.InitiatePurchase(product_id);
     }
 
-    /// <summary>The store completed a purchase: credit it, then tell the listeners.</summary>
-    private void ProcessPurchase(StoreProduct product)
+    /// <summary>
+    /// A purchase the store delivers: credited only when its receipt verifies and its transaction was not credited
+    /// before; the transaction is finished at the store only after the crediting has been saved.
+    /// </summary>
+    public PurchaseProcessingResult ProcessPurchase(PurchaseEvent purchase)
     {
-        Log("Successfully purchased " + product.definition.id);
-        ApplyProduct(product.definition);
+        var id = purchase.product.definition.id;
+        var receipt = purchase.receipt;
+        Log("Successfully purchased " + id);
+        SetActiveOverlay(false);
+        if (_receipts == null || receipt.productId != id || !_receipts.Verify(receipt))
+        {
+            LogError("the receipt of " + id + " (transaction " + receipt.transactionId + ") does not verify; nothing is credited");
+            DropPending(id);
+            return PurchaseProcessingResult.Complete;
+        }
+        var wallet = _progressService.Progress.money;
+        if (wallet.processedTransactions.Contains(receipt.transactionId))
+        {
+            Log("transaction " + receipt.transactionId + " of " + id + " was credited before");
+            DropPending(id);
+            return PurchaseProcessingResult.Complete;
+        }
+        var product = _catalog.products.FirstOrDefault(p => p.id == id);
+        if (product == null)
+        {
+            LogError("no catalog product " + id + "; transaction " + receipt.transactionId + " stays unfinished");
+            DropPending(id);
+            return PurchaseProcessingResult.Pending;
+        }
+        ApplyProduct(product, receipt.transactionId);
         onPay?.Invoke();
+        return PurchaseProcessingResult.Complete;
     }
 
-    /// <summary>Nothing is credited; the failed purchase's pending record goes, so it cannot fire with a later one.</summary>
-    private void OnPurchaseFailed(string product_id, string reason)
+    public void OnPurchaseFailed(StoreProduct? product, string productId, PurchaseFailureReason reason)
     {
-        LogError(string.Format("Failed to purchase {0} because {1}", product_id, reason));
+        var text = string.Format("Failed to purchase {0} because {1}", productId, reason);
+        // The player saying no, or asking again for what is owned or waiting, is an answer of the store, not a fault.
+        if (reason is PurchaseFailureReason.UserCancelled or PurchaseFailureReason.DuplicateTransaction or PurchaseFailureReason.ExistingPurchasePending)
+            Log(text);
+        else
+            LogError(text);
+        SetActiveOverlay(false);
+        DropPending(productId);
+    }
+
+    public void OnDeferredPurchase(StoreProduct product)
+    {
+        Log("Purchase of " + product.definition.id + " is deferred");
+        if (_loadingOverlay is { IsDestroyed: false } overlay)
+            overlay.StartDeferredTimer();
+    }
+
+    // A purchase that ends without crediting takes its pending record along, so its actions cannot run with a later one.
+    private void DropPending(string product_id)
+    {
         var index = Callbacks.FindIndex(c => c.product_id == product_id);
         if (index >= 0)
             Callbacks.RemoveAt(index);
     }
 
-    private void ApplyProduct(CatalogProduct product)
+    private void ApplyProduct(CatalogProduct product, string transactionId)
     {
         Log(" product...");
         var pending = Callbacks.FirstOrDefault(c => c.product_id == product.id);
@@ -65,6 +112,7 @@ public partial class StoreAPIService
         if (pending != null)
             Callbacks.Remove(pending);
         Log("payed");
+        _progressService.Progress.money.processedTransactions.Add(transactionId);
         _trackService.GetAvailableCheck().isBuy = true;
         _saveLoadService.SaveProgress(true);
     }

@@ -47,6 +47,7 @@ internal sealed class CargoScreenBuilder
         var parent = Selector.Transform;
         BuildTop(parent, yard);
         BuildOffer(parent, yard);
+        new Shop.ShopWindowBuilder(_kit).Build(Selector);
         yard.Manager.cargoUI = Top;
     }
 

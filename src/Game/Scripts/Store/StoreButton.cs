@@ -1,16 +1,20 @@
 using System.Globalization;
 using CodeBase.Infostructure.Extensions;
 using CodeBase.Infostructure.Services;
-using CodeBase.Infostructure.Services.SaveLoadService;
+using CodeBase.Infostructure.Services.CurrencyService;
 using CodeBase.Shop;
+using CodeBase.StaticData;
+using RailHaul.Engine.Audio;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.UI;
 using NButtonType = CodeBase.UI.NButton.NButton;
 
 namespace Scripts.Store;
 
 /// <summary>
-/// The button of one store product: shows its price and amount, starts its purchase, and once the store confirms
-/// it records the product as paid, saves and raises <see cref="OnPay"/> before the payouts are credited.
+/// The button of one store product: shows its price and amount, starts its purchase (after the confirmation window
+/// when asked), and once the store confirms it records the product as paid, plays its sound and raises
+/// <see cref="OnPay"/> before the payouts are credited, while the bought currencies fly to their counters.
 /// </summary>
 public class StoreButton : Component
 {
@@ -25,8 +29,22 @@ public class StoreButton : Component
 
     public ITextLabel? Price;
 
+    /// <summary>The product's title, passed to the confirmation window.</summary>
+    public string ProductName = "";
+
     /// <summary>Shows the quantity of the product's first payout.</summary>
     public ITextLabel? RewardCount;
+
+    public AudioClip? SoundPurchais;
+
+    /// <summary>The product's picture, passed to the confirmation window.</summary>
+    public Image? Icon;
+
+    /// <summary>Hidden whenever the button refreshes.</summary>
+    public GameObject? FirstBuySaleOnject;
+
+    /// <summary>Confirm through the store's confirmation window before buying.</summary>
+    public bool isShowQuestWindow;
 
     /// <summary>The store had initialised when the button was created.</summary>
     public bool isInit;
@@ -35,9 +53,10 @@ public class StoreButton : Component
     public bool isPayed;
 
     private IStoreAPIService? storeBase;
-    private ISaveLoadService? _saveLoadService;
     private NButtonType? button;
     private bool _listening;
+    private AudioSource? AudioSource;
+    private readonly List<Task> awaitTask = new();
 
     /// <summary>Raised after each purchase of this button is confirmed, before its payouts are credited.</summary>
     public event Action? OnPay;
@@ -45,7 +64,6 @@ public class StoreButton : Component
     protected override void Awake()
     {
         storeBase = AllServices.Container.Single<IStoreAPIService>();
-        _saveLoadService = AllServices.Container.Single<ISaveLoadService>();
         if (string.IsNullOrEmpty(product_id))
         {
             Log.Warning("StoreButton: product not selected");
@@ -93,9 +111,10 @@ public class StoreButton : Component
             button?.SetInteractable(false);
         if (isOnePay)
             button?.SetInteractable(!isPayed);
+        FirstBuySaleOnject?.SetActive(false);
     }
 
-    /// <summary>The click: buy the product.</summary>
+    /// <summary>The click: buy the product, through the confirmation window when the button asks for it.</summary>
     public void StartPurchase()
     {
         if (storeBase == null)
@@ -103,21 +122,79 @@ public class StoreButton : Component
             Log.Error("StoreButton->Store is null");
             return;
         }
-        Purchase();
+        if (!isShowQuestWindow || StoreQuestWindow.instance is not { IsDestroyed: false } quest)
+        {
+            Purchase();
+            return;
+        }
+        quest.Open(Icon, ProductName, product_id, Purchase);
     }
 
-    public void Purchase() => storeBase?.PurchaseProduct(product_id, OnPurchase, null, RewardMultiply + 1);
+    public void Purchase() =>
+        storeBase?.PurchaseProduct(product_id, OnPurchase, () => _ = AnimatePurchase(), RewardMultiply + 1);
 
-    /// <summary>The store confirmed the purchase: record it as paid and saved, then tell the listeners.</summary>
+    /// <summary>
+    /// The store confirmed the purchase: record it as paid, sound, tell the listeners. The store saves right after
+    /// crediting, so the paid mark is saved with the payouts.
+    /// </summary>
     public void OnPurchase()
     {
         // A purchase can complete after its scene has gone; nothing of this button is left to update then.
         if (IsDestroyed)
             return;
         storeBase?.AddPayItem(product_id);
-        _saveLoadService?.SaveProgress(true);
+        Sound();
         isPayed = true;
         OnPay?.Invoke();
+    }
+
+    /// <summary>Sets the product, turns the button on and shows the product's price.</summary>
+    public void SetProductId(string id)
+    {
+        button?.SetInteractable(true);
+        storeBase ??= AllServices.Container.Single<IStoreAPIService>();
+        product_id = id;
+        UpdateUI(false);
+    }
+
+    /// <summary>Flies every bought currency or booster from the button to its counter while the store credits it.</summary>
+    public async Task AnimatePurchase()
+    {
+        if (IsDestroyed || storeBase?.GetProduct(product_id) is not { } product)
+            return;
+        awaitTask.Clear();
+        var currency = AllServices.Container.Single<ICurrencyService>();
+        foreach (var payout in product.definition.payouts)
+        {
+            if (AnimatedKind(payout.st) is { } kind && currency != null)
+                awaitTask.Add(currency.AnimateCurrency(Transform.Position, kind));
+        }
+        await Task.WhenAll(awaitTask);
+    }
+
+    /// <summary>The kind a payout subtype flies as; null for a payout without a flight.</summary>
+    public static Consumables? AnimatedKind(string subtype) => subtype switch
+    {
+        "Gold" => Consumables.Gold,
+        "Silver" => Consumables.Silver,
+        "Blueprint" => Consumables.Blueprints,
+        "SandBooster" => Consumables.SandBooster,
+        "ColdGenBooster" => Consumables.ColdGenBooster,
+        "HardBooster" => Consumables.AfterburnerBooster,
+        _ => null,
+    };
+
+    private void Sound()
+    {
+        if (SoundPurchais == null)
+            return;
+        if (AudioSource == null)
+        {
+            var holder = new GameObject(Host, GameObject.Name + "_NButton_sound", Transform);
+            AudioSource = holder.AddComponent<AudioSource>();
+        }
+        AudioSource.Clip = SoundPurchais;
+        AudioSource.Play();
     }
 
     private void RefreshAfterPay()

@@ -4,6 +4,7 @@ using CodeBase.Infostructure.Factory;
 using CodeBase.Infostructure.Services.CurrencyService;
 using CodeBase.Infostructure.Services.SaveLoadService;
 using CodeBase.Shop;
+using CodeBase.Shop.Purchasing;
 using ConsentManager.Scripts;
 using CodeBase.Infostructure.Input;
 using CodeBase.Infostructure.Services.AdsServices;
@@ -81,10 +82,24 @@ public class BootstrapState : IPayloadedState<string>
             _services.Single<ISceneService>(), _services.Single<IGPGSService>(), _services.Single<ITrackService>(),
             _services.Single<ICrewService>(), _services.Single<IMissionService>(), _services.Single<ITrainInfoService>(),
             _platform.TutorialSaveData, _platform.Preferences, host, new SaveLoadSettings()));
+        RegisterStore();
+    }
+
+    /// <summary>The folder under the user's data folder that holds the sandbox store's key and transactions.</summary>
+    public const string StoreFolder = "Store";
+
+    private void RegisterStore()
+    {
+        var host = _platform.Host;
+        var catalog = host.Assets.Load<ProductCatalog>(ProductCatalog.ResourcePath);
+        var folder = Path.Combine(_platform.DataFolder, StoreFolder);
+        var signer = ReceiptSigner.ForFolder(folder);
+        var dialog = new SandboxPurchaseDialog(new Art.Ui.UiKit(host, _platform.Localization, _platform.Audio));
+        var sandbox = new SandboxStore(catalog, SandboxLedger.ForFolder(folder, host.Log), signer, dialog, host.MainLoop, host.Log);
         _services.RegisterSingle<IStoreAPIService>(new StoreAPIService(_services.Single<IProgressService>(),
-            _services.Single<IStaticDataService>(), _services.Single<IMoneyService>(), _services.Single<ICrewService>(),
+            _services.Single<IStaticDataService>(), _services.Single<IMoneyService>(), _services.Single<IUIFactory>(), _services.Single<ICrewService>(),
             _services.Single<ITrackService>(), _services.Single<ISaveLoadService>(), _services.Single<ITrainInfoService>(),
-            new SandboxStore(host.Assets.Load<ProductCatalog>(ProductCatalog.ResourcePath), host.MainLoop, host.Log), host));
+            catalog, sandbox, signer, host));
     }
 
     /// <summary>The folder under the user's data folder that stands in for the cloud saved-games slots.</summary>
@@ -107,7 +122,7 @@ public class BootstrapState : IPayloadedState<string>
         _services.RegisterSingle<IProgressService>(new ProgressService());
         var progress = _services.Single<IProgressService>();
         _services.RegisterSingle<ITrackService>(new TrackService(progress, staticData, host, _platform.DeviceFacts, _platform.Http,
-            new TrackSettings()));
+            _platform.TimePage is { } page ? new TrackSettings { TimePage = page } : new TrackSettings()));
         _services.RegisterSingle<ICrewService>(new CrewService(staticData, progress, host.Log));
         _services.RegisterSingle<IMapInfoService>(new MapInfoService(staticData, progress, _platform.Localization, host.Log));
         _services.RegisterSingle<IMoneyService>(new MoneyService(staticData, progress, host.Log));

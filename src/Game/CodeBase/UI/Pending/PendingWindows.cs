@@ -1,20 +1,7 @@
-using CodeBase.Shop;
 using CodeBase.UI.Windows;
 using RailHaul.Engine.Core;
 
 // Stand-ins, see README.md in this folder.
-
-namespace CodeBase.Shop
-{
-    /// <summary>The shop window as the selector opens it.</summary>
-    public partial class ShopUI : WindowBase
-    {
-        /// <summary>Scrolls the shop to the section of the tab; the shop screens do the scrolling.</summary>
-        public virtual void GoToItem(ShopElementType type)
-        {
-        }
-    }
-}
 
 namespace CodeBase.UI.Windows.SharedScreens
 {

@@ -8,7 +8,7 @@ namespace CodeBase.UI.Templates;
 /// <summary>
 /// Registers the window templates the UI factory creates: the UI roots of the loader and of the three playable
 /// scenes (each with its window selector and the no-internet window), the start loader, the loading screen and
-/// the ad-wait canvas.
+/// the ad-wait canvas, and the cell of the saves list.
 /// </summary>
 public static class UiContent
 {
@@ -37,5 +37,7 @@ public static class UiContent
         templates.Register(LoadingScreenPath, root => LoaderScreens.LoadingScreen(root, kit));
         templates.Register(NoInternetWindowPath, root => NoInternetScreen.Build(root, kit));
         templates.Register(LoadAdsPath, root => LoaderScreens.AdWait(root, kit, platform.DeviceFacts));
+        templates.Register(SaveCellTemplate.Path, root => SaveCellTemplate.Build(root, kit));
+        templates.Register(StoreLoadingScreen.Path, root => StoreLoadingScreen.Build(root, kit));
     }
 }
