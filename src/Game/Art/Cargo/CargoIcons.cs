@@ -33,9 +33,9 @@ public static class CargoIcons
 
     private static readonly Dictionary<string, (Color Colour, float Length)> Locomotives = new()
     {
-        ["Sprites/Trains/SparrowSmall"] = (CargoPictures.CarGreen, 0.72f),
+        ["Sprites/Trains/SparrowSmall"] = (CargoPictures.CarRed, 0.72f),
         ["Sprites/Trains/WorkhorseSmall"] = (CargoPictures.CarBlue, 0.84f),
-        ["Sprites/Trains/MammothSmall"] = (CargoPictures.CarRed, 0.96f),
+        ["Sprites/Trains/MammothSmall"] = (CargoPictures.CarGreen, 0.96f),
     };
 
     /// <summary>The picture of a cargo by its icon name.</summary>
