@@ -42,6 +42,7 @@ public sealed class GameContent
         Scripts.ADS.AdsTemplates.Register(_platform, _platform.AdsSettings.Attribution);
         CodeBase.UI.Templates.UiContent.Install(_platform);
         host.Scenes.Register(Loader, _ => { });
+        Art.Workshop.WorkshopStage.Register(host);
         host.Scenes.Register(Map, _ => MapScene.Install(_platform));
         host.Scenes.Register(Cargoload, CargoloadScene.Install(_platform));
         host.Scenes.Register(Gameplay, GameplayScene.Install(_platform));

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Art.Map;
 using Art.Ui;
+using Art.Workshop;
+using CodeBase.Infostructure.Services.TrainSelectService;
 using CodeBase.Data.Map;
 using CodeBase.Infostructure;
 using CodeBase.Infostructure.Input;
@@ -27,7 +29,9 @@ public sealed record MapSceneObjects(
     MissionsUI Missions,
     BurgerButtonController Burger,
     Initializator Initializator,
-    Scenes.Map.MapWindows? Windows = null);
+    TrainSelect Carousel,
+    MapWindowsObjects Windows,
+    Scenes.Map.MapSettingsWindows? Settings = null);
 
 /// <summary>
 /// Builds the "Map" scene from the authored layout: cities and special objects with their level models, markers
@@ -40,13 +44,17 @@ public sealed class MapScene
     private readonly ILocalization? _localization;
     private readonly InputActionMap? _cameraActions;
     private readonly GameAudio? _audio;
+    private readonly bool _developmentTools;
 
     private readonly bool _paint;
 
     /// <param name="paint">Whether to give the scene its look; headless logic checks leave it out.</param>
     /// <param name="audio">The buttons' click sounds; none when null.</param>
-    public MapScene(GameHost host, ILocalization? localization, InputActionMap? cameraActions, bool paint = true, GameAudio? audio = null)
+    /// <param name="developmentTools">Whether the workshop's and the crew's development operations may run.</param>
+    public MapScene(GameHost host, ILocalization? localization, InputActionMap? cameraActions, bool paint = true, GameAudio? audio = null,
+        bool developmentTools = false)
     {
+        _developmentTools = developmentTools;
         _host = host;
         _audio = audio;
         _localization = localization;
@@ -59,11 +67,11 @@ public sealed class MapScene
     {
         var data = AllServices.Container.Single<IStaticDataService>();
         var cameraActions = InputService.Container(platform.Host).touchControls.Camera.Get();
-        var scene = new MapScene(platform.Host, platform.Localization, cameraActions, audio: platform.Audio).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList);
+        var scene = new MapScene(platform.Host, platform.Localization, cameraActions, audio: platform.Audio, developmentTools: platform.DevelopmentTools).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList);
+        // The settings windows and the shop go under the map's one selector, beside the workshop and the crew.
         var kit = new UiKit(platform.Host, platform.Localization, platform.Audio);
-        var windows = new MapWindowsBuilder(kit, new SettingsLinks(), platform.UrlOpener).Build();
-        scene.Initializator.listToInitialize.Add(windows.Selector);
-        return scene with { Windows = windows };
+        var settings = new MapWindowsBuilder(kit, new SettingsLinks(), platform.UrlOpener).Build(scene.Windows.Selector);
+        return scene with { Settings = settings };
     }
 
     /// <summary>Builds the scene's objects; the map's rails take their ends from the static rail elements.</summary>
@@ -116,9 +124,13 @@ public sealed class MapScene
         controller._menuCamera = camera;
         var hud = new MapHudBuilder(new UiKit(_host, _localization, _audio)).Build();
 
+        var carousel = WorkshopStage.Build(new GameObject(_host, "Trains"), _paint);
+        var windows = MapWindows.Build(new UiKit(_host, _localization, _audio), root, carousel, _developmentTools, hud.Canvas?.GameObject);
+
         var initializator = new GameObject(_host, "Initializator").AddComponent<Initializator>();
-        initializator.listToInitialize.AddRange(new InitializableWindow[] { cameraController, controller, camera, missions });
-        var objects = new MapSceneObjects(controller, timers, camera, cameraController, missions, hud.Burger!, initializator);
+        // The carousel is spawned before the selector opens the start window, which may be the workshop.
+        initializator.listToInitialize.AddRange(new InitializableWindow[] { cameraController, controller, camera, missions, carousel, windows.Entries, windows.Selector });
+        var objects = new MapSceneObjects(controller, timers, camera, cameraController, missions, hud.Burger!, initializator, carousel, windows);
         if (_paint)
             new MapPainter(_host).Paint(objects, layout, cities ?? Array.Empty<City>(), _localization);
         return objects;

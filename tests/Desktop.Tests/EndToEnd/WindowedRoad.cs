@@ -21,13 +21,21 @@ public sealed class WindowedRoad : MainRoad
     /// <param name="name">The folder the road's pictures go in.</param>
     /// <param name="automaticLoading">Whether the cars are loaded by the automatic-loading offer instead of the crane.</param>
     /// <param name="doubleReward">Whether the reward is doubled with the rewarded ad rather than taken as it is.</param>
-    public WindowedRoad(string name, bool automaticLoading, bool doubleReward) : base(automaticLoading, settings => new WindowFrames(settings), doubleReward) =>
+    /// <param name="throughWorkshop">Whether the won run is left through the workshop, whose picture is saved too.</param>
+    public WindowedRoad(string name, bool automaticLoading, bool doubleReward, bool throughWorkshop = false)
+        : base(automaticLoading, settings => new WindowFrames(settings), doubleReward, throughWorkshop) =>
         PictureFolder = Path.Combine(AppContext.BaseDirectory, "stages", name);
 
     public string PictureFolder { get; }
 
     /// <summary>The stages' pictures saved, in order.</summary>
     public List<string> Pictures { get; } = new();
+
+    /// <summary>The picture of the workshop the won run was left through, when it was.</summary>
+    public string? WorkshopPicture { get; private set; }
+
+    protected override void InWorkshop() =>
+        WorkshopPicture = Capture(nameof(InWorkshop), string.Create(CultureInfo.InvariantCulture, $"{(int)Stage.BackOnMap:00}-Workshop.png")).file;
 
     /// <summary>The pictures of the ads seen on the way.</summary>
     public List<string> AdPictures { get; } = new();
@@ -48,21 +56,8 @@ public sealed class WindowedRoad : MainRoad
 
     protected override void Reached(Stage stage)
     {
-        var frames = (WindowFrames)Game.Driver;
-        for (var i = 0; i < SettleFrames; i++)
-            Game.Frame();
-        frames.RequestCapture();
-        Game.Frame();
-        var shot = frames.LastCapture ?? throw new StageNotReachable(stage.ToString(), "the window gave no picture");
-        var file = Path.Combine(PictureFolder, string.Create(CultureInfo.InvariantCulture, $"{(int)stage:00}-{stage}.png"));
-        if (!shot.SavePng(file))
-            throw new StageNotReachable(stage.ToString(), $"its picture could not be saved to {file}");
+        var (shot, file) = Capture(stage.ToString(), string.Create(CultureInfo.InvariantCulture, $"{(int)stage:00}-{stage}.png"));
         Pictures.Add(file);
-        var colours = StagePicture.Colours(shot);
-        var spread = StagePicture.Spread(shot);
-        if (colours < StagePicture.MinColours || spread < StagePicture.MinSpread)
-            throw new StageNotReachable(stage.ToString(), string.Create(CultureInfo.InvariantCulture,
-                $"the window looks blank: {colours} colours, brightness spread {spread:0.0} ({file})"));
         _shots[stage] = shot;
         // A restart opens a new window: its map is rightly the map the last run left.
         var before = stage switch
@@ -74,5 +69,25 @@ public sealed class WindowedRoad : MainRoad
         if (before is { } earlier && StagePicture.Changed(_shots[earlier], shot) is var changed && changed < StagePicture.MinChanged)
             throw new StageNotReachable(stage.ToString(), string.Create(CultureInfo.InvariantCulture,
                 $"the window shows what the stage {earlier} showed: {changed:P1} of the pixels changed ({file})"));
+    }
+
+    /// <summary>Lets the screen settle, saves its picture and fails the stage when the picture is blank.</summary>
+    private (ScreenCapture shot, string file) Capture(string stage, string name)
+    {
+        var frames = (WindowFrames)Game.Driver;
+        for (var i = 0; i < SettleFrames; i++)
+            Game.Frame();
+        frames.RequestCapture();
+        Game.Frame();
+        var shot = frames.LastCapture ?? throw new StageNotReachable(stage, "the window gave no picture");
+        var file = Path.Combine(PictureFolder, name);
+        if (!shot.SavePng(file))
+            throw new StageNotReachable(stage, $"its picture could not be saved to {file}");
+        var colours = StagePicture.Colours(shot);
+        var spread = StagePicture.Spread(shot);
+        if (colours < StagePicture.MinColours || spread < StagePicture.MinSpread)
+            throw new StageNotReachable(stage, string.Create(CultureInfo.InvariantCulture,
+                $"the window looks blank: {colours} colours, brightness spread {spread:0.0} ({file})"));
+        return (shot, file);
     }
 }

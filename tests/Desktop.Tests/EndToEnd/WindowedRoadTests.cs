@@ -15,6 +15,15 @@ public sealed class WindowedRoadTests
     public void The_main_road_loaded_automatically_plays_in_the_window_and_survives_a_restart() =>
         Play(new WindowedRoad("automatic", automaticLoading: true, doubleReward: false), Stage.Restarted);
 
+    [WindowFact]
+    public void A_won_run_left_through_the_workshop_shows_the_workshop_in_the_window_and_its_way_back_shows_the_map()
+    {
+        using var road = new WindowedRoad("workshop", automaticLoading: true, doubleReward: false, throughWorkshop: true);
+        road.Reach(Stage.BackOnMap);
+        road.AssertRewardKept();
+        Assert.NotNull(road.WorkshopPicture);
+    }
+
     private static void Play(WindowedRoad road, Stage last)
     {
         using (road)

@@ -22,7 +22,8 @@ namespace RailHaul.Game.Tests.Gameplay;
 /// </summary>
 internal sealed class GameplaySceneRig : IDisposable
 {
-    public GameplaySceneRig(int[] cargoIds, int locomotive = 0, int? storedId = null, bool developmentTools = false)
+    /// <param name="prepare">Changes the owned locomotives before the scene loads (their upgrades, say).</param>
+    public GameplaySceneRig(int[] cargoIds, int locomotive = 0, int? storedId = null, bool developmentTools = false, Action<ITrainInfoService>? prepare = null)
     {
         Input = new ScriptedInputBackend();
         Headless = new HeadlessHost(input: Input);
@@ -43,6 +44,7 @@ internal sealed class GameplaySceneRig : IDisposable
         Trains.LoadTrains();
         if (storedId is { } id)
             Trains.GetTrainCurrentData().currentId = id;
+        prepare?.Invoke(Trains);
         Trains.GetTrainCurrentData().TrainCars = cargoIds.Select(id => new TrainCarCargoSettings { trainCarCargoId = id, savedId = -1 }).ToList();
 
         host.Scenes.LoadSceneAsync(GameContent.Gameplay);

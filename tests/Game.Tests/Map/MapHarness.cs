@@ -28,8 +28,10 @@ internal sealed class MapHarness
 {
     /// <param name="localization">The tables; a few test terms when null.</param>
     /// <param name="paint">Whether the scene gets its look too (signs, markers, pictures).</param>
+    /// <param name="workshop">Also registers the locomotive templates, the crew, store and ad services and the train
+    /// table, so the workshop's carousel spawns and the workshop and crew windows work.</param>
     public MapHarness(PlayerProgress? progress = null, bool trusted = true, MapStartWindow start = MapStartWindow.Map,
-        ILocalization? localization = null, bool paint = false)
+        ILocalization? localization = null, bool paint = false, bool workshop = false)
     {
         // The camera and panel hooks are static; earlier tests' scenes must not answer them.
         CameraMapController.ChangeCameras = null;
@@ -68,6 +70,14 @@ internal sealed class MapHarness
         services.RegisterSingle<ITrainInfoService>(Trains);
         services.RegisterSingle<ICurrencyService>(Currency);
         services.RegisterSingle<ISceneService>(Scenes);
+        // The map's crew window makes one cell per driver of the static crew table.
+        services.RegisterSingle<IStaticDataService>(Data);
+
+        if (workshop)
+            Workshop = new Workshop.WorkshopServices(Host, Data, Progress);
+        else
+            // An earlier test's crew service would answer the map's crew button; without one the button stays idle.
+            services.RegisterSingle<ICrewService>(null!);
 
         var cameraActions = InputService.Container(Host).touchControls.Camera.Get();
 
@@ -109,6 +119,9 @@ internal sealed class MapHarness
     public FakeScenes Scenes { get; } = new();
 
     public MapSceneObjects Scene { get; }
+
+    /// <summary>The workshop's services; null unless asked for.</summary>
+    public Workshop.WorkshopServices? Workshop { get; }
 
     public MapController Controller => Scene.Controller;
 

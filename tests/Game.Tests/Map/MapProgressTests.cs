@@ -94,6 +94,9 @@ public class MapProgressTests
         var progress = new PlayerProgress();
         progress.cityInfo.cityStatuses[2] = new CityStatus { cityLevel = 2, maxCityLevel = 3, cityUpdateStatus = MapTimerStatus.Done };
         var map = new MapHarness(progress, start: MapStartWindow.Workshop);
+        // The scene is built with its workshop: take it away to play a scene that has none.
+        map.Host.Invoke(() => map.Host.Destroy(map.Scene.Windows.Workshop.GameObject));
+        map.Headless.Frames(1);
 
         map.Start();
 

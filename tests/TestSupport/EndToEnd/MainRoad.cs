@@ -49,6 +49,7 @@ public class MainRoad : IDisposable
     private readonly bool _automaticLoading;
     private readonly Func<FrameDriverSettings, FrameDriver>? _frames;
     private readonly bool _doubleReward;
+    private readonly bool _throughWorkshop;
     private readonly Dictionary<Stage, string?> _outcomes = new();
     private GameProcess? _game;
     private ScriptedPlayer? _player;
@@ -63,11 +64,14 @@ public class MainRoad : IDisposable
     /// <param name="automaticLoading">Whether the cars are loaded by the automatic-loading offer instead of the crane.</param>
     /// <param name="frames">Makes each run's host and runs its frames (a real window); headless when not given.</param>
     /// <param name="doubleReward">Whether the player doubles the reward with the rewarded ad rather than taking it as it is.</param>
-    protected MainRoad(bool automaticLoading, Func<FrameDriverSettings, FrameDriver>? frames = null, bool doubleReward = false)
+    /// <param name="throughWorkshop">Whether the player leaves the win window by its workshop button and goes from the
+    /// workshop back to the map, rather than straight to the map.</param>
+    protected MainRoad(bool automaticLoading, Func<FrameDriverSettings, FrameDriver>? frames = null, bool doubleReward = false, bool throughWorkshop = false)
     {
         _automaticLoading = automaticLoading;
         _frames = frames;
         _doubleReward = doubleReward;
+        _throughWorkshop = throughWorkshop;
     }
 
     public GameProcess Game => _game ?? throw new InvalidOperationException("the road has not started");
@@ -465,18 +469,39 @@ public class MainRoad : IDisposable
                 () => $"after the count-up the reward did not fly to its counters and land ({icons?.PooledIcons} of {pooled} icons in the pool)");
             Game.RunInput(extra: 10);
         }
-        _player.Tap(stage, ButtonOf(buttons, "goToMap") ?? throw new StageNotReachable(stage, "the map button cannot be pressed"));
+        var way = _throughWorkshop ? "goToLocomotive" : "goToMap";
+        _player.Tap(stage, ButtonOf(buttons, way) ?? throw new StageNotReachable(stage, $"the win window's {way} button cannot be pressed"));
         if (!_doubleReward)
         {
-            _player.WaitFor(stage, () => Watching(AdOnScreen), SceneBudget, () => "no interstitial ad was shown on the way back to the map");
+            _player.WaitFor(stage, () => Watching(AdOnScreen), SceneBudget, () => $"no interstitial ad was shown on the way back from the {way} button");
             AdShown("Interstitial");
         }
-        _player.WaitFor(stage, () => Watching(() => Game.ActiveScene != GameContent.Gameplay), SceneBudget, () => "the map button did not leave the run");
+        _player.WaitFor(stage, () => Watching(() => Game.ActiveScene != GameContent.Gameplay), SceneBudget, () => $"the {way} button did not leave the run");
         if (fewestPooled == pooled)
             throw new StageNotReachable(stage, $"the reward did not fly to its counters: all {pooled} currency icons stayed in their pool");
         _player.WaitForScene(stage, GameContent.Map, SceneBudget);
         _player.WaitFor(stage, () => !AdOnScreen(), AdBudget,
             () => "the ad shown on the way back never closed");
+        if (_throughWorkshop)
+            LeaveWorkshop(stage);
+    }
+
+    /// <summary>The map opened on the workshop with the current locomotive; its way back shows the map again.</summary>
+    private void LeaveWorkshop(string stage)
+    {
+        _player!.WaitFor(stage, () => _player.Visible("WorkshopUI").Count > 0, SceneBudget, () => "the map did not open on the workshop");
+        var workshop = _player.First(stage, "WorkshopUI", what: "workshop");
+        _player.WaitFor(stage, () => _player.Visible("TrainController").Count > 0, 600, () => "the workshop shows no locomotive");
+        InWorkshop();
+        _player.WaitFor(stage, () => ButtonOf(workshop, "goToMap") != null, 600, () => "the workshop's way back never became pressable");
+        _player.Tap(stage, ButtonOf(workshop, "goToMap")!);
+        _player.WaitFor(stage, () => _player.Visible("MapController").Count > 0 && _player.Visible("WorkshopUI").Count == 0, 600,
+            () => "the workshop's way back did not show the map");
+    }
+
+    /// <summary>Runs while the workshop shows, before the player leaves it; nothing here.</summary>
+    protected virtual void InWorkshop()
+    {
     }
 
     /// <summary>Presses the doubling, watches the ad and the cells count up to twice their totals.</summary>
@@ -532,6 +557,14 @@ public class MainRoad : IDisposable
         ProcessStatics.Clear();
         _folder.Dispose();
         GC.SuppressFinalize(this);
+    }
+}
+
+/// <summary>The main road leaving the won run through the workshop, with the cars loaded automatically.</summary>
+public sealed class WorkshopRoad : MainRoad
+{
+    public WorkshopRoad() : base(automaticLoading: true, throughWorkshop: true)
+    {
     }
 }
 

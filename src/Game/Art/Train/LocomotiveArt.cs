@@ -3,7 +3,7 @@ using RailHaul.Engine.Rendering;
 
 namespace Art.Train;
 
-/// <summary>The three locomotive looks, each its own silhouette.</summary>
+/// <summary>The locomotive looks, each its own silhouette.</summary>
 public enum LocomotiveKind
 {
     /// <summary>A small steam tank engine.</summary>
@@ -14,6 +14,12 @@ public enum LocomotiveKind
 
     /// <summary>A boxy diesel with a roof and grilles.</summary>
     Mammoth,
+
+    /// <summary>A streamlined express steam engine with a rounded nose.</summary>
+    Comet,
+
+    /// <summary>A long twin-cab mountain diesel.</summary>
+    Titan,
 }
 
 /// <summary>
@@ -38,21 +44,27 @@ public static class LocomotiveArt
     public static Vector2 Chimney(LocomotiveKind kind) => kind switch
     {
         LocomotiveKind.Workhorse => new Vector2(3.0f, 2.9f),
-        LocomotiveKind.Mammoth => new Vector2(0.6f, 2.2f),
+        LocomotiveKind.Mammoth or LocomotiveKind.Titan => new Vector2(0.6f, 2.2f),
+        LocomotiveKind.Comet => new Vector2(2.2f, 2.3f),
         _ => new Vector2(2.6f, 2.5f),
     };
 
     /// <summary>The headlamp on the front.</summary>
-    public static Vector2 Lamp(LocomotiveKind kind) => kind == LocomotiveKind.Mammoth ? new Vector2(4.15f, 1.3f) : new Vector2(4.1f, 0.55f);
+    public static Vector2 Lamp(LocomotiveKind kind) => IsDiesel(kind) ? new Vector2(4.15f, 1.3f) : new Vector2(4.1f, 0.55f);
+
+    /// <summary>The diesels have no cylinders and a roof exhaust.</summary>
+    public static bool IsDiesel(LocomotiveKind kind) => kind is LocomotiveKind.Mammoth or LocomotiveKind.Titan;
 
     /// <summary>The two cylinders the steam puffs leave from, rear first (none on the diesel).</summary>
     public static Vector2[] Cylinders(LocomotiveKind kind) =>
-        kind == LocomotiveKind.Mammoth ? [] : [new Vector2(1.9f, -1.0f), new Vector2(3.5f, -1.0f)];
+        IsDiesel(kind) ? [] : [new Vector2(1.9f, -1.0f), new Vector2(3.5f, -1.0f)];
 
     public static LocomotiveKind KindOf(string recordName) => recordName switch
     {
         "Workhorse" => LocomotiveKind.Workhorse,
         "Mammoth" => LocomotiveKind.Mammoth,
+        "Comet" => LocomotiveKind.Comet,
+        "Titan" => LocomotiveKind.Titan,
         _ => LocomotiveKind.Sparrow,
     };
 
@@ -64,6 +76,13 @@ public static class LocomotiveArt
             {
                 case LocomotiveKind.Mammoth:
                     s.Box(-4.0f, -0.9f, 4.0f, 1.9f, 0.35f, s.Shade(-0.9f, 1.9f), 0);
+                    break;
+                case LocomotiveKind.Titan:
+                    s.Box(-4.2f, -0.9f, 4.2f, 2.0f, 0.6f, s.Shade(-0.9f, 2.0f), 0);
+                    break;
+                case LocomotiveKind.Comet:
+                    s.Box(-4.1f, -0.9f, 2.6f, 1.9f, 0.5f, s.Shade(-0.9f, 1.9f), 0);
+                    s.Polygon(s.Shade(-0.9f, 1.9f), 0, (2.5f, 1.9f), (3.5f, 1.5f), (4.2f, 0.6f), (4.3f, -0.9f), (2.5f, -0.9f));
                     break;
                 case LocomotiveKind.Workhorse:
                     s.Box(-4.1f, -0.9f, -1.4f, 2.5f, 0.2f, s.Shade(-0.9f, 2.5f), 0);
@@ -90,6 +109,12 @@ public static class LocomotiveArt
             {
                 case LocomotiveKind.Mammoth:
                     DrawDiesel(s, clear);
+                    break;
+                case LocomotiveKind.Titan:
+                    DrawTwinDiesel(s, clear);
+                    break;
+                case LocomotiveKind.Comet:
+                    DrawStreamliner(s, clear);
                     break;
                 case LocomotiveKind.Workhorse:
                     DrawSteam(s, clear, cabRight: -1.4f, cabTop: 2.5f, boilerEnd: 3.7f, boilerTop: 1.3f, chimneyX: 3.0f, chimneyTop: 2.9f, domes: [0.2f, 1.7f]);
@@ -170,6 +195,36 @@ public static class LocomotiveArt
         s.Box(-2.3f, -0.6f, 2.3f, -0.25f, 0.08f, TrainPalette.Brass, 0);
         // Roof exhaust and the lamp.
         s.Box(0.3f, 2.1f, 0.9f, 2.25f, 0.05f, TrainPalette.Ink, 0);
+        s.Box(3.9f, 1.1f, 4.35f, 1.5f, 0.1f, TrainPalette.Ink, 0);
+    }
+
+    private static void DrawStreamliner(Sketch s, Color clear)
+    {
+        // The casing hides the boiler: a cab window, a brass speed stripe, a chimney barely above the roof.
+        s.Box(-3.6f, 0.7f, -2.4f, 1.5f, 0.18f, TrainPalette.Window);
+        s.Box(-4.1f, 0.15f, 3.9f, 0.4f, 0.1f, TrainPalette.Brass, 0);
+        s.Box(1.9f, 1.8f, 2.5f, 2.2f, 0.1f, TrainPalette.Ink, 0);
+        s.Box(-1.8f, -1.1f, 1.8f, -0.5f, 0.15f, TrainPalette.Iron);
+        s.Polygon(TrainPalette.Steel, 0.05f, (3.9f, -0.9f), (4.5f, -1.5f), (3.7f, -1.5f));
+        s.Box(3.85f, 0.35f, 4.3f, 0.75f, 0.1f, TrainPalette.Ink, 0);
+        s.Box(-1.6f, 1.1f, 1.6f, 1.45f, 0.15f, clear);
+    }
+
+    private static void DrawTwinDiesel(Sketch s, Color clear)
+    {
+        s.Box(-4.2f, -0.9f, 4.2f, 2.0f, 0.6f, clear);
+        s.Box(-4.3f, 1.95f, 4.3f, 2.25f, 0.15f, TrainPalette.Ink, 0);
+        // A cab at each end, each with its windscreen.
+        s.Box(2.9f, 0.8f, 3.9f, 1.7f, 0.2f, TrainPalette.Window);
+        s.Box(-3.9f, 0.8f, -2.9f, 1.7f, 0.2f, TrainPalette.Window);
+        // Two grille banks for the two engines, a brass band under them.
+        for (var x = -2.4f; x < -0.3f; x += 0.32f)
+            s.Box(x, 0.2f, x + 0.16f, 1.5f, 0.05f, TrainPalette.Iron, 0);
+        for (var x = 0.4f; x < 2.5f; x += 0.32f)
+            s.Box(x, 0.2f, x + 0.16f, 1.5f, 0.05f, TrainPalette.Iron, 0);
+        s.Box(-3.9f, -0.6f, 3.9f, -0.3f, 0.08f, TrainPalette.Brass, 0);
+        s.Box(-1.2f, 2.2f, -0.6f, 2.35f, 0.05f, TrainPalette.Ink, 0);
+        s.Box(0.3f, 2.2f, 0.9f, 2.35f, 0.05f, TrainPalette.Ink, 0);
         s.Box(3.9f, 1.1f, 4.35f, 1.5f, 0.1f, TrainPalette.Ink, 0);
     }
 

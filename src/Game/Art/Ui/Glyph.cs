@@ -22,5 +22,12 @@ public enum Glyph
     Snowflake,
     Flame,
     Gift,
+    Piston,
+    Bolt,
+    Wheel,
+    Brush,
+    Wrench,
+    Crown,
+    Cross,
     Burger,
 }

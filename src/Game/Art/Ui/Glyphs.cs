@@ -141,6 +141,57 @@ internal static class Glyphs
                 c.StrokeCircle(new Vector2(50, 26), 12, 6, Palette.Gold);
                 c.StrokeCircle(new Vector2(78, 26), 12, 6, Palette.Gold);
                 break;
+            case Glyph.Piston:
+                // The engine: a cylinder block with its piston rod and a brass cap.
+                c.FillRoundedRect(30, 20, 68, 58, 10, Paint.Linear(new Vector2(0, 20), new Vector2(0, 78), Palette.Silver, Palette.SilverDark));
+                c.StrokeRoundedRect(30, 20, 68, 58, 10, 5, Palette.Ink);
+                c.FillRect(58, 78, 12, 30, Palette.Ink);
+                c.FillRoundedRect(40, 100, 48, 14, 6, Palette.Gold);
+                c.StrokeRoundedRect(40, 100, 48, 14, 6, 4, Palette.Ink);
+                for (var y = 32; y < 74; y += 14)
+                    c.DrawLine(new Vector2(38, y), new Vector2(90, y), 3, Palette.Ink.WithAlpha(0.5f));
+                break;
+            case Glyph.Bolt:
+                var bolt = new Vector2[] { new(74, 10), new(30, 72), new(60, 72), new(50, 118), new(98, 52), new(68, 52), new(80, 10) };
+                c.FillPolygon(bolt, Paint.Linear(new Vector2(0, 10), new Vector2(0, 118), Palette.Gold, Palette.GoldDark));
+                c.StrokePolygon(bolt, 5, Palette.Ink);
+                break;
+            case Glyph.Wheel:
+                c.FillCircle(new Vector2(64, 64), 50, Palette.Ink);
+                c.FillCircle(new Vector2(64, 64), 40, Palette.SilverDark);
+                for (var i = 0; i < 8; i++)
+                {
+                    var a = i * MathF.PI / 4;
+                    c.DrawLine(new Vector2(64, 64), new Vector2(64, 64) + 38 * new Vector2(MathF.Cos(a), MathF.Sin(a)), 6, Palette.Ink);
+                }
+                c.FillCircle(new Vector2(64, 64), 12, Palette.Warning);
+                c.StrokeCircle(new Vector2(64, 64), 12, 4, Palette.Ink);
+                break;
+            case Glyph.Brush:
+                c.DrawLine(new Vector2(92, 18), new Vector2(56, 72), 14, Palette.Ink);
+                c.DrawLine(new Vector2(92, 18), new Vector2(56, 72), 7, Palette.GoldDark);
+                c.FillPolygon(new Vector2[] { new(46, 62), new(66, 78), new(44, 112), new(16, 110), new(26, 84) }, Palette.Warning);
+                c.StrokePolygon(new Vector2[] { new(46, 62), new(66, 78), new(44, 112), new(16, 110), new(26, 84) }, 5, Palette.Ink);
+                break;
+            case Glyph.Wrench:
+                c.DrawLine(new Vector2(36, 96), new Vector2(84, 44), 22, Palette.Ink);
+                c.DrawLine(new Vector2(36, 96), new Vector2(84, 44), 12, Palette.Silver);
+                c.FillCircle(new Vector2(90, 38), 24, Palette.Ink);
+                c.FillCircle(new Vector2(90, 38), 18, Palette.Silver);
+                c.FillCircle(new Vector2(100, 26), 9, Palette.Ink);
+                c.FillCircle(new Vector2(34, 98), 7, Palette.Ink);
+                break;
+            case Glyph.Cross:
+                c.DrawLine(new Vector2(30, 30), new Vector2(98, 98), 26, Palette.Ink);
+                c.DrawLine(new Vector2(98, 30), new Vector2(30, 98), 26, Palette.Ink);
+                c.DrawLine(new Vector2(30, 30), new Vector2(98, 98), 14, Palette.Paper);
+                c.DrawLine(new Vector2(98, 30), new Vector2(30, 98), 14, Palette.Paper);
+                break;
+            case Glyph.Crown:
+                var crown = new Vector2[] { new(18, 100), new(18, 42), new(42, 66), new(64, 28), new(86, 66), new(110, 42), new(110, 100) };
+                c.FillPolygon(crown, Paint.Linear(new Vector2(0, 28), new Vector2(0, 100), Palette.Gold, Palette.GoldDark));
+                c.StrokePolygon(crown, 5, Palette.Ink);
+                break;
             case Glyph.Burger:
                 // The menu's three bars.
                 for (var y = 30; y <= 86; y += 28)

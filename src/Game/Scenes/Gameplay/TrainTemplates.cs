@@ -27,9 +27,10 @@ public static class TrainTemplates
     /// <summary>The tow locomotive's paint.</summary>
     public static readonly Color TowPaint = Color.FromHex("#F2C230");
 
-    public static void Register(GamePlatform platform)
+    public static void Register(GamePlatform platform) => Register(platform.Host);
+
+    public static void Register(GameHost host)
     {
-        var host = platform.Host;
         foreach (var kind in Enum.GetValues<LocomotiveKind>())
             host.Templates.Register(TrainsFolder + kind, root => BuildLocomotive(root, kind));
         host.Templates.Register(GameFactory.TowTrainPath, BuildTow);

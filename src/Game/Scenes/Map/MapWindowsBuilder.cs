@@ -12,20 +12,16 @@ using Scenes.Shop;
 namespace Scenes.Map;
 
 /// <summary>The map's window selector and the windows built under it.</summary>
-public sealed record MapWindows(MapWindowSelect Selector, SettingsUI Settings, LanguageUI Language, SavesUI Saves, FeedbackUI Feedback);
+public sealed record MapSettingsWindows(MapWindowSelect Selector, SettingsUI Settings, LanguageUI Language, SavesUI Saves, FeedbackUI Feedback);
 
 /// <summary>
-/// Builds the map's UI root (its canvas above the missions panel, the map window selector with the no-internet
-/// window) and the windows under the selector (settings, language, saves, feedback, the shop), with a settings
+/// Builds the settings windows (settings, language, saves, feedback) and the shop under the map's window selector, with a settings
 /// button at the bottom left and a shop button beside the currency bar as the map's ways in until the map HUD's
 /// menu takes them over. The offers window is not placed yet: with it on the map, a windowed game that came back
 /// to the map after a run could not open a second window after quitting.
 /// </summary>
 public sealed class MapWindowsBuilder
 {
-    /// <summary>Canvas order of the map's windows: above the missions panel's canvas.</summary>
-    public const int SortOrder = 20;
-
     private readonly UiKit _kit;
     private readonly SettingsLinks _links;
     private readonly IUrlOpener? _urlOpener;
@@ -37,17 +33,14 @@ public sealed class MapWindowsBuilder
         _urlOpener = urlOpener;
     }
 
-    public MapWindows Build()
+    /// <summary>Builds the windows under the map's window selector.</summary>
+    public MapSettingsWindows Build(MapWindowSelect selector)
     {
-        var root = _kit.Host.Instantiate(UIFactory.MapRootPath);
-        root.Name = "MapUIRoot";
-        root.GetComponent<Canvas>()!.SortOrder = SortOrder;
-        var selector = root.GetComponentInChildren<MapWindowSelect>()!;
         var parent = selector.Transform;
         SettingsEntry(parent);
         new ShopWindowBuilder(_kit).Build(selector);
         ShopEntry(parent);
-        var windows = new MapWindows(selector,
+        var windows = new MapSettingsWindows(selector,
             new SettingsWindowBuilder(_kit, _links, _urlOpener).Build(parent),
             new LanguageWindowBuilder(_kit).Build(parent),
             new SavesWindowBuilder(_kit).Build(parent),

@@ -83,7 +83,13 @@ public class GameFactory : IGameFactory
 
     public Task<GameObject> CreateAudioManager() => CreateAsync(AudioManagerPath);
 
-    public Task<GameObject> CreateTrains() => CreateAsync(TrainsPath);
+    public async Task<GameObject> CreateTrains()
+    {
+        var trains = await CreateAsync(TrainsPath);
+        if (trains.GetComponent<Infostructure.Services.TrainSelectService.TrainSelect>() is { } carousel)
+            carousel.gameFactory = this;
+        return trains;
+    }
 
     public Task<GameObject> CreateCargoLevel() => CreateAsync(CargoLevelPath);
 

@@ -27,6 +27,9 @@ public sealed partial class TrainController
     /// <summary>A two-section locomotive (its first two bodies are its sections).</summary>
     public bool isDoubleTrain;
 
+    /// <summary>The workshop shows the double-reward badge beside this locomotive's name.</summary>
+    public bool show2xIcon;
+
     /// <summary>The lamps.</summary>
     public List<GameObject> Light = new();
 
