@@ -27,9 +27,9 @@ public sealed class CargoScreenSceneTests
     {
         private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "railhaul-cargoscreen-" + Guid.NewGuid().ToString("N"));
 
-        public Screen()
+        public Screen(int cargoId = CargoYardFixture.IronOre)
         {
-            Yard = new CargoYardFixture(CargoYardFixture.IronOre, 2f);
+            Yard = new CargoYardFixture(cargoId, 2f);
             var host = Yard.Host;
             var catalog = host.Assets.Load<ProductCatalog>(ProductCatalog.ResourcePath);
             Store = new TestStore(host, catalog);
@@ -77,6 +77,32 @@ public sealed class CargoScreenSceneTests
             if (Directory.Exists(_dataFolder))
                 Directory.Delete(_dataFolder, true);
         }
+    }
+
+    [Theory]
+    [InlineData(CargoYardFixture.IronOre)]
+    [InlineData(CargoYardFixture.Fuel)]
+    [InlineData(CargoYardFixture.FoodCrates)]
+    public void The_top_window_pictures_the_mission_cargo_the_first_cars_wagon_kind_and_the_locomotive(int cargoId)
+    {
+        using var screen = new Screen(cargoId);
+        screen.UntilReady();
+        var top = screen.Host.Scenes.FindObjectOfType<CargoUI>()!;
+        var icon = AllServices.Container.Single<IMapInfoService>().GetCargoIconById(cargoId) ?? "";
+        Assert.Equal(icon, top.cargoInfo!.CargoIcon);
+        Assert.Equal(Art.Cargo.CargoIcons.Cargo(screen.Host, icon), top.cargoInfo.cargoImage!.Sprite);
+
+        var firstCar = screen.Manager.currentTrainCarController!.wagonType;
+        var shown = top.cargoWagonSelector!.wagonIcons.Where(pair => pair.Value.ActiveSelf).Select(pair => pair.Key);
+        Assert.Equal([firstCar], shown);
+        Assert.Equal(Enum.GetValues<WagonType>().Length, top.cargoWagonSelector.wagonIcons.Count);
+
+        var train = top.trainSpriteSelector!;
+        var trainIcon = train.trainSprites[screen.Manager.currentTrain!.id_data];
+        Assert.NotEmpty(trainIcon);
+        Assert.Equal(trainIcon, train.TrainIcon);
+        Assert.True(train.trainImage!.GameObject.ActiveInHierarchy);
+        Assert.Equal(Art.Cargo.CargoIcons.Locomotive(screen.Host, trainIcon), train.trainImage.Sprite);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Art.Cargo;
 using Art.Ui;
 using CodeBase.Infostructure.Extensions;
 using CodeBase.Infostructure.Factory;
+using CodeBase.StaticData;
 using CodeBase.UI.Windows.CargoScreen;
 using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
@@ -23,6 +24,8 @@ internal sealed class CargoScreenBuilder
     public const string FreeAutoLoadProduct = "free_auto_load";
 
     private static readonly Vector2 InfoSize = new(620, 250);
+    private const float IconSize = 110;
+    private static readonly Vector2 TrainIconsSize = new(2 * IconSize + 90, 150);
     private static readonly Vector2 OfferSize = new(1000, 660);
 
     private readonly UiKit _kit;
@@ -53,6 +56,7 @@ internal sealed class CargoScreenBuilder
         var window = _kit.Fill(nameof(CargoUI), parent);
         Top = window.GameObject.AddComponent<CargoUI>();
         Top.cargoInfo = BuildInfo(window.Transform, yard);
+        BuildTrainIcons(window.Transform);
 
         var buttons = _kit.Rect("CargoButtons", window.Transform, Vector2.One, Vector2.One, new Vector2(420, 150), new Vector2(-250, -115));
         Top.cargoButtons = buttons.GameObject;
@@ -81,7 +85,12 @@ internal sealed class CargoScreenBuilder
         var panel = _kit.Rect(nameof(CargoInfo), parent, new Vector2(0, 1), new Vector2(0, 1), InfoSize, new Vector2(40 + InfoSize.X / 2, -40 - InfoSize.Y / 2));
         _kit.Panel(panel);
         var info = panel.GameObject.AddComponent<CargoInfo>();
-        var name = _kit.Text(TopRow(panel, "GoodsType", -50, 70), null, TypeScale.Heading, Palette.Ink, TextAlignment.MiddleLeft);
+        var picture = _kit.Image(_kit.Rect("CargoImage", panel.Transform, Vector2.One, Vector2.One, new Vector2(IconSize), new Vector2(-40 - IconSize / 2, -20 - IconSize / 2)), null);
+        info.cargoImage = picture;
+        info.cargoPictures = iconName => CargoIcons.Cargo(_kit.Host, iconName);
+        // The name keeps clear of the picture at the panel's top right.
+        var nameRow = _kit.Rect("GoodsType", panel.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(-100 - IconSize, 70), new Vector2(-(IconSize + 20) / 2, -50));
+        var name = _kit.Text(nameRow, null, TypeScale.Heading, Palette.Ink, TextAlignment.MiddleLeft);
         info.goodsType = new LabelText(name);
         var loaded = _kit.Text(TopRow(panel, "LoadedCount", -125, 70), null, TypeScale.Title, Palette.Ink, TextAlignment.MiddleLeft, "0");
         info.loadedCount = new LabelText(loaded);
@@ -104,6 +113,29 @@ internal sealed class CargoScreenBuilder
         yard.Manager.TrainWeightArrow = gauge;
         yard.Supply.arrow = gauge;
         return info;
+    }
+
+    /// <summary>
+    /// The staged train's two icons at the top centre, between the info panel and the buttons: the locomotive, and
+    /// one picture per wagon kind of which the selector shows the first car's.
+    /// </summary>
+    private void BuildTrainIcons(Transform parent)
+    {
+        var panel = _kit.Rect("TrainIcons", parent, new Vector2(0.5f, 1), new Vector2(0.5f, 1), TrainIconsSize, new Vector2(0, -40 - TrainIconsSize.Y / 2));
+        _kit.Panel(panel);
+        var train = panel.GameObject.AddComponent<TrainSpriteSelector>();
+        train.trainImage = _kit.Image(_kit.Centered("TrainImage", panel.Transform, new Vector2(IconSize), new Vector2(-IconSize / 2 - 15, 0)), null);
+        train.iconPictures = iconName => CargoIcons.Locomotive(_kit.Host, iconName);
+        var wagons = _kit.Centered("WagonIcons", panel.Transform, new Vector2(IconSize), new Vector2(IconSize / 2 + 15, 0));
+        var selector = wagons.GameObject.AddComponent<CargoWagonSelector>();
+        foreach (var type in Enum.GetValues<WagonType>())
+        {
+            var icon = _kit.Image(_kit.Fill(type.ToString(), wagons.Transform), CargoIcons.Wagon(_kit.Host, type));
+            icon.GameObject.SetActive(false);
+            selector.wagonIcons[type] = icon.GameObject;
+        }
+        Top.trainSpriteSelector = train;
+        Top.cargoWagonSelector = selector;
     }
 
     private RectTransform TopRow(RectTransform panel, string name, float y, float height) =>

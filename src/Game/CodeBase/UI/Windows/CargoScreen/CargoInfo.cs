@@ -3,6 +3,7 @@ using CodeBase.Infostructure.Extensions;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.UI.Windows.WindowSelector;
+using RailHaul.Engine.UI;
 
 namespace CodeBase.UI.Windows.CargoScreen;
 
@@ -13,15 +14,23 @@ public partial class CargoInfo : WindowBase
     public ITextLabel? countToLoad;
     public ITextLabel? loadedCount;
 
-    /// <summary>The cargo's picture, as its resource name.</summary>
-    public string cargoImage = "";
+    /// <summary>The cargo's picture.</summary>
+    public Image? cargoImage;
+
+    /// <summary>The picture of a cargo icon name.</summary>
+    public Func<string, UiSprite>? cargoPictures;
+
+    /// <summary>The icon name of the cargo shown.</summary>
+    public string CargoIcon { get; private set; } = "";
 
     public override async Task Initialize(WindowSelect windowSelector)
     {
         await base.Initialize(windowSelector);
         var cargoId = AllServices.Container.Single<IMissionService>().GetSelectedMission().cargoId;
         var mapInfo = AllServices.Container.Single<IMapInfoService>();
-        cargoImage = mapInfo.GetCargoIconById(cargoId);
+        CargoIcon = mapInfo.GetCargoIconById(cargoId) ?? "";
+        if (cargoImage != null && cargoPictures != null)
+            cargoImage.Sprite = cargoPictures(CargoIcon);
         if (goodsType != null)
             goodsType.Text = mapInfo.GetCargoName(cargoId);
         if (loadedCount != null)
