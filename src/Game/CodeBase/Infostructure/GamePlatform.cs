@@ -40,9 +40,6 @@ public sealed class GamePlatform
     /// <summary>The one HTTP client of the process (the online time check).</summary>
     public HttpClient Http { get; }
 
-    /// <summary>Whether starting the game counts as the player's GDPR consent (the desktop has no consent dialog).</summary>
-    public bool AcceptConsentOnDesktop { get; set; } = true;
-
     /// <summary>
     /// Whether the development tools are placed (keyboard driving, the money, growth and route-test panels,
     /// level changes without payment). Off unless the executable is started with "--development".

@@ -94,7 +94,7 @@ public class BootstrapState : IPayloadedState<string>
         var host = _platform.Host;
         _ = new PushNotification(host.Log);
         _services.RegisterSingle<IAnalyticsService>(new LogAnalyticsService(host.Log));
-        UserConsentManager.Setup(_platform.Preferences, host.MainLoop, host.Log, _platform.AcceptConsentOnDesktop);
+        UserConsentManager.Setup(_platform.Preferences, host, _platform.Localization, _platform.UrlOpener, new UserConsentSettings());
     }
 
     private void RegisterDataServices()

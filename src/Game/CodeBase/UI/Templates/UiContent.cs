@@ -7,8 +7,8 @@ namespace CodeBase.UI.Templates;
 
 /// <summary>
 /// Registers the window templates the UI factory creates: the UI roots of the loader and of the three playable
-/// scenes (each with its window selector and the no-internet window), the start loader, the loading screen and
-/// the ad-wait canvas.
+/// scenes (each with its window selector and the no-internet window), the start loader, the loading screen,
+/// the ad-wait canvas and the consent pop-up.
 /// </summary>
 public static class UiContent
 {
@@ -37,5 +37,6 @@ public static class UiContent
         templates.Register(LoadingScreenPath, root => LoaderScreens.LoadingScreen(root, kit));
         templates.Register(NoInternetWindowPath, root => NoInternetScreen.Build(root, kit));
         templates.Register(LoadAdsPath, root => LoaderScreens.AdWait(root));
+        templates.Register(ConsentManager.Scripts.UserConsentSettings.PopupTemplatePath, root => ConsentScreen.Build(root, kit));
     }
 }
