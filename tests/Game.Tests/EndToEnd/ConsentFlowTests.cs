@@ -29,6 +29,8 @@ public sealed class ConsentFlowTests : IDisposable
         var popup = Popup(first)!;
         Assert.Empty(popup.GetComponentsInChildren<RailHaul.Engine.UI.BackButton>(includeInactive: true));
         Assert.Contains("RailHaul", popup.description!.Text);
+        Assert.Equal("ACCEPT", Art.Ui.UiKit.Caption(popup.acceptButton!)!.Text);
+        Assert.Equal(1f, popup.GetComponentInChildren<RailHaul.Engine.UI.CanvasGroup>()!.Alpha);
 
         player.Tap("terms", popup.termsButton!.GameObject);
         player.Tap("privacy", popup.privacyButton!.GameObject);

@@ -35,11 +35,22 @@ internal static class ConsentScreen
         var popup = new GdprPopup
         {
             description = description,
-            termsButton = kit.Button(Bottom(kit, panel, "Terms", new Vector2(340, 96), new Vector2(-380, 200)), "ui_consent_terms"),
-            privacyButton = kit.Button(Bottom(kit, panel, "Privacy", new Vector2(340, 96), new Vector2(380, 200)), "ui_consent_privacy"),
+            termsButton = kit.Button(Bottom(kit, panel, "Terms", new Vector2(340, 96), new Vector2(-190, 230)), "ui_consent_terms"),
+            privacyButton = kit.Button(Bottom(kit, panel, "Privacy", new Vector2(340, 96), new Vector2(190, 230)), "ui_consent_privacy"),
             acceptButton = kit.Button(Bottom(kit, panel, "Accept", new Vector2(460, 120), new Vector2(0, 90)), "ui_consent_accept"),
         };
         root.AddComponent(popup);
+        // The captions are filled by their terms; the fixer polishes them in place.
+        var accept = UiKit.Caption(popup.acceptButton);
+        var terms = UiKit.Caption(popup.termsButton);
+        var privacy = UiKit.Caption(popup.privacyButton);
+        root.AddComponent(new GDPRWindowFixer
+        {
+            Panel = panel.GameObject.AddComponent<CanvasGroup>(),
+            InputAcceptButtonText = accept, OutputAcceptButtonText = accept,
+            InputTermsText = terms, OutputTermsText = terms,
+            InputPrivacyText = privacy, OutputPrivacyText = privacy,
+        });
     }
 
     private static RectTransform Bottom(UiKit kit, RectTransform panel, string name, Vector2 size, Vector2 position) =>
