@@ -21,7 +21,10 @@ public static class GameLauncher
             Localization.Load(host.Assets),
             new DesktopDeviceFacts(AppIdentifier, refreshRate),
             new XdgUrlOpener(host.Log),
-            new HttpClient { DefaultRequestHeaders = { { "User-Agent", AppIdentifier + "/" + Version } } });
+            new HttpClient { DefaultRequestHeaders = { { "User-Agent", AppIdentifier + "/" + Version } } })
+        {
+            Notifications = new DesktopNotifications(dataFolder, host.Log, DesktopNotifications.FindNotifier()),
+        };
 
     /// <summary>Registers the game's scenes and templates and asks for the start scene, the splash.</summary>
     public static void Start(GamePlatform platform, string startScene = GameContent.Splash)

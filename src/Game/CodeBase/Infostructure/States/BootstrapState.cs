@@ -92,7 +92,7 @@ public class BootstrapState : IPayloadedState<string>
     private void RegisterExternalServices()
     {
         var host = _platform.Host;
-        _ = new PushNotification(host.Log);
+        _ = new PushNotification(_platform.Preferences, _platform.Localization, _platform.Notifications, host, TimeZoneInfo.Local);
         _services.RegisterSingle<IAnalyticsService>(new LogAnalyticsService(host.Log));
         UserConsentManager.Setup(_platform.Preferences, host, _platform.Localization, _platform.UrlOpener, new UserConsentSettings());
     }
