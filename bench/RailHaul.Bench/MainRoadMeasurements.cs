@@ -17,17 +17,31 @@ internal static class MainRoadMeasurements
     private const int StartupRuns = 5;
     private static readonly string[] Scenes = { GameContent.Map, GameContent.Cargoload, GameContent.Gameplay };
 
-    public static void Register()
-    {
+    // Each in a group (a process) of its own, so every one starts cold, as a player's game does.
+    public static void RegisterHeadlessRoad() =>
         BenchRunner.Add(new Measurement("main road: headless, start to the return on the map", () => Road(windowed: false)));
+
+    public static void RegisterHeadlessStartup() =>
         BenchRunner.Add(new Measurement("start-up: headless, to the interactive map", () => Startup(windowed: false)));
-        if (DesktopWindow.MissingDisplayReason() is { } missing)
-        {
-            Console.WriteLine($"window measurements skipped: {missing}");
-            return;
-        }
-        BenchRunner.Add(new Measurement("main road: window 1280x720, start to the return on the map", () => Road(windowed: true)));
-        BenchRunner.Add(new Measurement("start-up: window 1280x720, to the interactive map", () => Startup(windowed: true)));
+
+    public static void RegisterWindowRoad()
+    {
+        if (Window())
+            BenchRunner.Add(new Measurement("main road: window 1280x720, start to the return on the map", () => Road(windowed: true)));
+    }
+
+    public static void RegisterWindowStartup()
+    {
+        if (Window())
+            BenchRunner.Add(new Measurement("start-up: window 1280x720, to the interactive map", () => Startup(windowed: true)));
+    }
+
+    private static bool Window()
+    {
+        if (DesktopWindow.MissingDisplayReason() is not { } missing)
+            return true;
+        Console.WriteLine($"window measurements skipped: {missing}");
+        return false;
     }
 
     private static IEnumerable<string> Road(bool windowed)
@@ -47,15 +61,57 @@ internal static class MainRoadMeasurements
                 lines.Add(BenchRunner.Line($"window CPU frame, {scene}", inScene.Select(f => f.CpuMilliseconds).ToList(), "<= 4 ms"));
             lines.Add(BenchRunner.Line($"{kind} whole frame, {scene}", inScene.Select(f => f.Milliseconds).ToList(), windowed ? "(reported)" : "<= 4 ms"));
         }
+        lines.AddRange(SceneChanges(frames.Samples, windowed ? "window" : "headless"));
         lines.Add(BenchRunner.Line($"{kind} peak working set", frames.PeakWorkingSet / 1048576.0, "MB", "<= 300 MB"));
         lines.Add(BenchRunner.Line($"{kind} peak GC heap", frames.PeakGcHeap / 1048576.0, "MB", "<= 300 MB"));
         lines.Add("  resident at the end, by kind (/proc/self/status): " + ResidentByKind());
         lines.Add("  peaks by scene (working set / GC heap / live textures, MB): " + string.Join(", ",
             frames.PeakByScene.Select(p => string.Create(CultureInfo.InvariantCulture,
                 $"{p.Key} {p.Value.WorkingSet / 1048576.0:0} / {p.Value.GcHeap / 1048576.0:0} / {p.Value.Textures / 1048576.0:0}"))));
+        lines.Add("  wall time by scene (s): " + string.Join(", ", frames.Samples.GroupBy(f => f.Scene)
+            .Select(g => string.Create(CultureInfo.InvariantCulture, $"{g.Key} {g.Sum(f => f.Milliseconds) / 1000:0.00} ({g.Count()} frames)")))
+            + string.Create(CultureInfo.InvariantCulture, $", outside the frames {wall - frames.Samples.Sum(f => f.Milliseconds) / 1000:0.00}"));
         var gameSeconds = frames.Samples.Count * (double)FrameDriver.FrameSeconds;
         lines.Add(BenchRunner.Line($"{kind} road: {frames.Samples.Count} frames, {gameSeconds:0} s of game time in", wall, "s", "(reported)"));
-        lines.Add(BenchRunner.Line($"{kind} road as a multiple of real time", gameSeconds / wall, "x", "(reported)"));
+        lines.Add(BenchRunner.Line($"{kind} road as a multiple of real time", gameSeconds / wall, "x", windowed ? "(reported)" : ">= 100x from a cold start"));
+        return lines;
+    }
+
+    /// <summary>
+    /// Start-up and every change of scene, each from its last settled frame to 30 frames into the next scene:
+    /// its longest frame and the frames over the 50 ms bound; the whole frame-by-frame log goes to a file.
+    /// </summary>
+    private static IEnumerable<string> SceneChanges(IReadOnlyList<FrameSample> samples, string kind)
+    {
+        const double bound = 50;
+        const int settle = 30;
+        var log = Path.Combine(Path.GetTempPath(), $"railhaul-frames-{kind}.csv");
+        File.WriteAllLines(log, samples.Select((f, i) => string.Create(CultureInfo.InvariantCulture,
+            $"{i},{f.Scene},{f.Milliseconds:0.000},{f.PresentMilliseconds:0.000}")).Prepend("frame,scene,ms,present ms"));
+        var lines = new List<string> { $"scene changes (frames over {bound} ms; the log of every frame is {log}):" };
+        var start = 0;
+        while (start < samples.Count)
+        {
+            // A change ends once the scene after it has run its first frames without a change of label.
+            var from = start == 0 ? "start" : samples[start - 1].Scene;
+            var end = start;
+            var steady = 0;
+            while (end < samples.Count - 1 && steady < settle)
+            {
+                end++;
+                steady = samples[end].Scene == samples[end - 1].Scene && samples[end].Scene != GameContent.Loader ? steady + 1 : 0;
+            }
+            var change = Enumerable.Range(start, end - start + 1).ToList();
+            var longest = change.MaxBy(i => samples[i].Milliseconds);
+            var over = change.Where(i => samples[i].Milliseconds > bound).ToList();
+            var listed = string.Join(", ", over.Take(8).Select(i => string.Create(CultureInfo.InvariantCulture, $"#{i} {samples[i].Scene} {samples[i].Milliseconds:0}")));
+            lines.Add(string.Create(CultureInfo.InvariantCulture,
+                $"  {from} -> {samples[end].Scene}: frames {start}-{end}, longest {samples[longest].Milliseconds:0.0} ms (#{longest} {samples[longest].Scene}), {over.Count} over {bound} ms{(over.Count > 0 ? ": " + listed : "")}"));
+            // The next change starts at the next change of label.
+            start = end + 1;
+            while (start < samples.Count && samples[start].Scene == samples[start - 1].Scene)
+                start++;
+        }
         return lines;
     }
 
@@ -121,7 +177,8 @@ internal static class MainRoadMeasurements
             BenchRunner.Line("  idle frame's CPU (boot median)", Median(idles), "ms", "(waiting)"),
             BenchRunner.Line("  launch outside frames (content, scenes, sounds)", Median(outside), "ms", "(ours)"),
             BenchRunner.Line("  CPU of the frames above idle (services, scenes)", Median(inFrames), "ms", "(ours)"),
-            BenchRunner.Line($"{kind} start-up's own work", Median(own), "ms", "<= 300 ms"),
+            BenchRunner.Line($"{kind} start-up's own work", Median(own), "ms", "<= 150 ms"),
+            BenchRunner.Line($"{kind} start-up's own work, the first run (cold)", own[0], "ms", "<= 150 ms"),
             $"  heaviest boot frames (CPU) of the last run: {string.Join(", ", heaviest)}",
         };
     }

@@ -1,46 +1,20 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Physics;
 
 namespace RailHaul.Bench;
 
+/// <summary>The physics layer on its own work (the train against raw Aether is <see cref="PhysicsLayerBenchmarks"/>).</summary>
 internal static class PhysicsBenchmarks
 {
     private const float Step = 0.02f;
+    private const double WarmupSeconds = 1.5;
 
     public static void Register()
     {
-        BenchRunner.Add(new Benchmark("physics step, locomotive + 12 cars (54 wheels) on 5 km of track", "<= 1 ms", () =>
-        {
-            var host = new HeadlessHost().Host;
-            Track(host, 5000);
-            var locomotive = Vehicle(host, "locomotive", 20f, new Vector2(8, 1.5f), 50f, 6);
-            foreach (var joint in locomotive.GetComponents<WheelJoint2D>())
-            {
-                joint.Motor = new JointMotor2D(-720f, 400f);
-                joint.UseMotor = true;
-            }
-            var ahead = locomotive.GetComponent<Rigidbody2D>()!;
-            for (var i = 0; i < 12; i++)
-            {
-                var car = Vehicle(host, "car" + i, 13 - i * 7f, new Vector2(6, 1), 12f, 4);
-                car.AddComponent(new SpringJoint2D
-                {
-                    ConnectedBody = ahead,
-                    Anchor = new Vector2(3.25f, 0),
-                    ConnectedAnchor = new Vector2(i == 0 ? -4.25f : -3.25f, 0),
-                    AutoConfigureConnectedAnchor = false,
-                    AutoConfigureDistance = false,
-                    Distance = 0.001f,
-                    Frequency = 25f,
-                });
-                ahead = car.GetComponent<Rigidbody2D>()!;
-            }
-            for (var i = 0; i < 250; i++)
-                host.Physics.Simulate(Step);
-            return () => host.Physics.Simulate(Step);
-        }, Iterations: 500));
-
+        BenchRunner.Add(new Measurement("physics step: our layer against raw Aether on the same train, interleaved", AgainstRaw));
         BenchRunner.Add(new Benchmark("physics step, 300 bulk pieces awake in a hopper car", "<= 2 ms", () =>
         {
             var host = new HeadlessHost().Host;
@@ -68,42 +42,65 @@ internal static class PhysicsBenchmarks
         }));
     }
 
-    /// <summary>Rolling hills sampled every metre, as a route's spline gives them.</summary>
-    private static void Track(GameHost host, int metres)
+    /// <summary>
+    /// Both worlds built side by side and stepped in alternating blocks after a few to warm up, so both see the
+    /// same load on the machine: the two simulations stay identical step for step, so block k of each is the same work. The
+    /// median block of each, per step, and their ratio, by the number of cars.
+    /// </summary>
+    private static IEnumerable<string> AgainstRaw()
     {
-        var points = new Vector2[metres + 1];
-        for (var x = 0; x <= metres; x++)
-            points[x] = new Vector2(x, TrackHeight(x));
-        var track = new GameObject(host, "track");
-        track.AddComponent(new EdgeCollider2D { Points = points }).Friction = 1f;
-        var start = new GameObject(host, "start");
-        start.Transform.Position = new Vector2(-120, points[0].Y);
-        start.AddComponent(new EdgeCollider2D { Points = new[] { new Vector2(0, 0), new Vector2(120, 0) } });
-    }
-
-    private static float TrackHeight(float x) => x < 0 ? 0 : 4f * MathF.Sin(x / 80f) + 1.5f * MathF.Sin(x / 23f);
-
-    /// <summary>A chassis on sprung wheel joints, wheels evenly along its length.</summary>
-    private static GameObject Vehicle(GameHost host, string name, float x0, Vector2 size, float mass, int wheels)
-    {
-        var position = new Vector2(x0, TrackHeight(x0) + size.Y / 2 + 1.1f);
-        var chassis = new GameObject(host, name) { Tag = "Train" };
-        chassis.Transform.Position = position;
-        chassis.AddComponent(new Rigidbody2D { Mass = mass });
-        chassis.AddComponent(new BoxCollider2D { Size = size });
-        for (var i = 0; i < wheels; i++)
+        const int blocks = 60;
+        const int stepsPerBlock = 20;
+        const int warmBlocks = 10;
+        // Both sides' code warmed for a fixed time first, so the first row does not pay for the JIT's tiers.
+        var warmLayer = TrainWorlds.Layer(4);
+        var warmRaw = TrainWorlds.Raw(4);
+        var warmIterations = TrainWorlds.SolverIterations();
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < WarmupSeconds;)
         {
-            var x = -size.X / 2 + 0.6f + i * (size.X - 1.2f) / (wheels - 1);
-            var wheel = new GameObject(host, name + " wheel" + i);
-            wheel.Transform.Position = position + new Vector2(x, -size.Y / 2 - 0.5f);
-            wheel.AddComponent(new Rigidbody2D { Mass = 1f });
-            wheel.AddComponent(new CircleCollider2D { Radius = 0.45f }).Friction = 1f;
-            var joint = chassis.AddComponent(new WheelJoint2D { ConnectedBody = wheel.GetComponent<Rigidbody2D>(), Anchor = new Vector2(x, -size.Y / 2 - 0.5f) });
-            joint.SuspensionFrequency = 6f;
-            joint.Motor = new JointMotor2D(0f, 0.01f);
-            joint.UseMotor = true;
+            warmLayer.Host.Physics.Simulate(TrainWorlds.Step);
+            warmRaw.Step(TrainWorlds.Step, ref warmIterations);
         }
-        return chassis;
+        var lines = new List<string> { $"{"cars",6} {"layer us",10} {"raw us",10} {"ratio",7}   (median of {blocks} interleaved blocks of {stepsPerBlock} steps; front of the train after them, layer / raw)" };
+        foreach (var cars in new[] { 4, 8, 12, 24, 48 })
+        {
+            var layer = TrainWorlds.Layer(cars);
+            var raw = TrainWorlds.Raw(cars);
+            var iterations = TrainWorlds.SolverIterations();
+            var layerTimes = new List<double>();
+            var rawTimes = new List<double>();
+            double Layer()
+            {
+                var start = Stopwatch.GetTimestamp();
+                for (var i = 0; i < stepsPerBlock; i++)
+                    layer.Host.Physics.Simulate(TrainWorlds.Step);
+                return Stopwatch.GetElapsedTime(start).TotalMicroseconds / stepsPerBlock;
+            }
+            double Raw()
+            {
+                var start = Stopwatch.GetTimestamp();
+                for (var i = 0; i < stepsPerBlock; i++)
+                    raw.Step(TrainWorlds.Step, ref iterations);
+                return Stopwatch.GetElapsedTime(start).TotalMicroseconds / stepsPerBlock;
+            }
+            for (var block = -warmBlocks; block < blocks; block++)
+            {
+                // Each goes first in every other block, so neither always finds the caches full of the other's world.
+                var first = block % 2 == 0 ? Layer() : Raw();
+                var second = block % 2 == 0 ? Raw() : Layer();
+                if (block < 0)
+                    continue;
+                layerTimes.Add(block % 2 == 0 ? first : second);
+                rawTimes.Add(block % 2 == 0 ? second : first);
+            }
+            var layerFront = layer.Host.Scenes.FindObjectsOfType<Rigidbody2D>().Max(b => b.Position.X);
+            var rawFront = raw.BodyList.Max(b => b.Position.X);
+            var layerMedian = layerTimes.Order().ElementAt(blocks / 2);
+            var rawMedian = rawTimes.Order().ElementAt(blocks / 2);
+            lines.Add(string.Create(CultureInfo.InvariantCulture,
+                $"{cars,6} {layerMedian,10:0.0} {rawMedian,10:0.0} {layerMedian / rawMedian,6:0.00}x   front at {layerFront:0.000} / {rawFront:0.000} m"));
+        }
+        return lines;
     }
 
     private static void Wall(GameObject car, float x)

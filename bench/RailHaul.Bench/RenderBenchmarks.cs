@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Desktop;
@@ -22,6 +24,70 @@ internal static class RenderBenchmarks
             return;
         }
         BenchRunner.Add(new Benchmark("window 1280x720, 2000 sprites + 200 labels", "<= 8.33 ms a frame (>= 120 fps)", WindowSetUp, Iterations: 300, Warmup: 30));
+        BenchRunner.Add(new Measurement("window 1280x720: our engine against raw Raylib, 500 to 8000 sprites + 200 labels", AgainstRaw));
+    }
+
+    /// <summary>
+    /// Frame times of our engine and of raw Raylib drawing the same scene in the same window, in interleaved
+    /// blocks (the engine's host and renderer made afresh for each, so Raylib's default batch is back for the
+    /// raw blocks), as a table by sprite count with the ratio of the medians.
+    /// </summary>
+    private static IEnumerable<string> AgainstRaw()
+    {
+        const int blocks = 5;
+        const int framesPerBlock = 60;
+        const int warmFrames = 10;
+        using var window = DesktopWindow.TryOpen(new WindowOptions { Resizable = false }, out var failure)
+                           ?? throw new InvalidOperationException("The window did not open: " + failure);
+        Raylib_cs.Raylib.SetTargetFPS(0);
+        var lines = new List<string> { $"{"sprites",8} {"engine ms",12} {"raw ms",12} {"ratio",8}   (median frame of {blocks} interleaved blocks of {framesPerBlock} each)" };
+        List<double> Engine(RenderScene scene, int frames)
+        {
+            using var backend = new RaylibRenderBackend(window.Options, new Log());
+            var host = new GameHost(new HostOptions { RenderBackend = backend, LogSinks = Array.Empty<ILogSink>() });
+            host.Time.TargetFrameRate = -1;
+            scene.Load(host);
+            var driver = new DesktopFrameDriver(host, window) { Uncapped = true };
+            driver.Run(warmFrames);
+            return Frames(driver.RunFrame, frames);
+        }
+        List<double> Raw(RenderScene scene, int frames)
+        {
+            using var rawScene = new RawRaylibScene(scene, window.Options);
+            Frames(rawScene.Frame, warmFrames);
+            return Frames(rawScene.Frame, frames);
+        }
+        // A block of each unmeasured first, so the first row does not pay for the JIT's tiers.
+        var first = RenderScene.Make(500);
+        Engine(first, framesPerBlock);
+        Raw(first, framesPerBlock);
+        foreach (var sprites in new[] { 500, 1000, 2000, 4000, 8000 })
+        {
+            var scene = RenderScene.Make(sprites);
+            var engine = new List<double>();
+            var raw = new List<double>();
+            for (var block = 0; block < blocks; block++)
+            {
+                engine.AddRange(Engine(scene, framesPerBlock));
+                raw.AddRange(Raw(scene, framesPerBlock));
+            }
+            var engineMedian = engine.Order().ElementAt(engine.Count / 2);
+            var rawMedian = raw.Order().ElementAt(raw.Count / 2);
+            lines.Add(string.Create(CultureInfo.InvariantCulture, $"{sprites,8} {engineMedian,12:0.000} {rawMedian,12:0.000} {engineMedian / rawMedian,8:0.00}x"));
+        }
+        return lines;
+    }
+
+    private static List<double> Frames(Action frame, int count)
+    {
+        var times = new List<double>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            frame();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return times;
     }
 
     private static Action HeadlessSetUp()
@@ -29,7 +95,7 @@ internal static class RenderBenchmarks
         var headless = new HeadlessHost();
         ((NullRenderBackend)headless.Host.Renderer.Backend).ScreenWidth = 1280;
         ((NullRenderBackend)headless.Host.Renderer.Backend).ScreenHeight = 720;
-        Load(headless.Host);
+        RenderScene.Make(2000).Load(headless.Host);
         headless.Frames(3);
         return () => headless.Frame();
     }
@@ -73,39 +139,9 @@ internal static class RenderBenchmarks
         var backend = new RaylibRenderBackend(window.Options, new Log());
         var host = new GameHost(new HostOptions { RenderBackend = backend, LogSinks = Array.Empty<ILogSink>() });
         host.Time.TargetFrameRate = -1;
-        Load(host);
+        RenderScene.Make(2000).Load(host);
         var driver = new DesktopFrameDriver(host, window);
         driver.Run(3);
         return driver.RunFrame;
-    }
-
-    private static void Load(GameHost host)
-    {
-        host.Scenes.Register("Bench", _ => Build(host));
-        host.Scenes.LoadSceneAsync("Bench");
-    }
-
-    private static void Build(GameHost host)
-    {
-        new GameObject(host, "Camera").AddComponent(new Camera2D { OrthographicSize = 5f });
-        var random = new Rng(5);
-        var pictures = Enumerable.Range(0, 8).Select(i => host.Renderer.Pictures.Get("Bench/" + i, 64, 64, c =>
-        {
-            c.FillRoundedRect(2, 2, 60, 60, 12, Color.FromFloats(0.3f + i * 0.08f, 0.5f, 0.9f - i * 0.08f));
-            c.StrokeRoundedRect(2, 2, 60, 60, 12, 4, Color.Black);
-        })).ToArray();
-        for (var i = 0; i < 2000; i++)
-        {
-            var go = new GameObject(host, "Sprite");
-            go.Transform.LocalPosition = new Vector2(random.Range(-8.5f, 8.5f), random.Range(-4.7f, 4.7f));
-            go.Transform.LocalRotation = random.Range(0f, 360f);
-            go.AddComponent(new SpriteRenderer { Picture = pictures[i % pictures.Length], Size = new Vector2(0.5f, 0.5f), SortingOrder = i % 7 });
-        }
-        for (var i = 0; i < 200; i++)
-        {
-            var go = new GameObject(host, "Label");
-            go.Transform.LocalPosition = new Vector2(random.Range(-8f, 8f), random.Range(-4.5f, 4.5f));
-            go.AddComponent(new TextRenderer { Text = "Label " + i + " Станция", FontSize = 0.25f, SortingOrder = 10 });
-        }
     }
 }

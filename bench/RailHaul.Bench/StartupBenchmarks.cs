@@ -22,7 +22,8 @@ internal static class StartupBenchmarks
             }
             return () => _ = new CodeBase.Infostructure.Game(ready.Dequeue());
         }, Iterations: 30, Warmup: 3));
-        BenchRunner.Add(new Benchmark("start-up: content (scenes, templates, sound synthesis)", "(reported)", () => () =>
+        // Sounds are synthesised when first played ("sound set synthesis" measures them): this is registration only.
+        BenchRunner.Add(new Benchmark("start-up: content registration (scenes, templates)", "(reported)", () => () =>
             new GameContent(Platform()).Install(), Iterations: 10, Warmup: 2));
     }
 

@@ -6,12 +6,13 @@ namespace RailHaul;
 internal sealed record CommandLine
 {
     public const string Usage =
-        "Usage: RailHaul [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--development]\n" +
+        "Usage: RailHaul [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--development] [--time-page URL]\n" +
         "  --headless         run the game loop with no window (needs --frames)\n" +
         "  --frames N         stop after N frames\n" +
         "  --screenshot FILE  save the window as a PNG after the last frame (needs --frames, not --headless)\n" +
         "  --data-dir DIR     keep saves, preferences and the log in DIR\n" +
-        "  --development      place the development tools (keyboard driving, money and growth panels)";
+        "  --development      place the development tools (keyboard driving, money and growth panels)\n" +
+        "  --time-page URL    the https page whose date header is the trusted time (plain http on the loopback only)";
 
     public bool Headless { get; init; }
 
@@ -24,6 +25,9 @@ internal sealed record CommandLine
 
     /// <summary>Whether the development tools are placed; off unless asked for.</summary>
     public bool Development { get; init; }
+
+    /// <summary>The page of the trusted time; null keeps the game's own.</summary>
+    public Uri? TimePage { get; init; }
 
     /// <summary>Parses the arguments; on a mistake returns null with the reason.</summary>
     public static CommandLine? Parse(string[] args, out string? error)
@@ -52,6 +56,11 @@ internal sealed record CommandLine
                     break;
                 case "--data-dir":
                     result = result with { DataDir = Value() ?? Fail(ref error, "--data-dir needs a folder") };
+                    break;
+                case "--time-page":
+                    if (!Uri.TryCreate(Value(), UriKind.Absolute, out var page) || (page.Scheme != Uri.UriSchemeHttps && page.Scheme != Uri.UriSchemeHttp))
+                        error = "--time-page needs an http or https address";
+                    result = result with { TimePage = page };
                     break;
                 default:
                     error = $"unknown argument \"{arg}\"";

@@ -60,6 +60,7 @@ public static class Program
         {
             LogSinks = sinks, RenderBackend = renderer, AudioBackend = audio, InputBackend = new RaylibInputBackend(log),
         });
+        host.Ui.TextInput = new RaylibTextInput();
         var platform = Platform(command, GameLauncher.DesktopPlatform(host, dataFolder, window.RefreshRate));
         GameLauncher.Start(platform);
         var driver = new DesktopFrameDriver(host, window);
@@ -85,6 +86,7 @@ public static class Program
     private static CodeBase.Infostructure.GamePlatform Platform(CommandLine command, CodeBase.Infostructure.GamePlatform platform)
     {
         platform.DevelopmentTools = command.Development;
+        platform.TimePage = command.TimePage;
         return platform;
     }
 }

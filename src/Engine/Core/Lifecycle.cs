@@ -129,17 +129,41 @@ public sealed class Lifecycle
     internal void RunUpdates()
     {
         RunPendingStarts();
+        // The hooks are called here rather than through Guard: a delegate made for every component every frame
+        // is garbage the collector has to sweep during play.
         foreach (var u in _updatables.Snapshot())
-            if (((Component)(object)u).IsActiveAndEnabled)
-                Guard((Component)(object)u, "Update", u.Update);
+        {
+            var component = (Component)(object)u;
+            if (!component.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                u.Update();
+            }
+            catch (Exception e)
+            {
+                Failed(component, "Update", e);
+            }
+        }
     }
 
     internal void RunFixedUpdates()
     {
         RunPendingStarts();
         foreach (var f in _fixedUpdatables.Snapshot())
-            if (((Component)(object)f).IsActiveAndEnabled)
-                Guard((Component)(object)f, "FixedUpdate", f.FixedUpdate);
+        {
+            var component = (Component)(object)f;
+            if (!component.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                f.FixedUpdate();
+            }
+            catch (Exception e)
+            {
+                Failed(component, "FixedUpdate", e);
+            }
+        }
     }
 
     /// <summary>
@@ -149,8 +173,18 @@ public sealed class Lifecycle
     internal void RunLateUpdates()
     {
         foreach (var l in _lateUpdatables.Snapshot())
-            if (((Component)(object)l) is { IsActiveAndEnabled: true, StartCalled: true })
-                Guard((Component)(object)l, "LateUpdate", l.LateUpdate);
+        {
+            if (((Component)(object)l) is not { IsActiveAndEnabled: true, StartCalled: true } component)
+                continue;
+            try
+            {
+                l.LateUpdate();
+            }
+            catch (Exception e)
+            {
+                Failed(component, "LateUpdate", e);
+            }
+        }
     }
 
     /// <summary>Marks an object and its descendants destroyed at once and queues the removal for the end of the frame.</summary>
@@ -239,9 +273,14 @@ public sealed class Lifecycle
         }
         catch (Exception e)
         {
-            _host.Log.Error($"{hook} of {component.GetType().Name} on '{component.Name}' failed: {e.Message}");
-            _host.Log.Exception(e, component);
+            Failed(component, hook, e);
         }
+    }
+
+    private void Failed(Component component, string hook, Exception e)
+    {
+        _host.Log.Error($"{hook} of {component.GetType().Name} on '{component.Name}' failed: {e.Message}");
+        _host.Log.Exception(e, component);
     }
 
     /// <summary>A list iterated from a cached array that is rebuilt only after a change.</summary>

@@ -54,7 +54,10 @@ public sealed class Transform
     }
 
     /// <summary>Local-to-world matrix (scale, then rotation, then translation, then the parent's).</summary>
-    public Matrix3x2 LocalToWorld
+    public Matrix3x2 LocalToWorld => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+
+    /// <summary>This level's own matrix: scale, then rotation, then translation.</summary>
+    internal Matrix3x2 LocalMatrix
     {
         get
         {
@@ -66,11 +69,10 @@ public sealed class Transform
                 _rotationCachedFor = _localRotation;
             }
             var r = _rotationCache;
-            var local = new Matrix3x2(
+            return new Matrix3x2(
                 _localScale.X * r.M11, _localScale.X * r.M12,
                 _localScale.Y * r.M21, _localScale.Y * r.M22,
                 _localPosition.X, _localPosition.Y);
-            return Parent == null ? local : local * Parent.LocalToWorld;
         }
     }
 
@@ -88,6 +90,28 @@ public sealed class Transform
     {
         get => Parent == null ? _localRotation : Parent.Rotation + (Parent.IsMirrored ? -_localRotation : _localRotation);
         set => _localRotation = Parent == null ? value : (Parent.IsMirrored ? -(value - Parent.Rotation) : value - Parent.Rotation);
+    }
+
+    /// <summary>
+    /// Sets the world position and rotation as <see cref="Position"/> and <see cref="Rotation"/> do, and gives
+    /// back what those then read (the round trip through the parent's frame can move the last bit), working
+    /// out the parent's frame once for the four.
+    /// </summary>
+    internal void SetWorldPose(Vector2 position, float rotation, out Vector2 readPosition, out float readRotation)
+    {
+        if (Parent == null)
+        {
+            _localPosition = readPosition = position;
+            _localRotation = readRotation = rotation;
+            return;
+        }
+        var toWorld = Parent.LocalToWorld;
+        _localPosition = Vector2.Transform(position, Matrix3x2.Invert(toWorld, out var toLocal) ? toLocal : Matrix3x2.Identity);
+        var parentRotation = Parent.Rotation;
+        var mirrored = Parent.IsMirrored;
+        _localRotation = mirrored ? -(rotation - parentRotation) : rotation - parentRotation;
+        readPosition = Vector2.Transform(_localPosition, toWorld);
+        readRotation = parentRotation + (mirrored ? -_localRotation : _localRotation);
     }
 
     /// <summary>World scale as the product of the local scales up the hierarchy.</summary>

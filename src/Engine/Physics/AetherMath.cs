@@ -12,10 +12,4 @@ internal static class AetherMath
     public static AVector2 ToAether(this Vector2 v) => new(v.X, v.Y);
 
     public static Vector2 ToNumerics(this AVector2 v) => new(v.X, v.Y);
-
-    /// <summary>The local matrix of one transform level (scale, then rotation, then translation).</summary>
-    public static Matrix3x2 LocalMatrix(Core.Transform t) =>
-        Matrix3x2.CreateScale(t.LocalScale)
-        * Matrix3x2.CreateRotation(t.LocalRotation * DegreesToRadians)
-        * Matrix3x2.CreateTranslation(t.LocalPosition);
 }

@@ -260,15 +260,21 @@ public sealed partial class PhysicsWorld
     private static bool TryShapeMatrix(Collider2D collider, out Matrix3x2 matrix)
     {
         var frame = (collider.Attached?.GameObject ?? collider.GameObject).Transform;
-        matrix = Matrix3x2.Identity;
+        var scale = Matrix3x2.CreateScale(frame.LossyScale);
         Core.Transform? t = collider.Transform;
+        if (t == frame)
+        {
+            matrix = scale;
+            return true;
+        }
+        matrix = Matrix3x2.Identity;
         for (; t != frame; t = t.Parent)
         {
             if (t == null)
                 return false;
-            matrix *= AetherMath.LocalMatrix(t);
+            matrix *= t.LocalMatrix;
         }
-        matrix *= Matrix3x2.CreateScale(frame.LossyScale);
+        matrix *= scale;
         return true;
     }
 }

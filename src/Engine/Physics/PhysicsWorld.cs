@@ -200,10 +200,7 @@ public sealed partial class PhysicsWorld
             var t = rb.Transform;
             if (!body.Awake && t.Position == rb.SyncedPosition && t.Rotation == rb.SyncedRotation)
                 continue;
-            t.Position = body.Position.ToNumerics();
-            t.Rotation = body.Rotation * AetherMath.RadiansToDegrees;
-            rb.SyncedPosition = t.Position;
-            rb.SyncedRotation = t.Rotation;
+            t.SetWorldPose(body.Position.ToNumerics(), body.Rotation * AetherMath.RadiansToDegrees, out rb.SyncedPosition, out rb.SyncedRotation);
         }
     }
 

@@ -87,6 +87,13 @@ public sealed class ParticleSystem : Renderer2D, IUpdatable
     /// </summary>
     public bool LocalSpace { get; set; }
 
+    /// <summary>
+    /// The surface particles fall onto: given a world x in metres, the world height in metres below which a
+    /// particle there ends (a car's rim under a pouring stream, a mountain over a tunnel under the rain); none
+    /// lets particles fall through everything. Read for every living particle each frame: keep it cheap.
+    /// </summary>
+    public Func<float, float>? SurfaceAt { get; set; }
+
     /// <summary>Particles alive now.</summary>
     public int ParticleCount { get; private set; }
 
@@ -150,6 +157,8 @@ public sealed class ParticleSystem : Renderer2D, IUpdatable
         var dt = Time.DeltaTime;
         if (dt <= 0f)
             return;
+        var surface = SurfaceAt;
+        var offset = LocalSpace ? Transform.Position : Vector2.Zero;
         for (var i = 0; i < ParticleCount;)
         {
             ref var p = ref _particles[i];
@@ -162,6 +171,11 @@ public sealed class ParticleSystem : Renderer2D, IUpdatable
             p.Velocity += Gravity * dt;
             p.Position += p.Velocity * dt;
             p.Rotation += p.AngularVelocity * dt;
+            if (surface != null && p.Position.Y + offset.Y < surface(p.Position.X + offset.X))
+            {
+                _particles[i] = _particles[--ParticleCount];
+                continue;
+            }
             i++;
         }
         if (!EmissionEnabled || RateOverTime <= 0f)

@@ -101,6 +101,12 @@ public sealed class SplineStripRenderer : Renderer2D
         set { _fillTile = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), "The fill tile size must be positive."); _dirty = true; }
     }
 
+    /// <summary>
+    /// The fill picture is laid from the world's origin rather than the object's, so the fills of neighbouring
+    /// strips (or of strips and anything else tiled from the world's origin) continue into each other.
+    /// </summary>
+    public bool FillInWorld { get; set; }
+
     /// <summary>The line as drawn (after smoothing), in local metres.</summary>
     public IReadOnlyList<Vector2> CurvePoints
     {
@@ -136,18 +142,25 @@ public sealed class SplineStripRenderer : Renderer2D
         var material = context.MaterialFor(Material);
         var fillCount = _mesh.Length - _edgeVertices;
         if (fillCount > 0 && FillColor.A > 0)
-            Submit(context, m, 0, fillCount, FillColor, FillPicture?.Texture ?? TextureHandle.None, material);
+            Submit(context, m, 0, fillCount, FillColor, FillPicture?.Texture ?? TextureHandle.None, material, FillInWorld ? Transform.LocalToWorld : null);
         if (Color.A > 0)
             Submit(context, m, fillCount, _edgeVertices, Color, _picture?.Texture ?? TextureHandle.None, material);
     }
 
-    private void Submit(RenderContext context, Matrix3x2 m, int start, int count, Color color, TextureHandle texture, Material? material)
+    // With a world matrix the UVs are the vertices' world positions over the fill tile: a fill laid from the world's origin.
+    private void Submit(RenderContext context, Matrix3x2 m, int start, int count, Color color, TextureHandle texture, Material? material, Matrix3x2? world = null)
     {
         var v = context.Vertices(count);
         for (var i = 0; i < count; i++)
         {
             var source = _mesh[start + i];
-            v[i] = new Vertex(Vector2.Transform(source.Position, m), source.Uv, color);
+            var uv = source.Uv;
+            if (world is { } w)
+            {
+                var at = Vector2.Transform(source.Position, w);
+                uv = new Vector2(at.X / _fillTile, -at.Y / _fillTile);
+            }
+            v[i] = new Vertex(Vector2.Transform(source.Position, m), uv, color);
         }
         context.Backend.DrawTriangles(v, texture, material);
     }

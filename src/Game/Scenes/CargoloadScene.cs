@@ -40,6 +40,7 @@ public static class CargoloadScene
 
         var yard = CargoYard.Build(host, platform.Localization, platform.Audio);
         yard.Touch._cam = camera;
+        yard.Crane.cam = camera;
         var screen = new CargoScreenBuilder(new UiKit(host, platform.Localization, platform.Audio));
         screen.Build(yard);
 

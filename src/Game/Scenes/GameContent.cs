@@ -39,7 +39,7 @@ public sealed class GameContent
         host.Scenes.Register(Splash, _ => SplashScene.Build(host));
         _platform.Audio = Scripts.Sound.AudioContent.Install(host);
         CodeBase.Infostructure.Services.CurrencyService.CurrencyTemplates.Register(host);
-        Scripts.ADS.AdsTemplates.Register(host);
+        Scripts.ADS.AdsTemplates.Register(_platform, _platform.AdsSettings.Attribution);
         CodeBase.UI.Templates.UiContent.Install(_platform);
         host.Scenes.Register(Loader, _ => { });
         host.Scenes.Register(Map, _ => MapScene.Install(_platform));

@@ -23,12 +23,15 @@ public static class GameLauncher
             new XdgUrlOpener(host.Log),
             new HttpClient { DefaultRequestHeaders = { { "User-Agent", AppIdentifier + "/" + Version } } })
         {
+            SystemLanguage = LanguageChoice.SystemLanguage(Environment.GetEnvironmentVariable),
             Notifications = new DesktopNotifications(dataFolder, host.Log, DesktopNotifications.FindNotifier()),
         };
 
     /// <summary>Registers the game's scenes and templates and asks for the start scene, the splash.</summary>
+    /// <remarks>The language is the one last chosen, or on the first start the system's when the game has it.</remarks>
     public static void Start(GamePlatform platform, string startScene = GameContent.Splash)
     {
+        LanguageChoice.Apply(platform.Localization, platform.Preferences, platform.SystemLanguage);
         new GameContent(platform).Install();
         platform.Host.Scenes.LoadSceneAsync(startScene);
     }

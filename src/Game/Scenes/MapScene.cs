@@ -9,10 +9,11 @@ using CodeBase.Logic.Map;
 using CodeBase.Logic.Map.MapTimer;
 using CodeBase.StaticData;
 using CodeBase.UI.Windows.MapScreen;
+using CodeBase.UI.Windows.MapScreen.Settings;
+using Scenes.Map;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Input;
 using RailHaul.Engine.Platform;
-using Scenes.Map;
 using Scripts.Sound;
 
 namespace Scenes;
@@ -25,7 +26,8 @@ public sealed record MapSceneObjects(
     CameraMapController CameraController,
     MissionsUI Missions,
     BurgerButtonController Burger,
-    Initializator Initializator);
+    Initializator Initializator,
+    Scenes.Map.MapWindows? Windows = null);
 
 /// <summary>
 /// Builds the "Map" scene from the authored layout: cities and special objects with their level models, markers
@@ -58,7 +60,10 @@ public sealed class MapScene
         var data = AllServices.Container.Single<IStaticDataService>();
         var cameraActions = InputService.Container(platform.Host).touchControls.Camera.Get();
         var scene = new MapScene(platform.Host, platform.Localization, cameraActions, audio: platform.Audio).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList);
-        return scene;
+        var kit = new UiKit(platform.Host, platform.Localization, platform.Audio);
+        var windows = new MapWindowsBuilder(kit, new SettingsLinks(), platform.UrlOpener).Build();
+        scene.Initializator.listToInitialize.Add(windows.Selector);
+        return scene with { Windows = windows };
     }
 
     /// <summary>Builds the scene's objects; the map's rails take their ends from the static rail elements.</summary>

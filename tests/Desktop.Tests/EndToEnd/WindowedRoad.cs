@@ -29,6 +29,23 @@ public sealed class WindowedRoad : MainRoad
     /// <summary>The stages' pictures saved, in order.</summary>
     public List<string> Pictures { get; } = new();
 
+    /// <summary>The pictures of the ads seen on the way.</summary>
+    public List<string> AdPictures { get; } = new();
+
+    /// <summary>The ad seen on the way saved as "Ad-WHAT.png", a few frames after it came up (the ad plays in real time).</summary>
+    protected override void AdShown(string what)
+    {
+        var frames = (WindowFrames)Game.Driver;
+        for (var i = 0; i < 5; i++)
+            Game.Frame();
+        frames.RequestCapture();
+        Game.Frame();
+        var file = Path.Combine(PictureFolder, "Ad-" + what + ".png");
+        if (frames.LastCapture is not { } shot || !shot.SavePng(file))
+            throw new StageNotReachable(what, $"the ad's picture could not be saved to {file}");
+        AdPictures.Add(file);
+    }
+
     protected override void Reached(Stage stage)
     {
         var frames = (WindowFrames)Game.Driver;

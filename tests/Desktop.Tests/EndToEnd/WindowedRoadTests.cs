@@ -23,6 +23,7 @@ public sealed class WindowedRoadTests
             road.AssertRewardKept();
             road.AssertRestartKeptIt();
             Assert.Equal((int)last + 1, road.Pictures.Count);
+            Assert.Single(road.AdPictures);
         }
     }
 }

@@ -89,7 +89,19 @@ public sealed class FirstMinutesTests : IDisposable
 
         // The dispense button is a switch: a press starts the pour, the next stops it, and one more goes on.
         Click(x, DispenseMiddle);
-        game.WaitFor("the pour started by the dispense switch", () => Pouring(x.Capture()), Step);
+        var pressed = DateTime.UtcNow;
+        game.WaitFor("the pour started by the dispense switch", () =>
+        {
+            if (Pouring(x.Capture()))
+                return true;
+            // Pressed before the first car stood under the crane, the switch starts nothing: the player presses again.
+            if (DateTime.UtcNow - pressed > TimeSpan.FromSeconds(5))
+            {
+                Click(x, DispenseMiddle);
+                pressed = DateTime.UtcNow;
+            }
+            return false;
+        }, Step);
         x.SavePicture(Path.Combine(_pictures, "5-pouring.png"));
         Click(x, DispenseMiddle);
         game.WaitFor("the pour stopped by the dispense switch", () => !Pouring(x.Capture()), Step);

@@ -169,6 +169,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void The_update_hooks_allocate_nothing_for_each_component_a_frame()
+    {
+        const int components = 300;
+        var headless = TestScenes.WithEmptyScene();
+        new GameObject(headless.Host, "reference").AddComponent<Ticker>();
+        headless.Frames(3);
+        var baseline = Allocations.SteadyState(() => headless.Frame(), passes: 30);
+        for (var i = 1; i < components; i++)
+            new GameObject(headless.Host, "t" + i).AddComponent<Ticker>();
+        headless.Frames(3);
+
+        Assert.Equal(baseline, Allocations.SteadyState(() => headless.Frame(), passes: 30));
+    }
+
+    [Fact]
     public void Components_are_found_in_children_by_interface_in_hierarchy_order_including_inactive_on_request()
     {
         var headless = TestScenes.WithEmptyScene();
@@ -245,6 +260,17 @@ public class LifecycleTests
                 spawn();
             _done = true;
         }
+    }
+
+    private sealed class Ticker : Component, IUpdatable, IFixedUpdatable, ILateUpdatable
+    {
+        public int Calls;
+
+        public void Update() => Calls++;
+
+        public void FixedUpdate() => Calls++;
+
+        public void LateUpdate() => Calls++;
     }
 
     private sealed class Thrower : Component, IUpdatable

@@ -37,6 +37,42 @@ public class TransformTests
         }
     }
 
+    /// <summary>The physics writes poses through the one-pass setter and compares what it read back with later reads.</summary>
+    [Theory]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(37.5f, 1.3f, 0.7f)]
+    [InlineData(-121f, -1f, 1f)]
+    [InlineData(200f, 2f, -0.5f)]
+    public void Setting_the_world_pose_at_once_matches_the_setters_and_getters_bit_for_bit(float parentRotation, float scaleX, float scaleY)
+    {
+        var headless = TestScenes.WithEmptyScene();
+        var host = headless.Host;
+        var root = new GameObject(host, "root");
+        root.Transform.Position = new Vector2(3.3f, -7.1f);
+        root.Transform.LocalRotation = parentRotation;
+        root.Transform.LocalScale = new Vector2(scaleX, scaleY);
+        var parent = new GameObject(host, "parent", root.Transform);
+        parent.Transform.LocalPosition = new Vector2(0.7f, 1.9f);
+        parent.Transform.LocalRotation = 13f;
+        var bySetters = new GameObject(host, "a", parent.Transform).Transform;
+        var atOnce = new GameObject(host, "b", parent.Transform).Transform;
+        foreach (var transform in new[] { root.Transform, atOnce })
+        {
+            var position = new Vector2(12.345f, -0.987f);
+            var rotation = 71.3f;
+            var other = transform == atOnce ? bySetters : new GameObject(host, "c").Transform;
+            other.Position = position;
+            other.Rotation = rotation;
+
+            transform.SetWorldPose(position, rotation, out var readPosition, out var readRotation);
+
+            Assert.Equal(other.LocalPosition, transform.LocalPosition);
+            Assert.Equal(other.LocalRotation, transform.LocalRotation);
+            Assert.Equal(other.Position, readPosition);
+            Assert.Equal(other.Rotation, readRotation);
+        }
+    }
+
     [Fact]
     public void A_negative_x_scale_mirrors_children_and_their_rotation()
     {

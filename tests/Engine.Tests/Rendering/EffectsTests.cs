@@ -93,6 +93,28 @@ public class EffectsTests
     }
 
     [Fact]
+    public void Particles_end_where_they_fall_below_their_surface_and_fall_through_where_it_is_lower()
+    {
+        var scene = new RenderScene();
+        var curtain = new GameObject(scene.Host, "Curtain");
+        curtain.Transform.Position = new Vector2(100, 10);
+        var drops = curtain.AddComponent(new ParticleSystem
+        {
+            RateOverTime = 0, StartLifetime = new MinMax(10f, 10f), StartSpeed = new MinMax(10f, 10f), Spread = 0f, Direction = 270f,
+            EmitterSize = new Vector2(20, 0), LocalSpace = true, Seed = 5,
+            // A roof 2 m below the curtain over its left half (world x 90..100); nothing under the right half.
+            SurfaceAt = x => x < 100 ? 8 : float.NegativeInfinity,
+        });
+        drops.Emit(200);
+
+        scene.Headless.Frames(30, 1f / 60f); // half a second: 5 m down, past the roof
+
+        Assert.InRange(drops.ParticleCount, 70, 130);
+        Assert.True(drops.Bounds.Min.X >= 99.8f, $"a drop fell through the roof: {drops.Bounds}");
+        Assert.InRange(drops.Bounds.Min.Y, 4.5f, 5.5f);
+    }
+
+    [Fact]
     public void A_culling_group_reports_each_visibility_change_once()
     {
         var scene = new RenderScene(1000, 1000, 5f); // view: ±5 m

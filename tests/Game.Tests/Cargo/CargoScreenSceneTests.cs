@@ -31,13 +31,7 @@ public sealed class CargoScreenSceneTests
             Store = new SandboxStore(host.Assets.Load<ProductCatalog>(ProductCatalog.ResourcePath), host.MainLoop, host.Log);
             AllServices.Container.RegisterSingle<IStoreAPIService>(new StoreAPIService(Yard.Save.Progress, AllServices.Container.Single<IStaticDataService>(),
                 Yard.Money, Answering.Create<ICrewService>(new()), AllServices.Container.Single<ITrackService>(), Yard.Save.Service, Yard.Trains, Store, host));
-            host.Templates.Register(Bootstrapper.TemplatePath, _ => { });
-            var platform = GameLauncher.DesktopPlatform(host, _dataFolder);
-            CodeBase.UI.Templates.UiContent.Install(platform);
-            host.Scenes.Register("CargoloadScene", CargoloadScene.Install(platform));
-            var load = host.Scenes.LoadSceneAsync("CargoloadScene");
-            Yard.Headless.RunUntil(() => load.IsDone, 10);
-            Yard.Run(host.Scenes.FindObjectOfType<Initializator>()!.Initialize);
+            Yard.LoadBuiltScene(_dataFolder);
         }
 
         public CargoYardFixture Yard { get; }
@@ -92,6 +86,56 @@ public sealed class CargoScreenSceneTests
         screen.Manager.AddWeight(CargoYardFixture.Max / 2);
         Assert.Equal("10 tons", info.loadedCount.Text);
         Assert.Equal(screen.Yard.Money.GetCargoAutoLoadCost().ToString(System.Globalization.CultureInfo.InvariantCulture), screen.Offer.goldText!.Text);
+    }
+
+    [Fact]
+    public void The_weight_gauge_is_the_train_s_capacity_marked_at_the_mission_s_weight_and_follows_each_piece_the_full_car_and_the_stream()
+    {
+        using var screen = new Screen();
+        var gauge = screen.Host.Scenes.FindObjectOfType<WeightGauge>()!;
+        var max = CargoYardFixture.Max;
+        var capacity = max * screen.Yard.Trains.GetTrain(-1)!.maxWagonCount;
+        Assert.Equal(capacity, gauge.maximum);
+        Assert.Equal(2 * max / capacity, gauge.requestMark!.AnchorMin.X, 4);
+        screen.UntilReady();
+        float Shown()
+        {
+            screen.Yard.Headless.Frames(90);
+            return gauge.fill!.FillAmount;
+        }
+
+        screen.Manager.AddWeight(max / 2);
+        Assert.Equal(max / 2 / capacity, Shown(), 3);
+        // The piece that fills the car moves the gauge as it moves the load text.
+        screen.Manager.AddWeight(max / 2);
+        Assert.Equal(max / capacity, Shown(), 3);
+
+        // The crane's stream sets the gauge every tick; the bar still rises with it.
+        screen.UntilReady();
+        for (var tick = 0; tick < 60; tick++)
+        {
+            screen.Manager.AddFluidWeigth(max / 200);
+            screen.Yard.Headless.Frame();
+        }
+        Assert.True(gauge.fill!.FillAmount > 1.25f * max / capacity, $"the bar stood at {gauge.fill.FillAmount} during the stream");
+        Assert.Equal(1.3f * max / capacity, Shown(), 3);
+    }
+
+    [Fact]
+    public void Once_the_last_car_is_full_the_load_all_buttons_leave_with_the_consist()
+    {
+        using var screen = new Screen();
+        var buttons = screen.LoadButton.baseButton!;
+        screen.UntilReady();
+        screen.Manager.AddWeight(CargoYardFixture.Max);
+        Assert.True(buttons.ActiveSelf, "the buttons left while a car was still to come");
+        screen.UntilReady();
+        Assert.True(buttons.ActiveSelf);
+
+        screen.Manager.AddWeight(CargoYardFixture.Max);
+
+        Assert.True(screen.Manager.endLoad);
+        Assert.False(buttons.ActiveSelf, "\"Load all\" stayed after every car was full");
     }
 
     [Fact]

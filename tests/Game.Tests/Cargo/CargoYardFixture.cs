@@ -35,9 +35,10 @@ internal sealed class CargoYardFixture : IDisposable
     private static readonly StaticDataService Data = StaticDataFixture.LoadShipped();
     private readonly SynchronizationContext? _previousContext;
 
-    public CargoYardFixture(int cargoId, float carLoads, PlayerProgress? progress = null, Scripts.Sound.GameAudio? audio = null)
+    public CargoYardFixture(int cargoId, float carLoads, PlayerProgress? progress = null, Scripts.Sound.GameAudio? audio = null,
+        RailHaul.Engine.Input.IInputBackend? input = null)
     {
-        Save = new SaveLoadHarness(progress: progress);
+        Save = new SaveLoadHarness(progress: progress, input: input);
         // What the test calls runs as frame code does: its awaits resume on the main loop, not on pool threads.
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Host.Context);
@@ -122,6 +123,21 @@ internal sealed class CargoYardFixture : IDisposable
         Run(Manager.Initialize);
         if (waitReady)
             UntilReady();
+    }
+
+    /// <summary>
+    /// Loads the "Cargoload" scene the game builds (its screen over this fixture's services, desktop platform
+    /// data in <paramref name="dataFolder"/>) and runs its initialiser, as a scene change does.
+    /// </summary>
+    public void LoadBuiltScene(string dataFolder)
+    {
+        Host.Templates.Register(CodeBase.Infostructure.Bootstrapper.TemplatePath, _ => { });
+        var platform = global::Scenes.GameLauncher.DesktopPlatform(Host, dataFolder);
+        CodeBase.UI.Templates.UiContent.Install(platform);
+        Host.Scenes.Register("CargoloadScene", global::Scenes.CargoloadScene.Install(platform));
+        var load = Host.Scenes.LoadSceneAsync("CargoloadScene");
+        Headless.RunUntil(() => load.IsDone, 10);
+        Run(Host.Scenes.FindObjectOfType<CodeBase.Infostructure.Initializator>()!.Initialize);
     }
 
     public void UntilReady() => Assert.True(Headless.RunUntil(() => Manager.isWaitCargo, 2000) >= 0, "no car became ready");

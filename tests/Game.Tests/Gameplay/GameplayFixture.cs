@@ -100,5 +100,7 @@ internal sealed class RecordingSaves : ISaveLoadService
 
     public void LoadProgressWithRestart(string fileName) => throw new NotSupportedException();
 
+    public bool LoadCloudSlot(string slotName, byte[] bytes) => throw new NotSupportedException();
+
     public void SaveProgress(bool sendCloud) => Saved.Add(sendCloud);
 }

@@ -133,6 +133,68 @@ public sealed class GameplaySceneTests
     }
 
     [Fact]
+    public void The_levers_turn_about_their_pivots_the_throttle_s_knob_under_the_finger_and_each_gear_s_at_its_marked_notch()
+    {
+        using var rig = new GameplaySceneRig([2]);
+        rig.Run(1);
+        var lever = rig.Find<Force_slider>();
+        var throttle = lever.GetComponent<RectTransform>()!;
+        var q = Art.Train.LeverArt.Throttle;
+        Vector2 Knob(RailHaul.Engine.Core.Transform arrow, float radius) =>
+            arrow.GameObject.GetComponentsInChildren<RectTransform>().Single(r => r.GameObject.Name == "Arm").LocalToScreenPoint(new Vector2(radius, 0));
+        var scale = Vector2.Distance(throttle.LocalToScreenPoint(Vector2.Zero), throttle.LocalToScreenPoint(Vector2.UnitX));
+        var pivot = throttle.LocalToScreenPoint(q.Pivot);
+        var rest = Knob(lever.Arrow!, q.Radius);
+        Assert.Equal(throttle.LocalToScreenPoint(q.Knob(0)), rest, new Vector2Near(1));
+
+        // The gear lever, dragged up and down from Low with the train at rest: at each gear its knob sits in that gear's notch, lit.
+        var gears = rig.Find<Transmission_toggle>();
+        var plate = gears.GetComponent<RectTransform>()!;
+        var g = Art.Train.LeverArt.Gears;
+        void DragGears(float up)
+        {
+            var from = Knob(gears.Arrow!, g.Radius);
+            rig.Input.PointerDown(from).MoveTo(from - new Vector2(0, up * scale), 8).PointerUp();
+            rig.Run(0.3f);
+        }
+        void AssertGear(int gear)
+        {
+            Assert.Equal(gear, gears.currentTrans);
+            Assert.Equal(plate.LocalToScreenPoint(g.Knob(HudBuilder.GearDegrees[gear])), Knob(gears.Arrow!, g.Radius), new Vector2Near(1));
+            Assert.Equal(Enumerable.Range(0, 3).Select(i => i == gear), gears.glows.Select(o => o.ActiveSelf));
+        }
+        AssertGear(1);
+        DragGears(60);
+        AssertGear(2);
+        DragGears(-120);
+        AssertGear(0);
+        DragGears(60);
+        AssertGear(1);
+
+        // Pressed on its knob and pushed up, the knob keeps to its circle and follows the finger; let go, it springs back.
+        rig.Input.PointerDown(rest).MoveTo(rest - new Vector2(0, 60 * scale), 6);
+        rig.Run(0.2f);
+        var pushed = Knob(lever.Arrow!, q.Radius);
+        Assert.Equal(q.Radius * scale, Vector2.Distance(pivot, pushed), 1f);
+        Assert.InRange(rest.Y - pushed.Y, 50 * scale, 62 * scale);
+        Assert.True(lever.currentValue > 0.3f, $"lever {lever.currentValue}");
+        rig.Input.MoveTo(rest - new Vector2(0, 400 * scale), 6);
+        rig.Run(0.2f);
+        Assert.Equal(1, lever.currentValue, 3);
+        Assert.Equal(throttle.LocalToScreenPoint(q.Knob(-q.HalfSweep)), Knob(lever.Arrow!, q.Radius), new Vector2Near(1));
+        rig.Input.PointerUp();
+        rig.Run(0.2f);
+        Assert.Equal(rest, Knob(lever.Arrow!, q.Radius), new Vector2Near(1));
+    }
+
+    private sealed class Vector2Near(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 v) => 0;
+    }
+
+    [Fact]
     public void A_stored_locomotive_id_without_a_record_logs_the_error_and_the_set_up_couples_nothing()
     {
         using var rig = new GameplaySceneRig([2, 5], storedId: 99);

@@ -132,6 +132,53 @@ public sealed class StationScreenTests : IDisposable
             $"{_rig.Train.TrainCars.Count} cars, busy {StantionUI.isBusy}");
     }
 
+    /// <summary>Opens the side quests at the way station <paramref name="id"/>, after closing them at the last one.</summary>
+    private void OpenQuestsAt(int id)
+    {
+        if (_quests.missionWindow!.ActiveInHierarchy)
+            Do(() => _quests.exitButton!.OnClick.Invoke());
+        Do(() => _zone.Initialize(_selector, id));
+        StandInZone();
+        Do(() => _station.missionButton!.OnClick.Invoke());
+        _rig.Run(0.1f);
+        Assert.True(_quests.missionWindow.ActiveInHierarchy);
+    }
+
+    private List<MissionButton> ShownTabs() => _quests.missionSwitchButtons.Where(t => t.GameObject.ActiveInHierarchy).ToList();
+
+    [Fact]
+    public void The_side_quests_show_one_tab_per_quest_of_the_station_centred_and_a_station_without_quests_no_tab_but_a_note()
+    {
+        // Two more stations of the run: one whose day has two quests, one with none stored.
+        var (two, none) = (_wayStation + 1000, _wayStation + 1001);
+        var stored = AllServices.Container.Single<IProgressService>()!.Progress.missionInfo.storedQuests!;
+        stored[two] = stored[_wayStation].Take(2).ToList();
+        Do(() => _quests.AddNewQuest(two, _missions.GetDailyMissionsForCity(two)));
+        Do(() => _quests.AddNewQuest(none, null));
+
+        OpenQuestsAt(_wayStation);
+        Assert.True(_quests.SelectedMissions!.Count > 2);
+        Assert.Equal(_quests.SelectedMissions.Count, ShownTabs().Count);
+        Assert.False(_quests.noQuests!.ActiveInHierarchy);
+
+        OpenQuestsAt(two);
+        var tabs = ShownTabs();
+        Assert.Equal(2, tabs.Count);
+        Assert.All(tabs, t => Assert.NotEmpty(t.missionText!.Text));
+        var body = _quests.missionWindow!.GetComponent<RailHaul.Engine.UI.RectTransform>()!.ScreenBounds;
+        var middle = tabs.Average(t => t.GetComponent<RailHaul.Engine.UI.RectTransform>()!.ScreenBounds.Center.X);
+        Assert.Equal(body.Center.X, middle, 1f);
+        Assert.True(_quests.missionAdd!.GameObject.ActiveInHierarchy || _quests.missionConnect!.GameObject.ActiveInHierarchy);
+
+        OpenQuestsAt(none);
+        Assert.Empty(ShownTabs());
+        Assert.True(_quests.noQuests.ActiveInHierarchy, "a station without quests says so");
+        Assert.False(_quests.missionAdd!.GameObject.ActiveInHierarchy || _quests.missionConnect!.GameObject.ActiveInHierarchy
+                     || _quests.missionUpdate!.GameObject.ActiveInHierarchy, "a station without quests shows a quest panel");
+        Do(() => _quests.exitButton!.OnClick.Invoke());
+        Assert.Equal(0, _pause.pauseTimer);
+    }
+
     private void Esc()
     {
         _rig.Input.Key(RailHaul.Engine.Input.Key.Escape, 2);

@@ -92,6 +92,8 @@ public class InitializatorTests
         {
         }
 
+        public bool LoadCloudSlot(string slotName, byte[] bytes) => false;
+
         public void SaveProgress(bool sendCloud) => Saved.Add(sendCloud);
     }
 

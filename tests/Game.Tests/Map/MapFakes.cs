@@ -264,6 +264,8 @@ internal sealed class FakeSaveLoad : ISaveLoadService
     {
     }
 
+    public bool LoadCloudSlot(string slotName, byte[] bytes) => false;
+
     public void SaveProgress(bool sendCloud)
     {
         Saves++;

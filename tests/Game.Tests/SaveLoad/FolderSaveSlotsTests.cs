@@ -17,6 +17,8 @@ public sealed class FolderSaveSlotsTests : IDisposable
     [InlineData("/tmp/slot", "tmpslot")]
     [InlineData("Сохранение-1", "-1")]
     [InlineData("a\0b:c*d?e", "abcde")]
+    [InlineData("Save_on_aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa_1234",
+        "Save_on_aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa")]
     public void Slot_names_are_reduced_to_safe_characters_and_stay_in_the_folder(string name, string safe)
     {
         var slots = new FolderSaveSlots(Path.Combine(_root, "cloud"));
@@ -52,5 +54,25 @@ public sealed class FolderSaveSlotsTests : IDisposable
         Assert.Equal(text, read);
         Assert.False(slots.TryRead("Save_on_Nowhere", out _));
         Assert.Equal(new[] { "Save_on_Desktop_4242", "SaveonLaptop" }, slots.Names());
+    }
+
+    [Fact]
+    public void Unreadable_slots_kept_aside_are_not_listed_and_never_overwrite_each_other()
+    {
+        var slots = new FolderSaveSlots(_root);
+        slots.Write("Save_on_Desktop_4242", new byte[] { 1 });
+
+        var first = slots.KeepAside("Save_on_Desktop_4242", new byte[] { 2 });
+        var again = slots.KeepAside("Save_on_Desktop_4242", new byte[] { 2 });
+        var second = slots.KeepAside("Save_on_Desktop_4242", new byte[] { 3 });
+        var nameless = slots.KeepAside("..", new byte[] { 4 });
+
+        Assert.Equal("Save_on_Desktop_4242" + FolderSaveSlots.AsideExtension, Path.GetFileName(first));
+        Assert.Equal(first, again);
+        Assert.Equal("Save_on_Desktop_4242.1" + FolderSaveSlots.AsideExtension, Path.GetFileName(second));
+        Assert.Equal(new byte[] { 2 }, File.ReadAllBytes(first));
+        Assert.Equal(new byte[] { 3 }, File.ReadAllBytes(second));
+        Assert.Equal(_root, Path.GetDirectoryName(nameless));
+        Assert.Equal(new[] { "Save_on_Desktop_4242" }, slots.Names());
     }
 }

@@ -147,6 +147,11 @@ internal sealed class FakeCloud : IGPGSService
 
     public string UserId => IsAuthenticated ? SignedInAccount : "";
 
+    public string UserName => UserId;
+
+    /// <summary>The slots kept aside, by name.</summary>
+    public Dictionary<string, byte[]> SetAside { get; } = new();
+
     public void Auth(Action<bool, bool> answer, string previousAccount)
     {
         _log.Calls.Add("Auth");
@@ -172,9 +177,27 @@ internal sealed class FakeCloud : IGPGSService
             onRead(SavedGameRequestStatus.Failure, Array.Empty<byte>());
     }
 
+    /// <summary>When set, a write throws it, as a broken cloud might.</summary>
+    public Exception? WriteFault { get; set; }
+
+    public void GetSaveList(Action<SavedGameRequestStatus, IReadOnlyList<SavedGameMetadata>> onLoaded)
+    {
+        _log.Calls.Add("GetSaveList");
+        if (IsAuthenticated)
+            onLoaded(SavedGameRequestStatus.Success, Slots.Keys.Select(name => new SavedGameMetadata(name)).ToList());
+    }
+
     public void WriteSaveData(byte[] data)
     {
         _log.Calls.Add("WriteSaveData");
+        if (WriteFault != null)
+            throw WriteFault;
         Written.Add(data);
+    }
+
+    public void SetAsideSlot(string fileName, byte[] data)
+    {
+        _log.Calls.Add("SetAsideSlot " + fileName);
+        SetAside[fileName] = data;
     }
 }

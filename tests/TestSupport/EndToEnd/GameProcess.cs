@@ -19,6 +19,9 @@ public sealed class GameProcess : IDisposable
     /// <summary>Frames the boot may take to the interactive map: the splash's 2 s, the start loader's 3 s and the loads.</summary>
     public const int BootBudget = 900;
 
+    /// <summary>The environment variable that gives the played road's language ("ru"); English when unset.</summary>
+    public const string LanguageVariable = "RAILHAUL_TEST_LANGUAGE";
+
     private ISceneService? _sceneService;
 
     /// <param name="frames">Makes the host and runs its frames; headless when not given.</param>
@@ -35,8 +38,12 @@ public sealed class GameProcess : IDisposable
         var preferences = new FilePreferenceStore(dataFolder, host.Log, host.UtcClock);
         if (consentGiven)
             RecordedConsent.In(preferences);
+        // The stage pictures can be taken in another language: RAILHAUL_TEST_LANGUAGE=ru plays the road in Russian.
         Platform = new GamePlatform(host, preferences, dataFolder,
-            Localization.Load(host.Assets), new FixedDeviceFacts(), Urls, new HttpClient(TimePage));
+            Localization.Load(host.Assets), new FixedDeviceFacts(), Urls, new HttpClient(TimePage))
+        {
+            SystemLanguage = Environment.GetEnvironmentVariable(LanguageVariable),
+        };
     }
 
     public string DataFolder { get; }

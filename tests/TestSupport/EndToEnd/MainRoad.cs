@@ -167,6 +167,13 @@ public class MainRoad : IDisposable
     {
     }
 
+    /// <summary>Called when a simulated ad is first seen on the screen, with what it was shown for.</summary>
+    protected virtual void AdShown(string what)
+    {
+    }
+
+    private bool AdOnScreen() => _player!.Visible("Canvas").Any(c => c.GameObject.Name == "SimulatedAd");
+
     private void Play(Stage stage)
     {
         switch (stage)
@@ -445,11 +452,16 @@ public class MainRoad : IDisposable
             Game.RunInput(extra: 10);
         }
         _player.Tap(stage, ButtonOf(buttons, "goToMap") ?? throw new StageNotReachable(stage, "the map button cannot be pressed"));
+        if (!_doubleReward)
+        {
+            _player.WaitFor(stage, () => Watching(AdOnScreen), SceneBudget, () => "no interstitial ad was shown on the way back to the map");
+            AdShown("Interstitial");
+        }
         _player.WaitFor(stage, () => Watching(() => Game.ActiveScene != GameContent.Gameplay), SceneBudget, () => "the map button did not leave the run");
         if (fewestPooled == pooled)
             throw new StageNotReachable(stage, $"the reward did not fly to its counters: all {pooled} currency icons stayed in their pool");
         _player.WaitForScene(stage, GameContent.Map, SceneBudget);
-        _player.WaitFor(stage, () => !_player.Visible("Canvas").Any(c => c.GameObject.Name == "SimulatedAd"), AdBudget,
+        _player.WaitFor(stage, () => !AdOnScreen(), AdBudget,
             () => "the ad shown on the way back never closed");
     }
 
@@ -464,6 +476,8 @@ public class MainRoad : IDisposable
         var shown = new HashSet<int>();
         _player!.WaitFor(stage, () => ButtonOf(window, "doubleButton") != null, 600, () => "the doubling button never became pressable");
         _player.Tap(stage, ButtonOf(window, "doubleButton")!);
+        _player.WaitFor(stage, AdOnScreen, AdBudget, () => "the doubling showed no rewarded ad");
+        AdShown("DoubledReward");
         _player.WaitFor(stage, () => watching(() =>
             {
                 shown.Add(cells[largest].Total);

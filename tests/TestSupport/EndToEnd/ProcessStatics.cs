@@ -81,6 +81,7 @@ public static class ProcessStatics
         ClearProperty(typeof(CurrencyService), nameof(CurrencyService.Container));
         ClearField(typeof(AppLovinService), "_instance");
         GameplayPauseUI.changeTime = null;
+        WinWindowUI.IsDubleRewardShowed = false;
         ClearField(typeof(GameplayPauseUI), "onTimeChanged");
         ClearField(typeof(TimeManager), nameof(TimeManager.Action_TimeChanged));
         PauseHolds().Clear();
@@ -94,6 +95,7 @@ public static class ProcessStatics
         CodeBase.Logic.Map.CameraMapController.ChangeCameras = null;
         CodeBase.Logic.Map.CameraMapController.safeLoadParams = null;
         MissionsUI.CloseMissionList = null;
+        ClearField(typeof(CodeBase.UI.Windows.MapScreen.Settings.LanguageUI), nameof(CodeBase.UI.Windows.MapScreen.Settings.LanguageUI.OnLanguageChange));
         StantionUI.onBusyChange.Clear();
         StantionUI.isBusy = false;
         GameplayWindowSelect.HideUI = null;

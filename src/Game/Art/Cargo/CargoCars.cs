@@ -20,6 +20,12 @@ public static class CargoCars
 {
     public const float BodyLength = 7f;
     public const float FloorY = -0.7f;
+
+    /// <summary>How far a crane car's dispensing spot starts above the top of its walls, metres.</summary>
+    public const float SpotAboveRim = 0.4f;
+
+    /// <summary>Width of a box car's sliding door leaf, metres.</summary>
+    public const float SlideDoorWidth = 1.1f;
     private const float CouplerGap = 0.5f;
     private const float BodyMass = 2f;
     private static readonly float[] WheelX = [-2.6f, -1.6f, 1.6f, 2.6f];
@@ -131,7 +137,7 @@ public static class CargoCars
     private static GameObject LoadZone(GameObject body, CargoCarKind kind)
     {
         var zone = new GameObject(body.Host, "LoadZone", body.Transform);
-        zone.Transform.LocalPosition = new Vector2(0, FloorY + kind.WallHeight + 0.4f);
+        zone.Transform.LocalPosition = new Vector2(0, FloorY + kind.WallHeight + SpotAboveRim);
         var marker = Picture(zone, CargoPictures.Box(body.Host, "load-zone", new Vector2(BodyLength - 1f, 0.25f), Color.FromHex("#7fd36b")), Vector2.Zero, 5);
         marker.Color = Color.White.WithAlpha(0.6f);
         if (kind.IsCraneSpot)
@@ -151,8 +157,10 @@ public static class CargoCars
             var door = new GameObject(body.Host, "Door" + i, body.Transform);
             if (kind.Type == cargoType.manipulator_door)
             {
-                door.Transform.LocalPosition = new Vector2(-1.2f + i * 2.4f, FloorY + 0.95f);
-                Picture(door, CargoPictures.Box(body.Host, "slide-door", new Vector2(2.3f, 1.5f), Color.Lerp(kind.Colour, CargoPictures.Outline, 0.25f)), Vector2.Zero, 6);
+                // Two leaves across the middle of the side that slide open 2.25 m to the right: narrow enough to
+                // stay on the car's own side, clear of the locomotive, and drawn behind the crates they let in.
+                door.Transform.LocalPosition = new Vector2((i - 0.5f) * SlideDoorWidth, FloorY + 0.95f);
+                Picture(door, CargoPictures.Box(body.Host, "slide-door", new Vector2(SlideDoorWidth - 0.05f, 1.5f), Color.Lerp(kind.Colour, CargoPictures.Outline, 0.25f)), Vector2.Zero, 3);
             }
             else
             {

@@ -151,6 +151,11 @@ public sealed class CargoYard
             MoveSound = _audio == null ? null : crane.AddComponent(CargoSounds.CraneMotor(_audio)),
             VolumeMoveSound = CargoSounds.CraneVolume,
             PitchMoveSound = new Vector2(0.9f, 1.1f),
+            // The trolley, its wheels and the tool hanging from it, with a finger's width to spare.
+            grabCentre = new Vector2(0, -0.8f),
+            grabSize = new Vector2(2.6f, 3.2f),
+            groundY = GroundTop,
+            spotAboveRim = CargoCars.SpotAboveRim,
         });
         foreach (var side in new[] { -0.45f, 0.45f })
         {
@@ -162,7 +167,8 @@ public sealed class CargoYard
         manipulator.wheels_radius = 0.15f;
 
         var hopper = new GameObject(host, "Hopper", crane.Transform);
-        hopper.Transform.LocalPosition = new Vector2(0, -1.3f);
+        // The tools hang from the trolley's underside, 0.3 m below its centre.
+        hopper.Transform.LocalPosition = new Vector2(0, -1.0f);
         hopper.AddComponent(new SpriteRenderer { Picture = CargoPictures.Box(host, "hopper", new Vector2(1.6f, 1.4f), CargoPictures.Crane, 0.3f), SortingLayerName = CargoYardLayers.Train, SortingOrder = 11 });
         manipulator.Bulk_Collider.Add(hopper.AddComponent(new BoxCollider2D { Size = new Vector2(1.2f, 1.2f), IsTrigger = true }));
         new GameObject(host, "Drop", hopper.Transform).Transform.LocalPosition = new Vector2(0, -0.9f);
@@ -170,7 +176,7 @@ public sealed class CargoYard
         manipulator.smallBulk_paricle_system = Stream(host, hopper, -1, Color.FromHex("#d9b861"));
 
         var nozzle = new GameObject(host, "Nozzle", crane.Transform);
-        nozzle.Transform.LocalPosition = new Vector2(0, -1.5f);
+        nozzle.Transform.LocalPosition = new Vector2(0, -1.2f);
         nozzle.AddComponent(new SpriteRenderer { Picture = CargoPictures.Box(host, "nozzle", new Vector2(0.35f, 1.8f), CargoPictures.Steel, 0.1f), SortingLayerName = CargoYardLayers.Train, SortingOrder = 11 });
         manipulator.liquid_collider.Add(nozzle.AddComponent(new BoxCollider2D { Size = new Vector2(0.6f, 1.8f), IsTrigger = true }));
         manipulator.Liquids.Add(Stream(host, nozzle, 3, Color.FromHex("#e0b34a")));
@@ -181,6 +187,7 @@ public sealed class CargoYard
         beam.Transform.Position = new Vector2(LoadX, CraneY + 0.3f);
         beam.AddComponent(new SpriteRenderer { Picture = CargoPictures.Box(host, "cable", new Vector2(0.08f, 0.6f), CargoPictures.Outline, 0), SortingLayerName = CargoYardLayers.Train, SortingOrder = 10 });
         manipulator.horizontal = beam.Transform;
+        manipulator.PourOntoGround();
         return manipulator;
     }
 

@@ -15,12 +15,15 @@ internal static class RouteArt
     /// <summary>Pixels per metre of the track pictures.</summary>
     public const float TrackPpu = 12.8f;
 
-    /// <summary>A level chunk's ground, 20 × 30 m: rail and ballast on top, earth below; the top row is the track surface.</summary>
+    /// <summary>
+    /// A level chunk's ground, 20 × 30 m: rail, ballast and grass on top and the stones in the earth; the top row
+    /// is the track surface. The earth itself is clear: the chunk lays it under the picture from the world's
+    /// origin, as the hills do, so a level chunk meets a slope without a seam.
+    /// </summary>
     public static Picture Ground(PictureCache pictures, RegionType region, int variant) =>
         pictures.Get($"Route/{region}/Ground{variant}", 256, 384, c =>
         {
             var p = RoutePalette.For(region);
-            c.FillRect(0, 0, 256, 384, Paint.Linear(new Vector2(0, 10), new Vector2(0, 384), p.GroundBody, p.GroundDeep));
             c.FillRect(0, 8, 256, 14, p.GroundTop);
             for (var i = 0; i < 6 + variant * 3; i++)
             {
@@ -52,11 +55,21 @@ internal static class RouteArt
     }, pixelsPerUnit: TrackPpu, repeat: true);
 
     /// <summary>The earth under a hill strip, repeating both ways.</summary>
-    public static Picture Earth(PictureCache pictures, RegionType region) => pictures.Get($"Route/{region}/Earth", 64, 64, c =>
+    public static Picture Earth(PictureCache pictures, RegionType region) => pictures.Get($"Route/{region}/Earth", 64, 64, c => EarthFill(c, region), repeat: true);
+
+    /// <summary>
+    /// The earth: soft noise of the region's body and deep ground colours, at the 12.8 pixels a metre of every
+    /// route picture, over the whole canvas or only the given rows.
+    /// </summary>
+    private static void EarthFill(PictureCanvas c, RegionType region, IReadOnlyList<(int From, int To)>? rows = null)
     {
         var p = RoutePalette.For(region);
-        c.FillNoise(p.GroundBody, p.GroundDeep, 32, octaves: 3, seed: (int)region + 3);
-    }, repeat: true);
+        c.FillNoise(p.GroundBody, p.GroundDeep, 32, octaves: 3, seed: (int)region + 3, rows: rows);
+    }
+
+    /// <summary>Row spans covering the picture's full width from row <paramref name="top"/> down, nothing above.</summary>
+    private static (int From, int To)[] EarthRows(int height, int top, int width) =>
+        Enumerable.Range(0, height).Select(y => y >= top ? (0, width) : (0, 0)).ToArray();
 
     private static void Track(PictureCanvas c, float from, float to, float top = 0)
     {
@@ -76,12 +89,7 @@ internal static class RouteArt
         {
             var p = RoutePalette.For(region);
             const float track = 256, boreTop = 176;
-            float Ridge(float x) => piece switch
-            {
-                0 => 250 - x / 154f * 200,
-                2 => 50 + x / 154f * 200,
-                _ => 50 + 6 * MathF.Sin(x / 154f * MathF.PI * 2),
-            };
+            float Ridge(float x) => TunnelRidgeRow(piece, x / 154f);
             var outline = new List<Vector2> { new(0, 384) };
             for (var x = 0; x <= 154; x += 14)
                 outline.Add(new Vector2(x, Ridge(x)));
@@ -100,9 +108,20 @@ internal static class RouteArt
                 c.FillRoundedRect(arch - 12, boreTop - 16, 24, track - boreTop + 16, 10, Color.FromHex("#9A948A"));
                 c.StrokeRoundedRect(arch - 12, boreTop - 16, 24, track - boreTop + 16, 10, 4, Ink);
             }
-            c.FillRect(0, track, 154, 384 - track, Paint.Linear(new Vector2(0, track), new Vector2(0, 384), p.GroundBody, p.GroundDeep));
+            EarthFill(c, region, EarthRows(384, (int)track, 154));
             Track(c, 0, 154, track);
         }, pixelsPerUnit: TrackPpu);
+
+    /// <summary>The row of a tunnel picture's ridge (pixels from its top) at <paramref name="u"/> (0..1) across the piece.</summary>
+    private static float TunnelRidgeRow(int piece, float u) => piece switch
+    {
+        0 => 250 - u * 200,
+        2 => 50 + u * 200,
+        _ => 50 + 6 * MathF.Sin(u * MathF.PI * 2),
+    };
+
+    /// <summary>How high a tunnel piece's mountain stands over the piece's centre at <paramref name="u"/> (0..1) across it, metres.</summary>
+    public static float TunnelRidgeAbove(int piece, float u) => (384 / 2f - TunnelRidgeRow(piece, u)) / TrackPpu;
 
     /// <summary>A bridge piece, 10 × 6 m: the deck with the rail on top, a truss below; the ends stand on stone piers.</summary>
     public static Picture Bridge(PictureCache pictures, int piece) => pictures.Get($"Route/Bridge{piece}", 128, 77, c =>

@@ -18,6 +18,9 @@ internal sealed class RouteChunks
 {
     public const string Layer = "Hills";
 
+    /// <summary>Metres per repeat of the earth under the track, level or sloped.</summary>
+    private const float EarthTile = 5;
+
     /// <summary>Hill shapes by id: horizontal length and rise of the slope, metres (slopes of 3 to 10 degrees).</summary>
     public static readonly (int id, float width, float rise)[] Shapes = [(1, 30, 2.2f), (2, 26, 3f), (3, 22, 3.6f), (4, 44, 2.4f)];
 
@@ -70,6 +73,13 @@ internal sealed class RouteChunks
             chunk.calcPoint();
             chunk.inputPoint.Y = chunk.outputPoint.Y = chunk.UpPoint.Y;
             chunk.OnAuthoring();
+            // The earth under the picture, laid from the world's origin like the hills' so the two continue.
+            var earth = new GameObject(root.Host, "Earth", root.Transform);
+            earth.AddComponent(new SplineStripRenderer
+            {
+                Color = Color.Clear, SortingLayerName = Layer, SortingOrder = -1,
+                FillBottom = chunk.UpPoint.Y - 30, FillPicture = RouteArt.Earth(Pictures, region), FillTileSize = EarthTile, FillInWorld = true,
+            }).SetPoints([new Vector2(-10, chunk.UpPoint.Y), new Vector2(10, chunk.UpPoint.Y)]);
             Track(root, chunk.inputPoint with { X = -10 }, chunk.outputPoint with { X = 10 });
         });
 
@@ -87,7 +97,7 @@ internal sealed class RouteChunks
             root.AddComponent(new SplineStripRenderer
             {
                 Picture = RouteArt.Rail(Pictures, region), Width = 3.75f, TileLength = 5f, SortingLayerName = Layer, SortingOrder = 1,
-                FillBottom = -Math.Abs(rise) / 2 - 30, FillPicture = RouteArt.Earth(Pictures, region), FillTileSize = 5,
+                FillBottom = -Math.Abs(rise) / 2 - 30, FillPicture = RouteArt.Earth(Pictures, region), FillTileSize = EarthTile, FillInWorld = true,
             }).SetPoints(points);
             root.AddComponent(new EdgeCollider2D { Points = points, Friction = 1 });
             var chunk = root.AddComponent(new Chunk_shape { id = id, isAutoWidthPointSet = false });

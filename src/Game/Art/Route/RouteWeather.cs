@@ -35,26 +35,29 @@ public static class RouteWeather
         var root = new GameObject(host, "Weather");
         root.Transform.Position = camera.Transform.Position;
 
+        var roofs = new TunnelRoofs(host);
         var rain = Child(root, "Rain");
-        var drops = Curtain(rain, "Drops", Streak(pictures), 300);
+        var drops = Curtain(rain, "Drops", Streak(pictures), 590);
         drops.StartSize = new MinMax(0.6f, 0.95f);
         drops.StartSpeed = new MinMax(16, 22);
         drops.StartLifetime = new MinMax(1.3f, 1.5f);
         drops.StartColor = Color.FromHex("#DCE8F5").WithAlpha(0.8f);
         drops.EndColor = Color.FromHex("#DCE8F5").WithAlpha(0.45f);
+        drops.SurfaceAt = roofs.At;
         rain.AddComponent(new RainController
         {
             weatherType = WeatherSwitcher.Rain, Sound = sounds.Rain, rainVfxPreset = preset, particleSystems = [drops],
         });
 
         var snow = Child(root, "Snow");
-        var flakes = Curtain(snow, "Flakes", Flake(pictures), 70);
+        var flakes = Curtain(snow, "Flakes", Flake(pictures), 140);
         flakes.StartSize = new MinMax(0.1f, 0.24f);
         flakes.StartSpeed = new MinMax(1.6f, 2.8f);
         flakes.StartLifetime = new MinMax(8, 10);
         flakes.Spread = 40;
         flakes.StartColor = Color.White.WithAlpha(0.9f);
         flakes.EndColor = Color.White.WithAlpha(0.6f);
+        flakes.SurfaceAt = roofs.At;
         snow.AddComponent(new RainController
         {
             weatherType = WeatherSwitcher.Snow, Sound = sounds.Snow, rainVfxPreset = preset, particleSystems = [flakes],
@@ -88,12 +91,18 @@ public static class RouteWeather
 
     private static GameObject Child(GameObject parent, string name) => new(parent.Host, name, parent.Transform);
 
-    /// <summary>Drops falling from a strip along the top of the view; off until the weather is shown.</summary>
+    /// <summary>
+    /// Width of the strip drops fall from, metres: the wind turns the curtain about the camera by up to its
+    /// tilt, and the strip must still reach past both edges of a wide view, or the rain ends in a straight edge.
+    /// </summary>
+    public const float CurtainWidth = 90f;
+
+    /// <summary>Drops falling from a strip along the top of the view, <paramref name="rate"/> a second over its width; off until the weather is shown.</summary>
     private static ParticleSystem Curtain(GameObject parent, string name, Picture picture, float rate)
     {
         var system = Particles(parent, name, picture, rate);
         system.Transform.LocalPosition = new Vector2(0, CurtainTop);
-        system.EmitterSize = new Vector2(46, 0.5f);
+        system.EmitterSize = new Vector2(CurtainWidth, 0.5f);
         system.Direction = 270;
         system.Spread = 0;
         return system;

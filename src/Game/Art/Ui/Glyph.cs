@@ -16,5 +16,7 @@ public enum Glyph
     Film,
     Star,
     Hook,
+    Gear,
+    Person,
     Burger,
 }

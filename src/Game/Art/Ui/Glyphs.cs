@@ -88,6 +88,25 @@ internal static class Glyphs
                 c.StrokeCircle(new Vector2(72, 24), 12, 11, Palette.Ink);
                 c.StrokeCircle(new Vector2(72, 24), 12, 4, Palette.Silver);
                 break;
+            case Glyph.Gear:
+                var gear = new Vector2[32];
+                for (var i = 0; i < gear.Length; i++)
+                {
+                    // Eight teeth: two points at the tip radius, two at the root radius, in turn.
+                    var a = (i * 360f / gear.Length - 5.625f) * MathF.PI / 180f;
+                    gear[i] = new Vector2(64, 64) + (i % 4 < 2 ? 54f : 40f) * new Vector2(MathF.Cos(a), MathF.Sin(a));
+                }
+                c.FillPolygon(gear, Paint.Linear(new Vector2(0, 10), new Vector2(0, 118), Palette.Silver, Palette.SilverDark));
+                c.StrokePolygon(gear, 5, Palette.Ink);
+                c.FillCircle(new Vector2(64, 64), 17, Palette.Ink);
+                c.FillCircle(new Vector2(64, 64), 10, Palette.Paper);
+                break;
+            case Glyph.Person:
+                c.FillCircle(new Vector2(64, 64), 58, Palette.PaperShade);
+                c.FillCircle(new Vector2(64, 48), 22, Palette.InkSoft);
+                c.FillRoundedRect(26, 76, 76, 44, 22, Palette.InkSoft);
+                c.StrokeCircle(new Vector2(64, 64), 58, 5, Palette.Ink);
+                break;
             case Glyph.Burger:
                 // The menu's three bars.
                 for (var y = 30; y <= 86; y += 28)

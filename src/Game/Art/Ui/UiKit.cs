@@ -135,6 +135,18 @@ public sealed class UiKit
     }
 
     /// <summary>
+    /// A brass face over the idle face of a button made by <see cref="Button"/> and under its caption: the look of
+    /// the chosen entry of a list. Hidden until the list selects it.
+    /// </summary>
+    public GameObject SelectedFace(NButton button)
+    {
+        var face = Image(Fill("Selected", button.Transform), UiPictures.BarFill(Host), sliced: true);
+        face.Transform.SetSiblingIndex(1);
+        face.GameObject.SetActive(false);
+        return face.GameObject;
+    }
+
+    /// <summary>
     /// The back or close button of a screen or window: a warning-coloured button with the back arrow, marked as a
     /// back button, so that Esc presses it while it is the topmost one shown.
     /// </summary>
@@ -147,6 +159,56 @@ public sealed class UiKit
 
     /// <summary>The caption label of a button made by <see cref="Button"/>; null when it has none.</summary>
     public static Label? Caption(NButton button) => button.GraphicElements.OfType<Label>().FirstOrDefault();
+
+    /// <summary>
+    /// An on/off switch filling the rectangle: a rounded track, green when on and grey when off, and a round knob
+    /// that a tap slides across. The switch is laid out off; its owner initialises it with the setting.
+    /// </summary>
+    public ToggleScript Switch(RectTransform rect)
+    {
+        var pictures = Host.Renderer.Pictures;
+        var on = UiPictures.Whole(Art.Train.HudArt.Switch(pictures, true), new Vector4(30));
+        var off = UiPictures.Whole(Art.Train.HudArt.Switch(pictures, false), new Vector4(30));
+        var track = Image(rect, off, sliced: true, raycast: true);
+        var side = rect.SizeDelta.Y - 8f;
+        var knob = Rect("Knob", rect.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(side), new Vector2(4, 0));
+        knob.Pivot = new Vector2(0, 0.5f);
+        Image(knob, UiPictures.Knob(Host));
+        return rect.GameObject.AddComponent(new ToggleScript
+        {
+            toogleIndicator = knob,
+            backGroundImage = rect,
+            toggleImage = track,
+            onColor = on,
+            offColor = off,
+        });
+    }
+
+    /// <summary>
+    /// A one-line text field filling the rectangle: a sunken well, the typed text and a placeholder from the
+    /// tables while it is empty.
+    /// </summary>
+    public InputField Field(RectTransform rect, string placeholderTerm, int characterLimit)
+    {
+        var well = Image(rect, UiPictures.Well(Host), sliced: true, raycast: true);
+        var area = Rect("Text", rect.Transform, Vector2.Zero, Vector2.One, new Vector2(-48f, -16f));
+        var text = Text(area, null, TypeScale.Body, Palette.Ink, TextAlignment.MiddleLeft);
+        text.Wrap = false;
+        var hint = Text(Rect("Placeholder", rect.Transform, Vector2.Zero, Vector2.One, new Vector2(-48f, -16f)), placeholderTerm,
+            TypeScale.Body, Palette.InkSoft, TextAlignment.MiddleLeft);
+        hint.BestFit = true;
+        hint.MinSize = TypeScale.Small;
+        hint.MaxSize = TypeScale.Body;
+        var field = rect.GameObject.AddComponent(new InputField
+        {
+            TextComponent = text,
+            Placeholder = hint,
+            CharacterLimit = characterLimit,
+            CaretColor = Palette.Ink,
+        });
+        field.TargetGraphic = well;
+        return field;
+    }
 
     /// <summary>A horizontal bar 0..1: a dark groove with a brass fill stretched to the value.</summary>
     public Slider Bar(RectTransform rect)

@@ -50,6 +50,12 @@ public sealed class GamePlatform
     /// </summary>
     public bool DevelopmentTools { get; set; }
 
+    /// <summary>The system's language code ("ru"), which the first start follows when the game has it; null when unknown.</summary>
+    public string? SystemLanguage { get; init; }
+
+    /// <summary>The page of the trusted time when the command line names one; null keeps the game's own.</summary>
+    public Uri? TimePage { get; set; }
+
     /// <summary>The tutorial's saved completion, one per process.</summary>
     public TutorialSaveData TutorialSaveData { get; }
 
@@ -58,6 +64,15 @@ public sealed class GamePlatform
 
     /// <summary>The game's mixer and synthesised sound set; set when the content is installed.</summary>
     public Scripts.Sound.GameAudio? Audio { get; set; }
+
+    /// <summary>The per-build advertising and attribution settings, read from their resource on first use.</summary>
+    public Services.AdsServices.AdsSettings AdsSettings
+    {
+        get => _adsSettings ??= Host.Assets.Load<Services.AdsServices.AdsSettings>(Services.AdsServices.AdsSettings.ResourcePath);
+        set => _adsSettings = value;
+    }
+
+    private Services.AdsServices.AdsSettings? _adsSettings;
 
     /// <summary>Why start-up could not go on, or null; the executable exits non-zero once it is set.</summary>
     public string? StartFailure { get; set; }

@@ -96,7 +96,10 @@ internal sealed class CargoScreenBuilder
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
-        var gauge = bar.GameObject.AddComponent(new WeightGauge { fill = fill });
+        // The bar is the train's capacity; the mark shows how much of it the mission asks for.
+        var mark = _kit.Rect("RequestMark", fill.Transform, new Vector2(1, 0), new Vector2(1, 1), new Vector2(8, 18), Vector2.Zero);
+        _kit.Image(mark, UiPictures.Flat(_kit.Host), Palette.Ink);
+        var gauge = bar.GameObject.AddComponent(new WeightGauge { fill = fill, requestMark = mark, supply = yard.Supply });
         yard.Manager.TrainWeightArrow = gauge;
         yard.Supply.arrow = gauge;
         return info;

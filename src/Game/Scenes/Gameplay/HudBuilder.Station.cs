@@ -72,8 +72,11 @@ internal sealed partial class HudBuilder
         _kit.Text(_kit.Rect("Title", body.Transform, new Vector2(0, 1), Vector2.One, new Vector2(-240, 80), new Vector2(0, -60)), StationQuestsTerm, TypeScale.Title, Palette.Ink);
         missions.exitButton = _kit.BackButton(_kit.Rect("Close", body.Transform, Vector2.One, Vector2.One, new Vector2(100, 100), new Vector2(-30, -30)));
 
+        // The row lays out only the tabs shown, so a day with fewer quests shows its tabs centred, with no blanks.
+        var tabs = _kit.Rect("Tabs", body.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(1160, 110), new Vector2(0, -170));
+        tabs.GameObject.AddComponent(new HorizontalLayoutGroup { Spacing = 14, ChildAlignment = TextAlignment.MiddleCenter, ChildForceExpandWidth = false, ChildForceExpandHeight = false });
         for (var i = 0; i < QuestTabs; i++)
-            missions.missionSwitchButtons.Add(QuestTab(body, i));
+            missions.missionSwitchButtons.Add(QuestTab(tabs, i));
 
         var panels = _kit.Rect("Panels", body.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(1140, 330), new Vector2(0, -40));
         _kit.Image(panels, UiPictures.Well(Host), sliced: true);
@@ -82,7 +85,9 @@ internal sealed partial class HudBuilder
         var update = _kit.Fill("MissionUpdate", panels.Transform);
         _kit.Text(_kit.Rect("Text", update.Transform, Vector2.Zero, Vector2.One, new Vector2(-80, -80)), QuestSoonTerm, TypeScale.Heading, Palette.InkSoft);
         missions.missionUpdate = update.GameObject.AddComponent<MissionUpdate>();
-        foreach (var panel in new GameObject[] { missions.missionAdd.GameObject, missions.missionConnect.GameObject, update.GameObject })
+        var none = _kit.Text(_kit.Rect("NoQuests", panels.Transform, Vector2.Zero, Vector2.One, new Vector2(-80, -80)), QuestNoneTerm, TypeScale.Heading, Palette.InkSoft);
+        missions.noQuests = none.GameObject;
+        foreach (var panel in new GameObject[] { missions.missionAdd.GameObject, missions.missionConnect.GameObject, update.GameObject, none.GameObject })
             panel.SetActive(false);
 
         missions.sliderMover = DaySlider(body);
@@ -90,9 +95,9 @@ internal sealed partial class HudBuilder
         return missions;
     }
 
-    private MissionButton QuestTab(RectTransform body, int index)
+    private MissionButton QuestTab(RectTransform row, int index)
     {
-        var rect = _kit.Rect("Tab" + index, body.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(216, 110), new Vector2(-460 + 230 * index, -170));
+        var rect = _kit.Rect("Tab" + index, row.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(216, 110));
         var tab = rect.GameObject.AddComponent<MissionButton>();
         tab.btn = _kit.Button(rect, null);
         tab.selectedObj = _kit.Image(_kit.Rect("Selected", rect.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(-30, 10), new Vector2(0, 4)), UiPictures.Flat(Host), Palette.Gold).GameObject;

@@ -32,6 +32,7 @@ internal sealed partial class HudBuilder
     private const string QuestTakenTerm = "QuestTaken";
     private const string QuestDoneTerm = "QuestDone";
     private const string QuestSoonTerm = "QuestSoon";
+    private const string QuestNoneTerm = "QuestNone";
 
     private readonly GameHost _host;
     private readonly PictureCache _pictures;
@@ -89,65 +90,13 @@ internal sealed partial class HudBuilder
         Driving.train_manager = manager;
         Controls = window.GameObject.AddComponent<UI_train_controller>();
 
-        var right = Panel(window, "RightPanel", new Vector2(1, 0), new Vector2(-150, 250), new Vector2(260, 480));
-        var lever = Child(right, "Lever", Vector2.Zero, new Vector2(200, 440));
-        lever.AnchorMin = lever.AnchorMax = new Vector2(0.5f, 0.5f);
-        Image(lever, HudArt.LeverSlot(_pictures), new Vector2(160, 420));
-        var force = lever.GameObject.AddComponent<Force_slider>();
-        // The lever reads its angle in [0, 360), so its pivot starts at 90 degrees, clear of the wrap, and an
-        // upright child turns the picture back.
-        var pivot = Child(lever, "Pivot", new Vector2(0, -150), Vector2.Zero);
-        pivot.Transform.LocalRotation = 90;
-        var upright = Child(pivot, "Upright", Vector2.Zero, Vector2.Zero);
-        upright.Transform.LocalRotation = -90;
-        var handle = Child(upright, "Handle", new Vector2(0, 130), new Vector2(120, 300));
-        Image(handle, HudArt.LeverHandle(_pictures), new Vector2(120, 300)).RaycastTarget = false;
-        force.Arrow = pivot.Transform;
-        // Turned about its low pivot: 35 degrees either way; dragging up pushes it to power.
-        force.MinAngle = -35;
-        force.MaxAngle = 35;
-        force.Sensitive = -250;
-        force.canvas = parent.GameObject.GetComponentInParent<Canvas>();
-        var gas = lever.GameObject.AddComponent<DoubleLayerGas>();
-        var glow = Child(lever, "PowerGlow", new Vector2(0, 110), new Vector2(60, 180));
-        Image(glow, HudArt.RoundedPanel(_pictures), new Vector2(60, 180)).Color = Color.FromHex("#9BF07A").WithAlpha(0.35f);
-        gas.secondLayer = glow.GameObject;
-        force.gasDouble = gas;
-        Driving.doubleGas = gas;
-        Controls.force_slider = force;
+        var right = Panel(window, "RightPanel", new Vector2(1, 0), new Vector2(-170, 250), new Vector2(300, 480));
+        Controls.force_slider = Throttle(right);
 
         var left = Panel(window, "LeftPanel", new Vector2(0, 0), new Vector2(230, 250), new Vector2(420, 480));
-        var plate = Child(left, "Gears", new Vector2(-95, 0), new Vector2(170, 400));
-        Image(plate, HudArt.GearPlate(_pictures), new Vector2(170, 400));
-        var gears = plate.GameObject.AddComponent<Transmission_toggle>();
-        // A stick on a low pivot, leaning left for Reverse, upright for Low, right for Drive.
-        var stick = Child(plate, "Stick", new Vector2(0, -150), Vector2.Zero);
-        var knob = Child(stick, "Knob", new Vector2(0, 250), new Vector2(96, 96));
-        Image(knob, HudArt.Knob(_pictures), new Vector2(96, 96)).RaycastTarget = false;
-        gears.Positions = new Transform[3];
-        gears.glows = new GameObject[3];
-        string[] letters = ["R", "L", "D"];
-        for (var i = 0; i < 3; i++)
-        {
-            var degrees = 20 - 20 * i;
-            var mark = Child(plate, "Gear" + i, Vector2.Zero, Vector2.Zero);
-            mark.Transform.LocalRotation = degrees;
-            gears.Positions[i] = mark.Transform;
-            var a = degrees * MathF.PI / 180;
-            var at = new Vector2(0, -150) + 250 * new Vector2(-MathF.Sin(a), MathF.Cos(a));
-            var glowMark = Child(plate, "Glow" + i, at, new Vector2(110, 110));
-            Image(glowMark, HudArt.Disc(_pictures), new Vector2(110, 110)).Color = HudArt.Face.WithAlpha(0.35f);
-            glowMark.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-            gears.glows[i] = glowMark.GameObject;
-            var letter = Child(plate, "Letter" + i, at + new Vector2(0, 75), new Vector2(50, 50)).GameObject
-                .AddComponent(new Label { Text = letters[i], FontSize = 40, Alignment = TextAlignment.MiddleCenter, Color = HudArt.Face });
-            letter.RaycastTarget = false;
-        }
-        stick.Transform.SetAsLastSibling();
-        gears.Arrow = stick.Transform;
-        Controls.transmission_Toggle = gears;
-        Controls.water_slider = ActionButton(left, "Water", new Vector2(80, 100), HudArt.Water, boost: false);
-        Controls.burnout_slider = ActionButton(left, "Boost", new Vector2(80, -100), HudArt.Boost, boost: true);
+        Controls.transmission_Toggle = GearLever(left);
+        Controls.water_slider = ActionButton(left, "Water", new Vector2(125, 100), HudArt.Water, boost: false);
+        Controls.burnout_slider = ActionButton(left, "Boost", new Vector2(125, -100), HudArt.Boost, boost: true);
 
         var central = Panel(window, "CentralPanel", new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(620, 320));
         Controls.termometr = Gauge(central, "Thermometer", new Vector2(-150, -10), withZones: true);

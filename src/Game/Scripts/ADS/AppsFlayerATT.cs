@@ -1,17 +1,27 @@
 using CodeBase.Infostructure.Factory;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Platform;
+using RailHaul.Engine.Tasks;
 
 namespace Scripts.ADS;
 
 /// <summary>
 /// The attribution object: the first one made survives scene changes as <see cref="Instance"/>, later ones
-/// destroy themselves. The desktop has no attribution SDK, so starting it only logs.
+/// destroy themselves. The ad service's start-up starts it; the SDK then starts after a short real-time delay.
 /// </summary>
-public class AppsFlayerATT : Component, IConstructable
+public class AppsFlayerATT : Component, IConstructable, IConversionDataListener
 {
-    public static AppsFlayerATT? Instance { get; private set; }
+    /// <summary>Real seconds the start waits unless the tutorial is recorded as done.</summary>
+    public const float StartDelay = 2f;
 
-    public bool IsInitialized { get; private set; }
+    public string devKey = "";
+    public string appID = "";
+    public bool isDebug;
+    public bool getConversionData;
+    public IPreferenceStore? preferences;
+    public IAttributionSdk? sdk;
+
+    public static AppsFlayerATT? Instance { get; private set; }
 
     public void Construct()
     {
@@ -24,9 +34,28 @@ public class AppsFlayerATT : Component, IConstructable
         Host.Scenes.DontDestroyOnLoad(GameObject);
     }
 
-    public void Initialize()
+    /// <summary>Starts the SDK, at once when "tutorial_done" holds 1, else after <see cref="StartDelay"/> real seconds.</summary>
+    public void Initialize() => DelayInit().Forget(Log);
+
+    private async Task DelayInit()
     {
-        IsInitialized = true;
-        Log.Info("AppsFlyer: started (no attribution SDK on the desktop)");
+        var delay = preferences?.GetInt("tutorial_done") == 1 ? 0f : StartDelay;
+        Log.Info("AppsFlayer: DelayInit");
+        if (delay > 0)
+            await Host.MainLoop.Delay(delay, DelayTime.Realtime);
+        if (sdk == null)
+            throw new InvalidOperationException("AppsFlayerATT-> no attribution SDK set on the template");
+        sdk.SetIsDebug(isDebug);
+        sdk.InitSdk(devKey, appID, getConversionData ? this : null);
+        sdk.StartSdk();
+        Log.Info("AppsFlayer: запущен");
     }
+
+    public void onConversionDataSuccess(string conversionData) => sdk?.AFLog("didReceiveConversionData", conversionData);
+
+    public void onConversionDataFail(string error) => sdk?.AFLog("didReceiveConversionDataWithError", error);
+
+    public void onAppOpenAttribution(string attributionData) => sdk?.AFLog("onAppOpenAttribution", attributionData);
+
+    public void onAppOpenAttributionFailure(string error) => sdk?.AFLog("onAppOpenAttributionFailure", error);
 }

@@ -15,6 +15,13 @@ public class LiquidCargo : Component
     /// <summary>The pour's sound, played while the stream runs; may be absent.</summary>
     public AudioSource? sound;
 
+    /// <summary>The stream ends where it reaches <paramref name="y"/> (metres): the rim of the car it pours into, or the ground.</summary>
+    public void PourOnto(float y)
+    {
+        foreach (var stream in particleSystems)
+            stream.SurfaceAt = _ => y;
+    }
+
     public void setActive(bool active)
     {
         if (sound != null && active != sound.IsPlaying)

@@ -13,8 +13,9 @@ using RailHaul.Engine.Physics;
 namespace Scripts.Cargo_loading;
 
 /// <summary>
-/// The crane on its rail over the track: a drag moves it along, the dispense button starts and stops its
-/// hopper or nozzle while it stands over a dispensing spot. It never leaves the loading area.
+/// The crane on its rail over the track: taken hold of on its trolley or tool it follows the finger, and a drag
+/// elsewhere drives it along; the dispense button starts and stops its hopper or nozzle while it stands over a
+/// dispensing spot. It never leaves the loading area.
 /// </summary>
 public partial class Manipulator : InitializableWindow, IUpdatable, IFixedUpdatable, ITriggerHandler2D
 {
@@ -153,12 +154,14 @@ public partial class Manipulator : InitializableWindow, IUpdatable, IFixedUpdata
     {
         isDragging = true;
         startPosition = touchPosition?.Invoke() ?? Vector2.Zero;
+        TakeHold(startPosition);
     }
 
     /// <summary>The touch press ends: the crane stops.</summary>
     public void UnPress()
     {
         isDragging = false;
+        _held = false;
         vector = Vector2.Zero;
     }
 
@@ -168,7 +171,9 @@ public partial class Manipulator : InitializableWindow, IUpdatable, IFixedUpdata
             return;
         if (horizontal != null)
             horizontal.Position = horizontal.Position with { X = _body.Position.X };
-        if (isDragging)
+        if (isDragging && _held)
+            FollowFinger(touchPosition?.Invoke() ?? startPosition);
+        else if (isDragging)
             vector.X = (startPosition.X - (touchPosition?.Invoke() ?? startPosition).X) * DragToSpeed;
         if (isAnim && Time.DeltaTime != 0)
             AnimatedUpdate(_body);
@@ -180,6 +185,8 @@ public partial class Manipulator : InitializableWindow, IUpdatable, IFixedUpdata
     {
         if (_body == null)
             return;
+        if (_held)
+            vector = HeldVelocity(_body.Position.X);
         _body.Velocity = isLock ? Vector2.Zero : Bounded(vector, _body.Position.X);
         foreach (var joint in FixedJoint2Ds)
             if (joint is { IsDestroyed: false, Enabled: true } && joint.AttachedRigidbody is { } held)
@@ -221,8 +228,10 @@ public partial class Manipulator : InitializableWindow, IUpdatable, IFixedUpdata
 
     public void OnTriggerEntered(Collider2D other)
     {
-        if (other.GameObject.CompareTag(FluidPlaceTag))
-            isValidPlace = true;
+        if (!other.GameObject.CompareTag(FluidPlaceTag))
+            return;
+        isValidPlace = true;
+        PourOnto(Rim(other));
     }
 
     public void OnTriggerExited(Collider2D other)
@@ -230,6 +239,7 @@ public partial class Manipulator : InitializableWindow, IUpdatable, IFixedUpdata
         if (!other.GameObject.CompareTag(FluidPlaceTag))
             return;
         isValidPlace = false;
+        PourOntoGround();
         DeactivateCurrentType();
     }
 }

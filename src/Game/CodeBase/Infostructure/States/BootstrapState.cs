@@ -7,6 +7,7 @@ using CodeBase.Shop;
 using ConsentManager.Scripts;
 using CodeBase.Infostructure.Input;
 using CodeBase.Infostructure.Services.AdsServices;
+using CodeBase.Infostructure.Services.AdsServices.Mediation;
 using CodeBase.Infostructure.Services.AdviceService;
 using CodeBase.Infostructure.Services.Analytics;
 using CodeBase.Infostructure.Services.GPGSService;
@@ -94,6 +95,7 @@ public class BootstrapState : IPayloadedState<string>
         var host = _platform.Host;
         _ = new PushNotification(_platform.Preferences, _platform.Localization, _platform.Notifications, host, TimeZoneInfo.Local);
         _services.RegisterSingle<IAnalyticsService>(new LogAnalyticsService(host.Log));
+        RegisterSocialService();
         UserConsentManager.Setup(_platform.Preferences, host, _platform.Localization, _platform.UrlOpener, new UserConsentSettings());
     }
 
@@ -105,7 +107,7 @@ public class BootstrapState : IPayloadedState<string>
         _services.RegisterSingle<IProgressService>(new ProgressService());
         var progress = _services.Single<IProgressService>();
         _services.RegisterSingle<ITrackService>(new TrackService(progress, staticData, host, _platform.DeviceFacts, _platform.Http,
-            new TrackSettings()));
+            _platform.TimePage is { } page ? new TrackSettings { TimePage = page } : new TrackSettings()));
         _services.RegisterSingle<ICrewService>(new CrewService(staticData, progress, host.Log));
         _services.RegisterSingle<IMapInfoService>(new MapInfoService(staticData, progress, _platform.Localization, host.Log));
         _services.RegisterSingle<IMoneyService>(new MoneyService(staticData, progress, host.Log));
@@ -119,12 +121,19 @@ public class BootstrapState : IPayloadedState<string>
     private void RegisterAddServices()
     {
         var host = _platform.Host;
-        _services.RegisterSingle<IFacebookService>(new FacebookService(host.Log));
+        // Registered a second time, replacing the first: the advertising service gets this one.
+        RegisterSocialService();
+        var settings = _platform.AdsSettings;
+        var analytics = (LogAnalyticsService)_services.Single<IAnalyticsService>();
         _services.RegisterSingle<IAppLovinService>(new AppLovinService(_services.Single<IFacebookService>(),
             _services.Single<ISettingsService>(), _services.Single<IUIFactory>(), _services.Single<ITrackService>(), host,
-            new DesktopAdNetwork(host), new DesktopAdNetwork(host),
-            new AdAnalytics(_services.Single<IAnalyticsService>(), _platform.Preferences, _platform.DeviceFacts)));
+            new DesktopAdMediation(host, settings.Simulation), settings,
+            new AdAnalytics(analytics, analytics, _platform.Preferences, _platform.DeviceFacts)));
     }
+
+    private void RegisterSocialService() =>
+        _services.RegisterSingle<IFacebookService>(new FacebookService(new DesktopSocialSdk(_platform.Host.MainLoop, _platform.Host.Log),
+            _platform.Host));
 
     private void RegisterStaticData()
     {

@@ -223,6 +223,8 @@ public partial class Train_car_manager : InitializableWindow
     {
         endLoad = spawner_place?.CheckIsCargoEnd(false) ?? true;
         AddTrainCar();
+        // The gauge takes the amount that filled the car too, or it would lag one piece behind the load text.
+        TrainWeightArrow?.SetValue(GetTrainCarsLoaded());
         if (loadedCargo_t != null)
             loadedCargo_t.Text = endLoad
                 ? spawner_place?.GetAllCargoNeed() ?? ""

@@ -15,6 +15,9 @@ public class Localize : Component
 
     private Label? _label;
 
+    /// <summary>Fills the translation's placeholders before it is shown ("%value%" and the like); null shows it as it is.</summary>
+    public Func<string, string>? Fill;
+
     /// <summary>The term's translation, or the empty text without tables.</summary>
     public string Translation => Localization?.GetTranslation(Term) ?? "";
 
@@ -37,7 +40,24 @@ public class Localize : Component
     public void Apply()
     {
         if (_label != null && Localization != null)
-            _label.Text = Translation;
+            _label.Text = Fill?.Invoke(Translation) ?? Translation;
+    }
+
+    /// <summary>
+    /// Shows a text made from a translation: with a <see cref="Localize"/> on the label, its term's translation is
+    /// filled now and again after every language change; without one, <paramref name="format"/> is filled once.
+    /// </summary>
+    public static void Show(Label label, string format, Func<string, string> fill)
+    {
+        if (label.GetComponent<Localize>() is { } localize)
+        {
+            localize.Fill = fill;
+            localize.Apply();
+        }
+        else
+        {
+            label.Text = fill(format);
+        }
     }
 
     private void OnLanguageChanged(string code) => Apply();

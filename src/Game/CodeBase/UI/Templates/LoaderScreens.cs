@@ -52,11 +52,32 @@ internal static class LoaderScreens
         root.AddComponent(new LoadingUI { slider = slider, text = advice });
     }
 
-    /// <summary>A full-screen canvas for the ad service's waiting panel.</summary>
-    public static void AdWait(GameObject root)
+    /// <summary>
+    /// The rewarded-ad wait panel on its own canvas: a dim layer over the whole screen that takes every touch, a
+    /// panel with the loading caption and a turning clock, or the no-internet caption, and a close button shown later.
+    /// </summary>
+    public static void AdWait(GameObject root, UiKit kit, IDeviceFacts deviceFacts)
     {
         SceneRoots.Canvas(root, UiContent.AdsSortOrder);
+        root.GetComponent<RectTransform>()!.Stretch();
+        kit.Dim(root.Transform);
+        var panel = kit.Centered("Panel", root.Transform, new Vector2(1000, 460));
+        kit.Panel(panel);
+        var spinner = kit.Image(kit.Centered("Spinner", panel.Transform, new Vector2(110), new Vector2(0, 110)), UiPictures.Icon(kit.Host, Glyph.Clock));
+        spinner.GameObject.AddComponent(new AnimScaleCycle { timeAnim = 0.6f, scale = new Vector2(1f, 1.12f) });
+        var loading = kit.Text(kit.Centered("Loading", panel.Transform, new Vector2(900, 100), new Vector2(0, -10)), "ad_wait_loading",
+            TypeScale.Heading, Palette.Ink);
+        var noInternet = kit.Text(kit.Centered("NoInternet", panel.Transform, new Vector2(900, 140), new Vector2(0, -10)), "ad_wait_no_internet",
+            TypeScale.Body, Palette.Warning);
+        noInternet.GameObject.SetActive(false);
+        var close = kit.Button(kit.Centered("Close", panel.Transform, new Vector2(300, 100), new Vector2(0, -160)), "ad_close");
+        close.GameObject.SetActive(false);
         root.AddComponent<LoaderAdsUI>();
+        root.AddComponent(new Scripts.ADS.LoaderAds
+        {
+            CloseButton = close, loading_text = loading.GameObject, internet_text = noInternet.GameObject, rect = panel,
+            deviceFacts = deviceFacts,
+        });
     }
 
     private static RectTransform Screen(GameObject root, UiKit kit)

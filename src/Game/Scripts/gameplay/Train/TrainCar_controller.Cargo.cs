@@ -252,7 +252,8 @@ public partial class TrainCar_controller : Component
 
     /// <summary>
     /// How far a dragged piece is from where it may go: from its box or capsule to the car's cargo area when the
-    /// car has load zones, else to the nearest ghost place; +infinity when there is none or the body has neither collider.
+    /// car has load zones, else to the nearest ghost place (0 inside the cargo area while a place is free);
+    /// +infinity when there is none or the body has neither collider.
     /// </summary>
     public float GetMinPlaceDistance(Rigidbody2D body)
     {
@@ -277,6 +278,8 @@ public partial class TrainCar_controller : Component
             var point = cargoCollider.ClosestPoint(centre);
             return Vector2.Distance(point, GetClosestPointOnBounds(centre, half, point));
         }
+        if (places.Count > 0 && InCargoArea(centre))
+            return 0;
         var best = float.PositiveInfinity;
         foreach (var place in places)
         {
@@ -291,10 +294,23 @@ public partial class TrainCar_controller : Component
         var position = capsule.Transform.Position;
         if (LoadZone.Count > 0 && cargoCollider != null)
             return UsesLoadArea ? Vector2.Distance(position, cargoCollider.ClosestPoint(position)) : float.PositiveInfinity;
+        if (places.Count > 0 && InCargoArea(position))
+            return 0;
         var best = float.PositiveInfinity;
         foreach (var place in places)
             best = MathF.Min(best, Vector2.Distance(position, place.ghost.Transform.Position));
         return best;
+    }
+
+    // A piece let go anywhere over the car's floor goes to its next place rather than lying loose between the
+    // places, counted by the trigger but off them.
+    private bool InCargoArea(Vector2 point)
+    {
+        if (cargoCollider is not { IsActiveAndEnabled: true } area)
+            return false;
+        var local = point - area.Transform.Position - area.Offset;
+        var half = area.Size * Vector2.Abs(area.Transform.LossyScale) / 2f;
+        return MathF.Abs(local.X) <= half.X && MathF.Abs(local.Y) <= half.Y;
     }
 
     /// <summary>The point clamped into the box of that centre and half size.</summary>

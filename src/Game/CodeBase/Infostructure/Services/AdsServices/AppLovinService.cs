@@ -1,4 +1,5 @@
 using CodeBase.Infostructure.Factory;
+using CodeBase.Infostructure.Services.AdsServices.Mediation;
 using CodeBase.Infostructure.Services.DataServices;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Tasks;
@@ -8,44 +9,57 @@ using Scripts.ADS;
 namespace CodeBase.Infostructure.Services.AdsServices;
 
 /// <summary>
-/// Rewarded and interstitial ads over the desktop's simulated ad network, with the request rules of the
-/// mediation wrapper: load spacing, a second tap ignored while an ad is served, the reward callback run at most
-/// once, interstitials off for no-ads buyers, ads muted when the game's sound is low.
+/// The only way the game shows advertising: rewarded ads for named placements and the interstitial, over the
+/// ad-mediation SDK. Keeps rewarded ads loaded with a spacing guard and a back-off after failures, starts the
+/// attribution and social SDKs once the ad SDK is up, switches interstitials off for no-ads buyers, mutes ads
+/// when the game's sound is low and reports every ad step to analytics. All of it runs on the main thread.
 /// </summary>
-public class AppLovinService : IAppLovinService
+public partial class AppLovinService : IAppLovinService
 {
     /// <summary>Seconds between rewarded load requests.</summary>
     public const float TimeBetweenAdsLoad = 3f;
+
+    /// <summary>Real seconds within which a second rewarded request is ignored while the first is served.</summary>
+    public const float RepeatedRequestSeconds = 30f;
+
+    /// <summary>The longest wait, in seconds, before a failed load is tried again.</summary>
+    public const float MaxRetryDelay = 30f;
 
     private static AppLovinService? _instance;
 
     private readonly IFacebookService _facebookService;
     private readonly ISettingsService _settingsService;
+    private readonly IUIFactory _uIFactory;
     private readonly ITrackService _trackService;
     private readonly GameHost _host;
-    private readonly DesktopAdNetwork _rewarded;
-    private readonly DesktopAdNetwork _interstitial;
+    private readonly IAdMediation _sdk;
     private readonly AdAnalytics _report;
-    private double _lastTime;
-    private bool _runningLoadAds;
-    private double _lastClickForReward = double.NegativeInfinity;
-    private bool _isDisplayedADS;
-    private Action? _callback;
-    private DateTime? _timeLastRewardWatch;
+    private readonly string adUnitId;
+    private readonly string InteradUnitId;
+    private AdSdkConfiguration? sdkConfiguration;
+    private string placement = "";
 
-    /// <param name="uIFactory">Not used: with no ad ready, no wait panel is shown.</param>
     public AppLovinService(IFacebookService facebookService, ISettingsService settingsService, IUIFactory uIFactory,
-        ITrackService trackService, GameHost host, DesktopAdNetwork rewarded, DesktopAdNetwork interstitial, AdAnalytics report)
+        ITrackService trackService, GameHost host, IAdMediation sdk, AdsSettings settings, AdAnalytics report)
     {
-        _report = report;
         _facebookService = facebookService;
         _settingsService = settingsService;
+        _uIFactory = uIFactory;
         _trackService = trackService;
         _host = host;
-        _rewarded = rewarded;
-        _interstitial = interstitial;
+        _sdk = sdk;
+        _report = report;
+        // The desktop is not Android: the other platforms' pair is the active one.
+        adUnitId = settings.RewardedAdUnitIdIos;
+        InteradUnitId = settings.InterstitialAdUnitIdIos;
         _instance = this;
-        StartUp().Forget(host.Log);
+        if (!_sdk.IsInitialized)
+        {
+            _sdk.SetUserId("USER_ID");
+            _sdk.SetVerboseLogging(false);
+            _sdk.Initialize();
+        }
+        _sdk.Initialized += OnInitiated;
     }
 
     /// <summary>The service, for the scene components that reach it without the container.</summary>
@@ -53,163 +67,61 @@ public class AppLovinService : IAppLovinService
 
     public List<Button> Buttons { get; set; } = new();
 
-    public string last_error_reward { get; set; } = "";
+    public AdErrorCode last_error_reward { get; set; }
 
     public bool isTutor { get; set; } = true;
 
-    /// <summary>Whether the last shown ad was muted, as the sound volume asked.</summary>
-    public bool LastAdMuted { get; private set; }
+    /// <summary>The configuration the SDK gave when it was initialised; null until then.</summary>
+    public AdSdkConfiguration? SdkConfiguration => sdkConfiguration;
 
-    public void ClearCallback() => _callback = null;
-
-    public DateTime GetLastClickForReward() => _timeLastRewardWatch ??= _host.UtcClock.UtcNow.ToLocalTime();
-
-    public bool isRewardReady()
+    public void SetUserConsent(bool att)
     {
-        var ready = _rewarded.IsReady;
-        if (!ready)
-            LoadRewardedAd();
-        return ready;
+        _host.Log.Info("AppLovin: setUserContent = " + att);
+        _sdk.SetHasUserConsent(att);
     }
 
-    public bool isRewardReal() => _rewarded.IsReady;
-
-    public void LoadRewardedAd()
+    /// <summary>The mediation SDK's debugger over the game, reached through the settings' code field.</summary>
+    public GameObject ShowMediationDebugger()
     {
-        if (_rewarded.IsReady)
-            return;
-        var t = _host.Time.UnscaledTime;
-        var spacing = _runningLoadAds ? TimeBetweenAdsLoad * 2 : TimeBetweenAdsLoad;
-        if (t - _lastTime <= spacing && _lastTime > 0)
-            return;
-        _rewarded.Load();
-        _lastTime = t;
-        _runningLoadAds = true;
+        _host.Log.Info("AppLovin: mediation debugger opened");
+        return _sdk.ShowMediationDebugger();
     }
 
-    public void SetUserConsent(bool att) => _host.Log.Info("AppLovin: setUserContent = " + att);
-
-    public void ShowInterstitialAd(string placement, bool ignoreBuys = false, bool showOnTutor = false)
+    private void OnInitiated(AdSdkConfiguration configuration)
     {
-        _host.Log.Info("AppLovin: inter " + placement + " " + _interstitial.IsReady);
-        var flags = _trackService.GetAvailableCheck();
-        if ((!ignoreBuys && flags.isBuy) || flags.IsNoAds || _trackService.GetTimerInfo().daysForNoAds.ToUniversalTime() > _host.UtcClock.UtcNow)
-        {
-            _host.Log.Info("AppLovin: inter ads disabled after making a purchase");
-            return;
-        }
-        if (!_interstitial.IsReady)
-        {
-            _host.Log.Info("AppLovin: inter ads not avaible for showing");
-            _report.Available(AdAnalytics.Interstitial, placement, false);
-            _interstitial.Load();
-            return;
-        }
-        Mute();
-        ShowInterstitial(placement).Forget(_host.Log);
-    }
-
-    public void ShowRewardAd(Action cb, string placement)
-    {
-        var now = _host.Time.RealtimeSinceStartup;
-        if (now - _lastClickForReward < 30 && _isDisplayedADS)
-            return;
-        _callback = cb;
-        _lastClickForReward = now;
-        _isDisplayedADS = true;
-        if (!_rewarded.IsReady)
-        {
-            _host.Log.Info("AppLovin: waiting ads");
-            _report.Available(AdAnalytics.Rewarded, placement, false);
-            _isDisplayedADS = false;
-            return;
-        }
-        _timeLastRewardWatch = _host.UtcClock.UtcNow.ToLocalTime();
-        _report.Available(AdAnalytics.Rewarded, placement, true);
-        _report.Started(AdAnalytics.Rewarded, placement);
-        Mute();
-        _host.Log.Info("AppLovin: ads show start");
-        _runningLoadAds = false;
-        ShowRewarded(placement).Forget(_host.Log);
-    }
-
-    public async Task<bool> WaitUntilRewardedAdIsLoaded(CancellationToken token)
-    {
-        if (!await _trackService.IsActualTimeNow())
-            return false;
-        try
-        {
-            while (!isRewardReady())
-                await _host.MainLoop.Delay(0.1f, DelayTime.Unscaled, token);
-            return true;
-        }
-        catch (OperationCanceledException)
-        {
-            return false;
-        }
-    }
-
-    private async Task StartUp()
-    {
+        sdkConfiguration = configuration;
         _host.Log.Info("Applovin: initialized");
+        WaitTutor().Forget(_host.Log);
+    }
+
+    private async Task WaitTutor()
+    {
         await _host.MainLoop.Delay(0.5f);
+        await initAppsAndFB(true);
+    }
+
+    private async Task initAppsAndFB(bool att)
+    {
+        _host.Log.Info("AppLovin: initAppsAndFB start. appsflayer.instance = " + (AppsFlayerATT.Instance != null));
+        // The loading state makes the attribution object; there is no limit on how long this waits for it.
         while (AppsFlayerATT.Instance == null)
+        {
             await _host.MainLoop.Delay(0.01f);
+            _host.Log.Info("AppLovin: wait initAppsAndFB. appsflayer.instance = " + (AppsFlayerATT.Instance != null));
+        }
         AppsFlayerATT.Instance.Initialize();
+        _facebookService.setAdvertiser(att);
         _facebookService.Initialize();
-        LoadRewardedAd();
-        _interstitial.Load();
-        while (true)
-        {
-            await _host.MainLoop.Delay(0.2f, DelayTime.Realtime);
-            LoadRewardedAd();
-        }
+        InitializeRewardedAds();
+        InitializeInterstitialAds();
     }
 
-    private async Task ShowRewarded(string placement)
-    {
-        var watched = await _rewarded.Show("Advertisement — " + placement);
-        _runningLoadAds = false;
-        if (!watched)
-            _report.DisplayFailed(AdAnalytics.Rewarded, placement);
-        if (watched && _isDisplayedADS)
-        {
-            _report.Watch(AdAnalytics.Rewarded, placement, true);
-            _host.Log.Info("AppLovin: rewarded");
-            var callback = _callback;
-            _callback = null;
-            try
-            {
-                callback?.Invoke();
-            }
-            catch (Exception e)
-            {
-                _host.Log.Error("AppLovin: callback error " + e);
-            }
-        }
-        _isDisplayedADS = false;
-        LoadRewardedAd();
-    }
+    private void Mute() => _sdk.SetMuted(_settingsService.GetSoundVolume() < 0.1f);
 
-    private async Task ShowInterstitial(string placement)
-    {
-        _host.Log.Info("AppLovin: Interstiotional started");
-        var show = _interstitial.Show("Advertisement — " + placement);
-        // The display is reported a moment after the ad is up, as the mediation SDK does.
-        await _host.MainLoop.Delay(0.1f);
-        if (!show.IsCompleted)
-        {
-            _report.Available(AdAnalytics.Interstitial, placement, true);
-            _report.Started(AdAnalytics.Interstitial, placement);
-            _report.Watch(AdAnalytics.Interstitial, placement, true);
-        }
-        if (await show)
-            _report.Watch(AdAnalytics.Interstitial, placement, false);
-        else
-            _report.DisplayFailed(AdAnalytics.Interstitial, placement);
-        _interstitial.Load();
-    }
+    private string ErrorText(AdError? error) => error == null ? AdAnalytics.NoError : error.Code + " " + error.Message;
 
-    private void Mute() => LastAdMuted = _settingsService.GetSoundVolume() < 0.1f;
+    /// <summary>The wait before a failed load is tried again: 1.5 to the power of the failures, at most 30 s, in whole seconds.</summary>
+    public static int RetryDelaySeconds(int failures) => (int)RetryDelay(failures);
 
+    private static double RetryDelay(int failures) => Math.Clamp(Math.Pow(1.5, failures), 0, MaxRetryDelay);
 }

@@ -1,3 +1,4 @@
+using CodeBase.Infostructure.Services.AdsServices.Mediation;
 using RailHaul.Engine.UI;
 
 namespace CodeBase.Infostructure.Services.AdsServices;
@@ -7,7 +8,8 @@ public interface IAppLovinService : IService
 {
     List<Button> Buttons { get; set; }
 
-    string last_error_reward { get; set; }
+    /// <summary>The error of the last failed rewarded load.</summary>
+    AdErrorCode last_error_reward { get; set; }
 
     bool isTutor { get; set; }
 
@@ -29,7 +31,10 @@ public interface IAppLovinService : IService
 
     void ShowInterstitialAd(string placement, bool ignoreBuys = false, bool showOnTutor = false);
 
-    /// <summary>Shows a rewarded ad; <paramref name="cb"/> runs at most once, when the reward is granted.</summary>
+    /// <summary>
+    /// Shows a rewarded ad; <paramref name="cb"/> runs at most once, on the main thread, when the reward is granted.
+    /// With no ad ready the wait panel takes over the request.
+    /// </summary>
     void ShowRewardAd(Action cb, string placement);
 
     /// <summary>False at once without actual time; else true as soon as a rewarded ad is ready, checked every 100 ms of unscaled time.</summary>

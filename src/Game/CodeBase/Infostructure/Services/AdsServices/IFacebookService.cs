@@ -1,9 +1,11 @@
 namespace CodeBase.Infostructure.Services.AdsServices;
 
-/// <summary>The social SDK service; it starts only when the advertising service initialises it.</summary>
+/// <summary>The social SDK service; the advertising service's start-up passes the tracking choice and initialises it.</summary>
 public interface IFacebookService : IService
 {
-    bool IsInitialized { get; }
-
+    /// <summary>Asks the social SDK to initialise, unless the service is disabled.</summary>
     void Initialize();
+
+    /// <summary>Whether advertiser tracking is allowed; passed to the SDK once it is initialised.</summary>
+    void setAdvertiser(bool active);
 }

@@ -1,6 +1,6 @@
 namespace CodeBase.Infostructure.Services.Analytics;
 
-/// <summary>One parameter of an analytics event: a text key and a text, bool, 32-bit int or float value.</summary>
+/// <summary>One parameter of an analytics event: a text key and a text, bool, 32-bit int, float or double value.</summary>
 public readonly struct AnalyticsParameter
 {
     public AnalyticsParameter(string key, string value) : this(key, (object)value)
@@ -19,6 +19,10 @@ public readonly struct AnalyticsParameter
     {
     }
 
+    public AnalyticsParameter(string key, double value) : this(key, (object)value)
+    {
+    }
+
     private AnalyticsParameter(string key, object value)
     {
         Key = key;
@@ -27,7 +31,7 @@ public readonly struct AnalyticsParameter
 
     public string Key { get; }
 
-    /// <summary>A string, bool, int or float.</summary>
+    /// <summary>A string, bool, int, float or double.</summary>
     public object Value { get; }
 
     public override string ToString() => Key + " = " + Value;

@@ -7,9 +7,10 @@ namespace CodeBase.Infostructure.Services.Analytics;
 /// <summary>
 /// The desktop's analytics: every event becomes one line of the game's log, "Analytics: " followed by a JSON
 /// object with the event's name and its parameters in the order they were given, so the log can be read back
-/// by tools and tests. Lines are written as events are sent, so nothing waits in a buffer.
+/// by tools and tests. Lines are written as events are sent, so nothing waits in a buffer. It stands in for both
+/// analytics SDKs: their events share the one log.
 /// </summary>
-public sealed class LogAnalyticsService : IAnalyticsService
+public sealed class LogAnalyticsService : IAnalyticsService, IImpressionAnalytics
 {
     public const string Prefix = "Analytics: ";
 
@@ -18,6 +19,8 @@ public sealed class LogAnalyticsService : IAnalyticsService
     public LogAnalyticsService(Log log) => _log = log;
 
     public void SendEvent(string name, params AnalyticsParameter[] parameters) => _log.Info(Prefix + Format(name, parameters));
+
+    public void LogEvent(string name, params AnalyticsParameter[] parameters) => SendEvent(name, parameters);
 
     /// <summary>Nothing is held back: each event was written when it was sent.</summary>
     public void Flush()
@@ -47,6 +50,9 @@ public sealed class LogAnalyticsService : IAnalyticsService
                         json.WriteNumber(parameter.Key, whole);
                         break;
                     case float number when float.IsFinite(number):
+                        json.WriteNumber(parameter.Key, number);
+                        break;
+                    case double number when double.IsFinite(number):
                         json.WriteNumber(parameter.Key, number);
                         break;
                     default:

@@ -21,7 +21,14 @@ public interface ISaveLoadService : IService
     /// </summary>
     void LoadProgress(string CloudJson);
 
-    /// <summary>Reads the cloud slot of that file name, loads it and reloads the active scene.</summary>
+    /// <summary>
+    /// Loads a cloud slot's bytes: they are read into a record of their own by the local save's reader first; when
+    /// that holds a whole progress it replaces the live one (this device's purchases stay), the slot becomes the slot
+    /// in use and the after-load steps run. Otherwise nothing changes, the slot's text is kept aside and false comes back.
+    /// </summary>
+    bool LoadCloudSlot(string slotName, byte[] bytes);
+
+    /// <summary>Reads the cloud slot of that file name, loads it and reloads the active scene; a slot that does not load reloads nothing.</summary>
     void LoadProgressWithRestart(string fileName);
 
     /// <summary>Lets every progress writer write, then saves locally and, when asked and possible, to the cloud slot.</summary>

@@ -89,13 +89,26 @@ public class SaveLoadService : ISaveLoadService
         var bytes = _serializer.Serialize(progress);
         var text = Encoding.UTF8.GetString(bytes);
         _log.Info("Сохранение данных");
-        if (progress.availableCheck.GooglePlayServices && sendCloud && _cloud.IsAuthenticated)
-            _cloud.WriteSaveData(bytes);
-
         _preferences.SetString(INTEGRITY_KEY, SaveIntegrity.Value(text, _salt));
         _preferences.SetString(PROGRESS_DATA_KEY, text);
         // The store writes its file atomically and reports a failed write itself; the previous save stays whole.
         _preferences.Save();
+
+        // The local save never waits on or depends on the cloud copy, which comes after it.
+        if (progress.availableCheck.GooglePlayServices && sendCloud && _cloud.IsAuthenticated)
+            WriteCloudCopy(bytes);
+    }
+
+    private void WriteCloudCopy(byte[] bytes)
+    {
+        try
+        {
+            _cloud.WriteSaveData(bytes);
+        }
+        catch (Exception e)
+        {
+            _log.Error("SaveLoadService->The cloud copy was not written (the local save was): " + e.Message);
+        }
     }
 
     public void LoadProgress(string CloudJson)
@@ -108,10 +121,29 @@ public class SaveLoadService : ISaveLoadService
         if (local)
             StartCloudSignIn();
 
-        _trackService.SetStartMapWindow(MapStartWindow.Map);
-        _trainInfoService.LoadTrains();
-        _missionService.CheckGivenMissions();
-        _crewService.UpdateProgress();
+        AfterLoad();
+    }
+
+    public bool LoadCloudSlot(string slotName, byte[] bytes)
+    {
+        if (bytes.Length == 0)
+            return false;
+        if (!_serializer.TryDeserialize<PlayerProgress>(bytes, out var loaded, out var error, out _) || !KeepsLinks(loaded!, out error))
+        {
+            // A slot the picker made the slot in use would be written over by the next cloud save: its text is kept first.
+            _cloud.SetAsideSlot(slotName, bytes);
+            _log.Error("SaveLoadService->The cloud slot \"" + FolderSaveSlots.SafeName(slotName) + "\" could not be read (" + error + "); nothing was loaded.");
+            return false;
+        }
+        var restorePurchases = ThisDevicePurchases();
+        if (!MergeStored(Encoding.UTF8.GetString(bytes), local: false))
+            return false;
+        restorePurchases();
+        // The slot loaded is the slot the next cloud saves go to.
+        if (FolderSaveSlots.IsUsable(slotName))
+            _progressService.Progress.availableCheck.SaveSloteName = FolderSaveSlots.SafeName(slotName);
+        AfterLoad();
+        return true;
     }
 
     public void LoadProgressWithRestart(string fileName) =>
@@ -120,13 +152,43 @@ public class SaveLoadService : ISaveLoadService
         {
             if (status != SavedGameRequestStatus.Success || bytes == null || bytes.Length == 0)
             {
-                _log.Error("SaveLoadService->The cloud slot \"" + fileName + "\" could not be read (" + status + "); nothing was loaded.");
+                _log.Error("SaveLoadService->The cloud slot \"" + FolderSaveSlots.SafeName(fileName) + "\" could not be read (" + status + "); nothing was loaded.");
                 return;
             }
-            LoadProgress(Encoding.UTF8.GetString(bytes));
+            if (!LoadCloudSlot(fileName, bytes))
+                return;
             if (_scenes.ActiveScene is { } active)
                 _sceneService.LoadSceneWithLoader(active.Name).Forget(_log);
         });
+
+    private void AfterLoad()
+    {
+        _trackService.SetStartMapWindow(MapStartWindow.Map);
+        _trainInfoService.LoadTrains();
+        _missionService.CheckGivenMissions();
+        _crewService.UpdateProgress();
+    }
+
+    /// <summary>
+    /// What the player bought on this device, to be put back after a slot's text is merged: a slot can claim
+    /// purchases, it cannot grant them.
+    /// </summary>
+    private Action ThisDevicePurchases()
+    {
+        var live = _progressService.Progress;
+        var (isBuy, noAds, freeLoad) = (live.availableCheck.isBuy, live.availableCheck.IsNoAds, live.availableCheck.FreeAutoLoad);
+        var paid = new List<string>(live.money.StorePayedItem);
+        var noAdsUntil = live.timerInfo.daysForNoAds;
+        return () =>
+        {
+            var progress = _progressService.Progress;
+            progress.availableCheck.isBuy = isBuy;
+            progress.availableCheck.IsNoAds = noAds;
+            progress.availableCheck.FreeAutoLoad = freeLoad;
+            progress.money.StorePayedItem = paid;
+            progress.timerInfo.daysForNoAds = noAdsUntil;
+        };
+    }
 
     /// <summary>
     /// Merges a stored text into the live record all at once or not at all. The merge is first rehearsed on a copy
@@ -134,7 +196,8 @@ public class SaveLoadService : ISaveLoadService
     /// that cannot be merged leaves none merged. A text not taken whole is kept aside, and the game goes on with the
     /// live record as it was.
     /// </summary>
-    private void MergeStored(string text, bool local)
+    /// <returns>Whether the text was merged.</returns>
+    private bool MergeStored(string text, bool local)
     {
         var source = local ? "saved progress" : "cloud copy";
         var bytes = Encoding.UTF8.GetBytes(text);
@@ -142,7 +205,7 @@ public class SaveLoadService : ISaveLoadService
             || !KeepsLinks(loaded!, out error))
         {
             SetAside(text, "The " + source + " could not be read (" + error + ")", "the game goes on without it");
-            return;
+            return false;
         }
         if (unknown.Count > 0)
         {
@@ -161,13 +224,14 @@ public class SaveLoadService : ISaveLoadService
         {
             _log.Exception(e);
             SetAside(text, "The " + source + " could not be merged (" + e.Message + ")", "the game goes on with the record as it was");
-            return;
+            return false;
         }
 
         // The rehearsal took every record of the same text; a fresh read of it is switched in for the live one.
         _serializer.TryDeserialize<PlayerProgress>(bytes, out var switched, out _);
         progress.SetFromProgress(switched!, _log);
         _tutorial.SetDataFromDataManager(progress.scenesInfo.tutorialSaveData);
+        return true;
     }
 
     /// <summary>A copy of the live record as it would be stored: nothing subscribes to it and no booster runs on it.</summary>
@@ -228,7 +292,8 @@ public class SaveLoadService : ISaveLoadService
             var check = _progressService.Progress.availableCheck;
             check.isCloudLoad = true;
             check.Account = _cloud.UserId;
-            LoadProgress(Encoding.UTF8.GetString(bytes));
+            // The picker has made the chosen slot the slot in use.
+            LoadCloudSlot(check.SaveSloteName ?? "", bytes);
         }
         onGPLoadedData?.Invoke();
     }

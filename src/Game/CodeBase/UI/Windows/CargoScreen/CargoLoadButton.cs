@@ -8,7 +8,10 @@ using RailHaul.Engine.Core;
 
 namespace CodeBase.UI.Windows.CargoScreen;
 
-/// <summary>The scene's automatic-loading button: opens the offer, or, once automatic loading is free, loads at once.</summary>
+/// <summary>
+/// The scene's automatic-loading button: opens the offer, or, once automatic loading is free, loads at once; both
+/// forms go once every car is loaded.
+/// </summary>
 public class CargoLoadButton : Component
 {
     /// <summary>The button that opens the offer window.</summary>
@@ -27,15 +30,27 @@ public class CargoLoadButton : Component
         _trackService = AllServices.Container.Single<ITrackService>();
         _windowSelect = windowSelect as CargoWindowSelect;
         _train_car_manager = manager;
+        manager.OnReadyChange += HideWhenLoaded;
         CheckPayment();
+    }
+
+    private bool Loaded => _train_car_manager is { endLoad: true };
+
+    // Once every car is loaded there is nothing left to load: the buttons go with the consist.
+    private void HideWhenLoaded(bool ready)
+    {
+        if (ready || !Loaded)
+            return;
+        baseButton?.SetActive(false);
+        autobtn?.GameObject.SetActive(false);
     }
 
     public void CheckPayment()
     {
         var check = _trackService!.GetAvailableCheck();
         var free = check.FreeAutoLoad;
-        baseButton?.SetActive(!free);
-        autobtn?.GameObject.SetActive(free);
+        baseButton?.SetActive(!free && !Loaded);
+        autobtn?.GameObject.SetActive(free && !Loaded);
         if (free)
             autobtn?.AddAndRemoveOthersListeners(AutoLoad);
         else if (!_subscribed)
@@ -61,7 +76,11 @@ public class CargoLoadButton : Component
             _train_car_manager?.AutoLoad();
     }
 
-    protected override void OnDestroy() => Unsubscribe();
+    protected override void OnDestroy()
+    {
+        Unsubscribe();
+        _train_car_manager?.OnReadyChange -= HideWhenLoaded;
+    }
 
     private void Unsubscribe()
     {

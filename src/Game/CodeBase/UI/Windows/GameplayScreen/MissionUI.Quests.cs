@@ -9,26 +9,31 @@ namespace CodeBase.UI.Windows.GameplayScreen;
 // The tabs, the panels, taking a quest and the streak chests.
 public partial class MissionUI
 {
-    /// <summary>Locks the tabs of quests done today, names them, and selects the first quest not taken.</summary>
+    /// <summary>
+    /// Shows one tab per quest of the station's day, locks those done today, names them and selects the first
+    /// quest not taken. A day with no quests (no list, or an empty one) shows no tab and no panel but the note
+    /// that there is none, rather than blank tabs left from the last station.
+    /// </summary>
     public void LoadMissions()
     {
         selectedMissions = GetMissions();
-        if (selectedMissions == null)
-            return;
+        for (var i = 0; i < missionSwitchButtons.Count; i++)
+        {
+            var tab = missionSwitchButtons[i];
+            tab.GameObject.SetActive(i < TabCount);
+            tab.btn?.OnClick.RemoveAllListeners();
+        }
+        noQuests?.SetActive(TabCount == 0);
         for (var i = 0; i < TabCount; i++)
         {
             var tab = missionSwitchButtons[i];
-            var quest = selectedMissions[i];
+            var quest = selectedMissions![i];
             tab.ChangeLock(_missionService!.IsSideQuestCompletedToday(selectedIdWayStantion, quest.quest_id));
-            tab.btn!.OnClick.RemoveAllListeners();
             if (tab.missionText != null)
                 tab.missionText.Text = (localization?.GetTranslation(quest.sideQuestNameTerm) ?? quest.sideQuestNameTerm).ToUpperInvariant();
             var index = i;
-            tab.btn.OnClick.AddListener(() => ShowMission(index));
+            tab.btn!.OnClick.AddListener(() => ShowMission(index));
         }
-        // A day list shorter than the tabs (an empty stored list gives none): the extra tabs must not reach past it.
-        for (var i = TabCount; i < missionSwitchButtons.Count; i++)
-            missionSwitchButtons[i].btn?.OnClick.RemoveAllListeners();
         TrySelectNext(0);
     }
 

@@ -33,6 +33,9 @@ public partial class MissionUI : Component
     public Train_manager? trainManager;
     public SliderMover? sliderMover;
 
+    /// <summary>The note shown in place of the tabs and panels when the station has no quest today.</summary>
+    public GameObject? noQuests;
+
     /// <summary>The localisation tables for the tab names; given by the scene.</summary>
     public ILocalization? localization;
 

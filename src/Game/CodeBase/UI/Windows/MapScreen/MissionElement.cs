@@ -1,4 +1,5 @@
 using CodeBase.Logic.Map;
+using CodeBase.UI.Logic;
 using CodeBase.Logic.Map.Services;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
@@ -48,7 +49,7 @@ public class MissionElement : Component
         if (cargoCount != null)
             cargoCount.Text = ((int)Math.Ceiling(mission.percent_cargo)).ToString();
         if (cargoText != null)
-            cargoText.Text = cargoFormat.Replace("%value%", _mapInfoService?.GetCargoName(mission.cargoId) ?? "");
+            Localize.Show(cargoText, cargoFormat, format => format.Replace("%value%", _mapInfoService?.GetCargoName(mission.cargoId) ?? ""));
         missionId = mission.questId;
         for (var i = 0; i < rewards.Count; i++)
         {

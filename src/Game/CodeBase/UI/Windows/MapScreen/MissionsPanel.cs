@@ -1,3 +1,4 @@
+using CodeBase.UI.Logic;
 using CodeBase.Infostructure.Extensions;
 using System.Numerics;
 using CodeBase.Logic.Map;
@@ -45,6 +46,7 @@ public static class MissionsPanel
         missions.cityLevel = Text(host, "CityLevel", panel, new Vector2(-300, -70), TypeScale.Body, AccentColor, top: true);
         missions.cityLevel.RectTransform.SizeDelta = new Vector2(180, TypeScale.Body * 1.4f);
         missions.levelFormat = Term(localization, "CityLevel", missions.levelFormat);
+        Follow(missions.cityLevel, localization, "CityLevel");
 
         // Narrow enough to clear the map HUD's corner button, which stands over the panel's top right.
         var bar = Rect(host, "ProgressBar", panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(480, 36));
@@ -77,7 +79,9 @@ public static class MissionsPanel
         var startImage = AddImage(start.GameObject, AccentColor);
         listUi.startButton = start.GameObject.AddComponent<Button>();
         listUi.startButton.TargetGraphic = startImage;
-        Text(host, "Label", start, Vector2.Zero, TypeScale.Heading, Palette.TextLight).Text = Term(localization, "MissionStart");
+        var startLabel = Text(host, "Label", start, Vector2.Zero, TypeScale.Heading, Palette.TextLight);
+        startLabel.Text = Term(localization, "MissionStart");
+        Follow(startLabel, localization, "MissionStart");
         missions.missionObjectUI = listUi;
 
         var none = new GameObject(host, "NoMissionUI", panel.Transform);
@@ -87,6 +91,7 @@ public static class MissionsPanel
         noneText.RectTransform.SizeDelta = new Vector2(700, 200);
         noneText.Wrap = true;
         noneText.Text = Term(localization, "NoMissionsHere");
+        Follow(noneText, localization, "NoMissionsHere");
         none.SetActive(false);
         missions.noMissionsUI = none;
         return missions;
@@ -141,14 +146,15 @@ public static class MissionsPanel
         element.btn.TargetGraphic = image;
         element.cargoFormat = labels.Cargo;
         element.localization = localization;
-        Caption(host, "NumberCaption", row, new Vector2(-300, 52), labels.Number);
+        Follow(Caption(host, "NumberCaption", row, new Vector2(-300, 52), labels.Number), localization, "MissionNumber");
         element.missionNumTEST = Text(host, "Number", row, new Vector2(-300, 20), TypeScale.Body, AccentColor);
         element.missionNumTEST.RectTransform.SizeDelta = new Vector2(120, TypeScale.Body * 1.4f);
-        Caption(host, "CargoCountCaption", row, new Vector2(-300, -28), labels.Cars);
+        Follow(Caption(host, "CargoCountCaption", row, new Vector2(-300, -28), labels.Cars), localization, "MissionCars");
         element.cargoCount = Text(host, "CargoCount", row, new Vector2(-300, -60), TypeScale.Body, InkColor);
         element.cargoCount.RectTransform.SizeDelta = new Vector2(120, TypeScale.Body * 1.4f);
         element.cityToTravel = Text(host, "City", row, new Vector2(-70, 30), TypeScale.Heading, InkColor);
         element.cargoText = Text(host, "Cargo", row, new Vector2(-70, -36), TypeScale.Caption, InkColor);
+        Follow(element.cargoText, localization, "MissionCargo");
         foreach (var label in new[] { element.cityToTravel, element.cargoText })
         {
             label.RectTransform.SizeDelta = label.RectTransform.SizeDelta with { X = 300 };
@@ -168,7 +174,7 @@ public static class MissionsPanel
         return element;
     }
 
-    private static void Caption(GameHost host, string name, RectTransform row, Vector2 at, string text)
+    private static Label Caption(GameHost host, string name, RectTransform row, Vector2 at, string text)
     {
         var caption = Text(host, name, row, at, TypeScale.Small, Palette.InkSoft);
         caption.RectTransform.SizeDelta = new Vector2(120, TypeScale.Small * 1.4f);
@@ -176,6 +182,14 @@ public static class MissionsPanel
         caption.MaxSize = TypeScale.Small;
         caption.MinSize = TypeScale.Small * 0.7f;
         caption.Text = text;
+        return caption;
+    }
+
+    /// <summary>Keeps the label's text the term's translation (filled by its owner) after every language change.</summary>
+    private static void Follow(Label? label, ILocalization? localization, string term)
+    {
+        if (label != null && localization != null)
+            label.GameObject.AddComponent(new Localize { Term = term, Localization = localization });
     }
 
     /// <summary>The term's translation; the fallback (the term itself unless given) without one.</summary>

@@ -1,3 +1,4 @@
+using CodeBase.UI.Logic;
 using System.Numerics;
 using CodeBase.Data.Map;
 using CodeBase.Data.Train;
@@ -253,8 +254,10 @@ public partial class MissionsUI : InitializableWindow
         if (cityName != null)
             cityName.Text = PlaceName.Of(stantion.GetCityInfo(), stantion.Name, localization);
         if (cityLevel != null)
-            cityLevel.Text = stantion.stantionType == StantionType.UsialCity
-                ? levelFormat.Replace("%value%", (stantion.currentLevel + 1).ToString())
-                : "";
+        {
+            var level = (stantion.currentLevel + 1).ToString();
+            var shown = stantion.stantionType == StantionType.UsialCity;
+            Localize.Show(cityLevel, levelFormat, format => shown ? format.Replace("%value%", level) : "");
+        }
     }
 }

@@ -93,7 +93,9 @@ public class NoInternetWindowUI : WindowBase
     {
         if (noInternetText == null || loc == null)
             return;
-        noInternetText.Text = loc.Translation.Replace("%value%", googlePlay, StringComparison.Ordinal);
+        // The label's own translation keeps the store name in place when the label is shown again or re-laid.
+        loc.Fill = text => text.Replace("%value%", googlePlay, StringComparison.Ordinal);
+        noInternetText.Text = loc.Fill(loc.Translation);
     }
 
     /// <summary>Checks the trusted time again: on success runs the success callback and closes, else runs the failure callback.</summary>
