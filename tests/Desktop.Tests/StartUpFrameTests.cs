@@ -3,6 +3,7 @@ using RailHaul.Engine.Core;
 using RailHaul.Engine.Desktop;
 using RailHaul.Engine.Platform;
 using RailHaul.Engine.Timing;
+using RailHaul.TestSupport.EndToEnd;
 using Scenes;
 
 namespace RailHaul.Desktop.Tests;
@@ -33,7 +34,9 @@ public sealed class StartUpFrameTests : IDisposable
         var clock = new ManualClock(new DateTime(2026, 12, 26, 9, 0, 0, DateTimeKind.Utc));
         var host = new GameHost(new HostOptions { RealClock = clock, UtcClock = clock, LogSinks = new ILogSink[] { logs }, RenderBackend = renderer });
         Directory.CreateDirectory(_folder);
-        GameLauncher.Start(new GamePlatform(host, new MemoryPreferenceStore(), _folder, Localization.Load(host.Assets), new FixedDeviceFacts(),
+        var preferences = new MemoryPreferenceStore();
+        RecordedConsent.In(preferences);
+        GameLauncher.Start(new GamePlatform(host, preferences, _folder, Localization.Load(host.Assets), new FixedDeviceFacts(),
             new NoUrls(), new HttpClient(new Offline())));
 
         // The splash lasts 2 s and hands over to the start loader, which takes over 3 s more; the very first frame

@@ -24,6 +24,7 @@ public static class GameLauncher
             new HttpClient { DefaultRequestHeaders = { { "User-Agent", AppIdentifier + "/" + Version } } })
         {
             SystemLanguage = LanguageChoice.SystemLanguage(Environment.GetEnvironmentVariable),
+            Notifications = new DesktopNotifications(dataFolder, host.Log, DesktopNotifications.FindNotifier()),
         };
 
     /// <summary>Registers the game's scenes and templates and asks for the start scene, the splash.</summary>

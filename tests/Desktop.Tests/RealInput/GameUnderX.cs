@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using RailHaul.TestSupport.EndToEnd;
 
 namespace RailHaul.Desktop.Tests.RealInput;
 
@@ -88,6 +89,8 @@ public sealed class GameUnderX : IDisposable
 
     private static ProcessStartInfo Start(string dataFolder, params string[] args)
     {
+        // The consent pop-up has its own test; these runs are about what comes after it.
+        RecordedConsent.InFolder(dataFolder);
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,

@@ -25,7 +25,9 @@ public sealed class GameProcess : IDisposable
     private ISceneService? _sceneService;
 
     /// <param name="frames">Makes the host and runs its frames; headless when not given.</param>
-    public GameProcess(string dataFolder, int seed = 7, DateTime? utcStart = null, Func<FrameDriverSettings, FrameDriver>? frames = null)
+    /// <param name="consentGiven">Whether the player accepted the consent pop-up before (else a fresh folder shows it).</param>
+    public GameProcess(string dataFolder, int seed = 7, DateTime? utcStart = null, Func<FrameDriverSettings, FrameDriver>? frames = null,
+        bool consentGiven = true)
     {
         DataFolder = dataFolder;
         Input = new ScriptedInputBackend();
@@ -33,8 +35,11 @@ public sealed class GameProcess : IDisposable
         Driver = (frames ?? (s => new HeadlessFrames(s)))(settings);
         var host = Driver.Host;
         TimePage = new TimePageHandler(host.UtcClock);
+        var preferences = new FilePreferenceStore(dataFolder, host.Log, host.UtcClock);
+        if (consentGiven)
+            RecordedConsent.In(preferences);
         // The stage pictures can be taken in another language: RAILHAUL_TEST_LANGUAGE=ru plays the road in Russian.
-        Platform = new GamePlatform(host, new FilePreferenceStore(dataFolder, host.Log, host.UtcClock), dataFolder,
+        Platform = new GamePlatform(host, preferences, dataFolder,
             Localization.Load(host.Assets), new FixedDeviceFacts(), Urls, new HttpClient(TimePage))
         {
             SystemLanguage = Environment.GetEnvironmentVariable(LanguageVariable),

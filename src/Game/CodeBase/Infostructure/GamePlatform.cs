@@ -22,6 +22,7 @@ public sealed class GamePlatform
         UrlOpener = urlOpener;
         Http = http;
         TutorialSaveData = new TutorialSaveData(preferences);
+        Notifications = new DesktopNotifications(dataFolder, host.Log, notifier: null);
     }
 
     public GameHost Host { get; }
@@ -40,8 +41,8 @@ public sealed class GamePlatform
     /// <summary>The one HTTP client of the process (the online time check).</summary>
     public HttpClient Http { get; }
 
-    /// <summary>Whether starting the game counts as the player's GDPR consent (the desktop has no consent dialog).</summary>
-    public bool AcceptConsentOnDesktop { get; set; } = true;
+    /// <summary>The local notifications, scheduled in the data folder; the executable gives them the system's notifier.</summary>
+    public ILocalNotifications Notifications { get; set; }
 
     /// <summary>
     /// Whether the development tools are placed (keyboard driving, the money, growth and route-test panels,

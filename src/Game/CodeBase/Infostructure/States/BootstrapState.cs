@@ -108,10 +108,10 @@ public class BootstrapState : IPayloadedState<string>
     private void RegisterExternalServices()
     {
         var host = _platform.Host;
-        _ = new PushNotification(host.Log);
+        _ = new PushNotification(_platform.Preferences, _platform.Localization, _platform.Notifications, host, TimeZoneInfo.Local);
         _services.RegisterSingle<IAnalyticsService>(new LogAnalyticsService(host.Log));
         RegisterSocialService();
-        UserConsentManager.Setup(_platform.Preferences, host.MainLoop, host.Log, _platform.AcceptConsentOnDesktop);
+        UserConsentManager.Setup(_platform.Preferences, host, _platform.Localization, _platform.UrlOpener, new UserConsentSettings());
     }
 
     private void RegisterDataServices()

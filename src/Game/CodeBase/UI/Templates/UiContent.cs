@@ -7,8 +7,8 @@ namespace CodeBase.UI.Templates;
 
 /// <summary>
 /// Registers the window templates the UI factory creates: the UI roots of the loader and of the three playable
-/// scenes (each with its window selector and the no-internet window), the start loader, the loading screen and
-/// the ad-wait canvas, and the cell of the saves list.
+/// scenes (each with its window selector and the no-internet window), the start loader, the loading screen,
+/// the ad-wait canvas, the cell of the saves list and the consent pop-up.
 /// </summary>
 public static class UiContent
 {
@@ -39,5 +39,6 @@ public static class UiContent
         templates.Register(LoadAdsPath, root => LoaderScreens.AdWait(root, kit, platform.DeviceFacts));
         templates.Register(SaveCellTemplate.Path, root => SaveCellTemplate.Build(root, kit));
         templates.Register(StoreLoadingScreen.Path, root => StoreLoadingScreen.Build(root, kit));
+        templates.Register(ConsentManager.Scripts.UserConsentSettings.PopupTemplatePath, root => ConsentScreen.Build(root, kit));
     }
 }

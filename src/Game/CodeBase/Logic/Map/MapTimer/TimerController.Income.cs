@@ -44,9 +44,8 @@ public partial class TimerController
     {
         var seconds = Track.GetBonusNotificationTimer(stantion.cityId);
         Log.Info("Push: income reminder of " + stantion.Name + " in " + seconds + " s");
-        if (seconds < 0 || localization == null)
+        if (seconds < 0)
             return;
-        PushNotification.Instance?.Schedule(localization.GetTranslation("notify_timerSpec_title"),
-            localization.GetTranslation(stantion.Name), TimeSpan.FromSeconds(seconds));
+        PushNotification.Instance?.RegisterTimerNotification(seconds, stantion);
     }
 }
