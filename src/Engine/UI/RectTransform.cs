@@ -122,6 +122,9 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>The rectangle as last synced, for a walk down the tree that syncs each child against its parent.</summary>
+    internal UiRect SyncedRect => new(-_pivot * _size, _size);
+
     /// <summary>Width and height in canvas units.</summary>
     public Vector2 Size
     {
