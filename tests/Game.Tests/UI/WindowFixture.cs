@@ -17,7 +17,7 @@ namespace RailHaul.Game.Tests.UI;
 /// </summary>
 public sealed class WindowFixture : IDisposable
 {
-    public WindowFixture(RailHaul.Engine.Input.IInputBackend? input = null)
+    public WindowFixture(RailHaul.Engine.Input.ScriptedInputBackend? input = null)
     {
         Headless = new HeadlessHost(input: input);
         Headless.Host.Scenes.Register("Test", _ => { });
