@@ -118,7 +118,9 @@ public static class CrewWindow
         var bar = track.GameObject.AddComponent(new InfiniteScrollBar { container = track });
         for (var i = 0; i < 2; i++)
         {
-            var handle = kit.Centered("Handle_" + i, track.Transform, new Vector2(26, BarHandle), new Vector2(0, -i * InfiniteScrollBar.Wrap));
+            // Handle 0 starts at the top end, where the bar stands for the carousel at rest.
+            var top = (InfiniteScrollBar.Wrap - 2 * BarHandle) / 2;
+            var handle = kit.Centered("Handle_" + i, track.Transform, new Vector2(26, BarHandle), new Vector2(0, top - i * InfiniteScrollBar.Wrap));
             kit.Image(handle, UiPictures.BarFill(host), sliced: true);
             bar.handles.Add(handle);
         }
