@@ -1,4 +1,5 @@
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Tasks;
 
 namespace RailHaul.Engine.Rendering;
 
@@ -10,23 +11,25 @@ namespace RailHaul.Engine.Rendering;
 /// </summary>
 /// <remarks>
 /// While <see cref="DrawInBackground"/> is on (a loading screen covers what is being built), a first request
-/// returns the picture at once with its texture room taken, draws its pixels on a worker thread and uploads
-/// them on the main thread once drawn (<see cref="UploadDrawn"/>, each frame before drawing) or when
-/// <see cref="FinishDrawing"/> is called; until then the picture shows transparent. Drawings must then touch
-/// nothing but their canvas and what they were given.
+/// returns the picture at once with its texture room taken, draws its pixels on a worker thread (the host's
+/// <see cref="BackgroundWork"/>) and uploads them on the main thread once drawn (<see cref="UploadDrawn"/>, each
+/// frame before drawing) or when <see cref="FinishDrawing"/> is called; until then the picture shows transparent.
+/// Drawings must then touch nothing but their canvas and what they were given.
 /// </remarks>
 public sealed class PictureCache
 {
     private readonly IRenderBackend _backend;
     private readonly Log _log;
+    private readonly BackgroundWork _background;
     private readonly PictureAtlas _atlas;
     private readonly Dictionary<string, Picture> _pictures = new(StringComparer.Ordinal);
     private readonly List<Drawing> _drawing = new();
 
-    internal PictureCache(IRenderBackend backend, Log log)
+    internal PictureCache(IRenderBackend backend, Log log, BackgroundWork background)
     {
         _backend = backend;
         _log = log;
+        _background = background;
         _atlas = new PictureAtlas(backend);
     }
 
@@ -58,7 +61,7 @@ public sealed class PictureCache
             picture = inAtlas
                 ? _atlas.Reserve(key, width, height, pixelsPerUnit)
                 : new Picture(key, _backend.CreateTexture(width, height, ReadOnlySpan<byte>.Empty, smooth), pixelsPerUnit);
-            _drawing.Add(new Drawing(picture, inAtlas, Task.Run(() => Draw(width, height, draw))));
+            _drawing.Add(new Drawing(picture, inAtlas, _background.Run(() => Draw(width, height, draw))));
         }
         else
         {

@@ -76,8 +76,11 @@ public class BootstrapState : IPayloadedState<string>
         Register<IGameFactory>(new GameFactory(_services.Single<IStaticDataService>(), _services.Single<IAssets>(),
             _services.Single<IProgressService>(), host));
         Register<ICurrencyService>(new CurrencyService(_services.Single<IUIFactory>(), host));
-        Register<ISceneService>(new SceneService(_sceneLoader, _stateMachine, _services.Single<IUIFactory>(),
-            _services.Single<IAdviceService>()));
+        var scenes = new SceneService(_sceneLoader, _stateMachine, _services.Single<IUIFactory>(), _services.Single<IAdviceService>());
+        Register<ISceneService>(scenes);
+        // A scene's sounds are synthesised on worker threads while its loading screen shows.
+        if (_platform.Audio is { } audio)
+            scenes.OnSceneStartLoad += next => audio.Sounds.Prepare(audio.Sounds.ForScene(next), _platform.Host.Background);
         Register<ISaveLoadService>(new SaveLoadService(_services.Single<IProgressService>(), _services.Single<IGameFactory>(),
             _services.Single<ISceneService>(), _services.Single<IGPGSService>(), _services.Single<ITrackService>(),
             _services.Single<ICrewService>(), _services.Single<IMissionService>(), _services.Single<ITrainInfoService>(),
