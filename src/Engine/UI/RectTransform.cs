@@ -257,7 +257,8 @@ public sealed class RectTransform : Component
             return;
         }
         parent.Sync();
-        SyncWithParent(parent.Rect);
+        // Not parent.Rect, which would sync the chain above once more: twice a level, the walk doubled with depth.
+        SyncWithParent(parent.SyncedRect);
     }
 
     /// <summary>Takes the parent's rectangle (in the parent's local space) when it differs from the one last seen.</summary>
