@@ -80,6 +80,24 @@ public sealed class PictureCache
         return picture;
     }
 
+    /// <summary>
+    /// Requests pictures that are not shown yet, so they are drawn in the background and uploaded as they are done;
+    /// what <paramref name="requests"/> gets back shows transparent until then.
+    /// </summary>
+    public void DrawAhead(Action requests)
+    {
+        var before = DrawInBackground;
+        DrawInBackground = true;
+        try
+        {
+            requests();
+        }
+        finally
+        {
+            DrawInBackground = before;
+        }
+    }
+
     /// <summary>Uploads the pictures drawn in the background since the last call; the renderer calls it each frame.</summary>
     public void UploadDrawn()
     {
