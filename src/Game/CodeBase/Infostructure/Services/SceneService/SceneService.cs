@@ -117,6 +117,10 @@ public class SceneService : ISceneService
         _host.Time.TimeScale = 1f;
     }
 
+    // A full collection, forced; it runs concurrently with the frames instead of stopping the one the scene
+    // first shows in.
+    private static void CollectGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
     // While the loading screen covers the next scene, its pictures are drawn on worker threads during the
     // screen's waits instead of in the frame that builds the scene.
     private void DrawPicturesBehindLoader() => _host.Renderer.Pictures.DrawInBackground = true;
@@ -153,7 +157,7 @@ public class SceneService : ISceneService
             await _sceneLoader.RunBar(slider, 0.9f, 1.0f);
             FinishPictures();
             await _sceneLoader.Unload(LOADER_SCENE_NAME);
-            GC.Collect();
+            CollectGarbage();
             isLoading = false;
             OnSceneLoaded?.Invoke();
         }
@@ -176,7 +180,7 @@ public class SceneService : ISceneService
             FinishPictures();
             await _sceneLoader.Unload(LOADER_SCENE_NAME);
             OnSceneLoaded?.Invoke();
-            GC.Collect();
+            CollectGarbage();
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
