@@ -61,7 +61,7 @@ public sealed class PictureCache
             picture = inAtlas
                 ? _atlas.Reserve(key, width, height, pixelsPerUnit)
                 : new Picture(key, _backend.CreateTexture(width, height, ReadOnlySpan<byte>.Empty, smooth), pixelsPerUnit);
-            _drawing.Add(new Drawing(picture, inAtlas, _background.Run(() => Draw(width, height, draw))));
+            _drawing.Add(new Drawing(picture, inAtlas, _background.Run(BytesToDraw(width, height), () => Draw(width, height, draw))));
         }
         else
         {
@@ -127,6 +127,9 @@ public sealed class PictureCache
         if (picture.OwnsTexture)
             _backend.DestroyTexture(picture.Texture);
     }
+
+    // The canvas (four floats a pixel) and the bytes made from it.
+    private static long BytesToDraw(int width, int height) => (long)width * height * 20;
 
     private static byte[] Draw(int width, int height, Action<PictureCanvas> draw)
     {
