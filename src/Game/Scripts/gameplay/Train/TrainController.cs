@@ -86,6 +86,9 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
     /// <summary>Called after every repair (the HUD's health bar listens).</summary>
     public Action? onRepair;
 
+    /// <summary>The run set-up that spawned this locomotive; none for a tow or a display locomotive.</summary>
+    public Train_manager? Train_Manager { get; set; }
+
     /// <summary>The driver's controls driving this locomotive.</summary>
     public ITrainControls? UI { get; set; }
 
@@ -180,6 +183,8 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
         details.sand.Initialize(this, boosters);
         details.burnout.Initialize(this);
         details.gearbox.Initialize(this, crew);
+        // The gearbox reads its speed perk only when asked; without this a driver's LordOfSpeed never applied.
+        details.gearbox.UpdateAllPerkValues();
         details.engine.Initialize(crewMember, this, boosters);
         RecalculateLocalValues();
         foreach (var smoke in smokeControllers)
