@@ -165,7 +165,7 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
 
     /// <summary>
     /// Binds the locomotive to the crew and the boosters, initialises its details, computes its limits, binds its
-    /// smoke to the engine, starts the wheels' spark loop and, unless it is a tow locomotive, registers as the run's locomotive. The run
+    /// smoke to the engine, starts the wheels' spark loop, shows the wind and boost effects and, unless it is a tow locomotive, registers as the run's locomotive. The run
     /// set-up calls it before any car is coupled.
     /// </summary>
     public void Initialize(int id, ICrewService? crew, ITrainBoosters boosters, ITrainInfoService? trainInfo = null)
@@ -190,6 +190,8 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
         foreach (var smoke in smokeControllers)
             smoke.Initialize(this, false);
         StartRoutine(IteratorSpark());
+        SetWindFX();
+        SetBoostFX();
         if (isTow)
         {
             details.burnout.SetForTow();
