@@ -154,7 +154,8 @@ internal sealed class FakeTrack : ITrackService
     public int GetConsumablesByTime(int seconds) => throw new NotSupportedException();
     public void AddTimerToNoAds(int quantity) => throw new NotSupportedException();
     public bool IsAnyBoosterDisabled() => throw new NotSupportedException();
-    public bool IsBoosterBuyed(TimerInfo.BustersTypes buttonType) => throw new NotSupportedException();
+    // The map tests own no boosters; the boosters window's own tests run over the real service.
+    public bool IsBoosterBuyed(TimerInfo.BustersTypes buttonType) => false;
     public void RemoveOneBooster(TimerInfo.BustersTypes buttonType) => throw new NotSupportedException();
     public bool GetNoAdsTimer() => throw new NotSupportedException();
     public bool TryAddDelayedReward(int idStantion, int idReward) => throw new NotSupportedException();

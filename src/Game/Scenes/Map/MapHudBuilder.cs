@@ -112,7 +112,7 @@ public sealed class MapHudBuilder
     /// <summary>The title strip at the top, one caption per part of the map screen in part order.</summary>
     private SceneTextName BuildTitles(RectTransform root)
     {
-        var strip = _kit.Rect("SceneTextName", root.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(460, 84), new Vector2(300, -50));
+        var strip = _kit.Rect("SceneTextName", root.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(420, 84), new Vector2(420, -50));
         _kit.Image(strip, UiPictures.Panel(_kit.Host), sliced: true);
         var titles = new SceneTextName();
         foreach (var term in new[] { "map_title_map", "WorkshopTitle", "map_title_paint", "shop_title" })
