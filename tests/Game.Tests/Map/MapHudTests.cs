@@ -205,23 +205,25 @@ public sealed class MapHudTests
     {
         var map = Started();
         var buttons = Hud(map)._mapButtons!;
-        var button = buttons.goToWorkshop!.Transform;
+        var button = buttons.goToWorkshop!.GetComponent<RectTransform>()!;
         var home = buttons.localPosWork;
         var errors = map.Headless.Logs.Errors.Count();
 
+        var onScreen = button.ScreenBounds.Center.X;
         map.Run(() => map.Scene.Missions.Open());
         map.Seconds(0.5f);
-        Assert.Equal(home + buttons.change, button.LocalPosition.X, 2);
+        Assert.Equal(home + buttons.change, button.AnchoredPosition.X, 2);
+        Assert.True(button.ScreenBounds.Center.X < onScreen, "the workshop button did not go to the left");
 
         map.Run(() => map.Scene.Missions.Close());
-        Assert.Equal(home, button.LocalPosition.X);
+        Assert.Equal(home, button.AnchoredPosition.X);
 
         map.Host.Invoke(buttons.ToLeft);
         map.Seconds(0.25f);
-        Assert.InRange(button.LocalPosition.X, home + buttons.change + 1, home - 1);
+        Assert.InRange(button.AnchoredPosition.X, home + buttons.change + 1, home - 1);
         map.Host.Invoke(buttons.ToRight);
         map.Seconds(1);
-        Assert.Equal(home, button.LocalPosition.X, 2);
+        Assert.Equal(home, button.AnchoredPosition.X, 2);
         Assert.Empty(ErrorsSince(map, errors));
     }
 

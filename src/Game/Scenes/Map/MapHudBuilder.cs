@@ -109,10 +109,13 @@ public sealed class MapHudBuilder
         return window;
     }
 
-    /// <summary>The title strip at the top, one caption per part of the map screen in part order.</summary>
+    /// <summary>
+    /// The title strip in the bottom row beside the crew button, one caption per part of the map screen in part
+    /// order; there it stays clear of the currency bar and of the missions panel on the right.
+    /// </summary>
     private SceneTextName BuildTitles(RectTransform root)
     {
-        var strip = _kit.Rect("SceneTextName", root.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(420, 84), new Vector2(420, -50));
+        var strip = _kit.Rect("SceneTextName", root.Transform, Vector2.Zero, Vector2.Zero, new Vector2(400, 84), new Vector2(830, 60));
         _kit.Image(strip, UiPictures.Panel(_kit.Host), sliced: true);
         var titles = new SceneTextName();
         foreach (var term in new[] { "map_title_map", "WorkshopTitle", "map_title_paint", "shop_title" })

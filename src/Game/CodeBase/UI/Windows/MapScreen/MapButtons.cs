@@ -1,5 +1,6 @@
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Tasks;
+using RailHaul.Engine.UI;
 
 namespace CodeBase.UI.Windows.MapScreen;
 
@@ -18,7 +19,7 @@ public class MapButtons : Component
     /// <summary>The list that slides with the buttons; none until the map's list is placed.</summary>
     public ISlidingList? cities;
 
-    /// <summary>The workshop button's resting local x, read at initialise.</summary>
+    /// <summary>The workshop button's resting x from its anchors, in layout units, read at initialise.</summary>
     public float localPosWork;
 
     /// <summary>Offset of the slid-away position, in layout units.</summary>
@@ -35,7 +36,7 @@ public class MapButtons : Component
         var wasActive = GameObject.ActiveSelf;
         if (!wasActive)
             GameObject.SetActive(true);
-        localPosWork = goToWorkshop.Transform.LocalPosition.X;
+        localPosWork = WorkshopRect.AnchoredPosition.X;
         if (!wasActive)
             GameObject.SetActive(false);
     }
@@ -60,7 +61,7 @@ public class MapButtons : Component
     {
         cities?.ResetPositions();
         if (goToWorkshop != null)
-            goToWorkshop.Transform.LocalPosition = goToWorkshop.Transform.LocalPosition with { X = localPosWork };
+            WorkshopRect.AnchoredPosition = WorkshopRect.AnchoredPosition with { X = localPosWork };
     }
 
     protected override void OnDestroy()
@@ -108,8 +109,12 @@ public class MapButtons : Component
     {
         if (goToWorkshop == null)
             return Task.CompletedTask;
-        var button = goToWorkshop.Transform;
-        return Host.Tweens.To(button, () => button.LocalPosition.X, v => button.LocalPosition = button.LocalPosition with { X = v }, x, SlideSeconds)
+        var button = WorkshopRect;
+        return Host.Tweens.To(button, () => button.AnchoredPosition.X, v => button.AnchoredPosition = button.AnchoredPosition with { X = v }, x, SlideSeconds)
             .AwaitCompletion(token);
     }
+
+    // Placed by its anchors, which keeps the slide in layout units whatever the screen's size.
+    private RectTransform WorkshopRect => goToWorkshop!.GetComponent<RectTransform>()
+                                          ?? throw new InvalidOperationException("MapButtons' workshop button has no rectangle");
 }
