@@ -146,7 +146,7 @@ internal sealed class FakeTrack : ITrackService
     public TimerInfo GetTimerInfo() => throw new NotSupportedException();
     public Task<bool> CheckGlobalTime() => throw new NotSupportedException();
     public void UpdateBoosterProgressAndTime(TimerInfo.BustersTypes type, float time) => throw new NotSupportedException();
-    public TimerInfo.Booster GetBooster(TimerInfo.BustersTypes type) => throw new NotSupportedException();
+    public TimerInfo.Booster GetBooster(TimerInfo.BustersTypes type) => _progress().timerInfo.bustersLevels[type];
     public Task<(bool, TimerInfo.Tickable?)> TryGetShopTimer(int id) => throw new NotSupportedException();
     public Task<(bool, TimerInfo.Tickable?)> TryRemoveMapTimer(int id, bool force) => throw new NotSupportedException();
     public int GetCurrentAdvice() => throw new NotSupportedException();
@@ -154,7 +154,8 @@ internal sealed class FakeTrack : ITrackService
     public int GetConsumablesByTime(int seconds) => throw new NotSupportedException();
     public void AddTimerToNoAds(int quantity) => throw new NotSupportedException();
     public bool IsAnyBoosterDisabled() => throw new NotSupportedException();
-    public bool IsBoosterBuyed(TimerInfo.BustersTypes buttonType) => throw new NotSupportedException();
+    // The map tests own no boosters; the boosters window's own tests run over the real service.
+    public bool IsBoosterBuyed(TimerInfo.BustersTypes buttonType) => false;
     public void RemoveOneBooster(TimerInfo.BustersTypes buttonType) => throw new NotSupportedException();
     public bool GetNoAdsTimer() => throw new NotSupportedException();
     public bool TryAddDelayedReward(int idStantion, int idReward) => throw new NotSupportedException();
@@ -229,7 +230,10 @@ internal sealed class FakeMissions : IMissionService
     public int GetEdgeStantionsLevel(bool isEnd) => throw new NotSupportedException();
     public void CompleteSideQuest(int id, SideQuest quest) => throw new NotSupportedException();
     public bool IsSideQuestCompletedToday(int id, int quest_id) => throw new NotSupportedException();
-    public void RecreateAllMissions() => throw new NotSupportedException();
+    /// <summary>How often the map HUD asked for the day's missions to be made again.</summary>
+    public int Recreated { get; private set; }
+
+    public void RecreateAllMissions() => Recreated++;
     public int GetCountOfCompletedMissions(bool includeSpecial) => throw new NotSupportedException();
     public void CheckGivenMissions() => throw new NotSupportedException();
 }

@@ -30,8 +30,11 @@ internal sealed class MapHarness
     /// <param name="paint">Whether the scene gets its look too (signs, markers, pictures).</param>
     /// <param name="workshop">Also registers the locomotive templates, the crew, store and ad services and the train
     /// table, so the workshop's carousel spawns and the workshop and crew windows work.</param>
+    /// <param name="links">The team's pages behind the HUD's link entries; the defaults when null.</param>
+    /// <param name="urlOpener">The link opener the HUD and the settings hand pages to.</param>
     public MapHarness(PlayerProgress? progress = null, bool trusted = true, MapStartWindow start = MapStartWindow.Map,
-        ILocalization? localization = null, bool paint = false, bool workshop = false)
+        ILocalization? localization = null, bool paint = false, bool workshop = false,
+        CodeBase.UI.Windows.MapScreen.Settings.SettingsLinks? links = null, IUrlOpener? urlOpener = null)
     {
         // The camera and panel hooks are static; earlier tests' scenes must not answer them.
         CameraMapController.ChangeCameras = null;
@@ -82,7 +85,7 @@ internal sealed class MapHarness
         var cameraActions = InputService.Container(Host).touchControls.Camera.Get();
 
         MapSceneObjects? scene = null;
-        Host.Invoke(() => scene = new MapScene(Host, localization, cameraActions, paint).Build(Data.ForMapLayout(), Data.ForRailsElements(), Data.ForCitiesData().cityList));
+        Host.Invoke(() => scene = new MapScene(Host, localization, cameraActions, paint, links: links, urlOpener: urlOpener).Build(Data.ForMapLayout(), Data.ForRailsElements(), Data.ForCitiesData().cityList));
         Scene = scene!;
         Scene.Controller.Windows = Windows;
         Scene.Camera.screenSize = new Vector2(1920, 1080);
