@@ -1,7 +1,10 @@
 using System.Numerics;
 using Art.Ui;
 using CodeBase.Infostructure.Factory;
+using CodeBase.Logic.Map;
 using CodeBase.Shop;
+using CodeBase.StaticData;
+using CodeBase.UI.Windows.MapScreen;
 using CodeBase.UI.Windows.MapScreen.Settings;
 using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
@@ -33,10 +36,12 @@ public sealed class MapWindowsBuilder
         _urlOpener = urlOpener;
     }
 
-    /// <summary>Builds the windows under the map's window selector.</summary>
-    public MapSettingsWindows Build(MapWindowSelect selector)
+    /// <summary>Builds the windows under the map's window selector; with the map, also the windows its logic drives.</summary>
+    public MapSettingsWindows Build(MapWindowSelect selector, MapController? map = null, IReadOnlyList<City>? cities = null)
     {
         var parent = selector.Transform;
+        if (map != null)
+            map.Windows = BuildMapWindows(selector, map, cities ?? Array.Empty<City>());
         SettingsEntry(parent);
         new ShopWindowBuilder(_kit).Build(selector);
         ShopEntry(parent);
@@ -47,6 +52,10 @@ public sealed class MapWindowsBuilder
             new FeedbackWindowBuilder(_kit, _links, _urlOpener).Build(parent));
         return windows;
     }
+
+    /// <summary>The completion window and the list of cities and objects, behind the map logic's windows.</summary>
+    public MapScreenWindows BuildMapWindows(MapWindowSelect selector, MapController map, IReadOnlyList<City> cities) =>
+        new(selector, new CompletionWindowBuilder(_kit).Build(selector.Transform, map.Camera), new MapListBuilder(_kit, cities).Build(selector.Transform, map));
 
     /// <summary>
     /// The shop button beside the currency bar, drawn under the windows so an open window's dim covers it; the map's
