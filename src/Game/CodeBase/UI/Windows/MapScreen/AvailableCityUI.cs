@@ -68,6 +68,8 @@ public partial class AvailableCityUI : WindowBase, IEndDragHandler
         _missionService = AllServices.Container.Single<IMissionService>();
         _mapInfoService = AllServices.Container.Single<IMapInfoService>();
         _mapController = mapController;
+        // Measured with every element laid out, before the refresh hides the ones with nothing to show.
+        scrollRect?.Content?.GetComponent<LayoutGroup>()?.Rebuild();
         distance = Local(cityElements[0]).Y - Local(cityElements[1]).Y;
         scrollbarLocal = scrollBar?.AnchoredPosition.X ?? 0;
         UpdateTimers(TimerType.All);
