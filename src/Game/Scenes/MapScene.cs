@@ -70,7 +70,7 @@ public sealed class MapScene
         var scene = new MapScene(platform.Host, platform.Localization, cameraActions, audio: platform.Audio, developmentTools: platform.DevelopmentTools).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList);
         // The settings windows and the shop go under the map's one selector, beside the workshop and the crew.
         var kit = new UiKit(platform.Host, platform.Localization, platform.Audio);
-        var settings = new MapWindowsBuilder(kit, new SettingsLinks(), platform.UrlOpener).Build(scene.Windows.Selector, scene.Controller, data.ForCitiesData().cityList);
+        var settings = new MapWindowsBuilder(kit, new SettingsLinks(), platform.UrlOpener).Build(scene.Windows.Selector, scene.Controller, data.ForCitiesData().cityList, platform.DevelopmentTools);
         return scene with { Settings = settings };
     }
 

@@ -37,11 +37,18 @@ public sealed class MapWindowsBuilder
     }
 
     /// <summary>Builds the windows under the map's window selector; with the map, also the windows its logic drives.</summary>
-    public MapSettingsWindows Build(MapWindowSelect selector, MapController? map = null, IReadOnlyList<City>? cities = null)
+    /// <param name="developmentTools">Whether the map's development tools are placed too (off unless asked for).</param>
+    public MapSettingsWindows Build(MapWindowSelect selector, MapController? map = null, IReadOnlyList<City>? cities = null, bool developmentTools = false)
     {
         var parent = selector.Transform;
         if (map != null)
-            map.Windows = BuildMapWindows(selector, map, cities ?? Array.Empty<City>());
+        {
+            var mapWindows = BuildMapWindows(selector, map, cities ?? Array.Empty<City>());
+            map.Windows = mapWindows;
+            if (developmentTools)
+                new DevelopmentToolsBuilder(_kit).Build(parent, map, mapWindows.Completion);
+        }
+
         SettingsEntry(parent);
         new ShopWindowBuilder(_kit).Build(selector);
         ShopEntry(parent);
