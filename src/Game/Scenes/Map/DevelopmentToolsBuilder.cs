@@ -11,7 +11,7 @@ namespace Scenes.Map;
 
 /// <summary>
 /// Builds the development tools of the map, placed only with the development setting: a bolt button at the
-/// bottom left opens a window with the route test, the city growth and the money tool. Their texts are the
+/// bottom right opens a window with the route test, the city growth and the money tool. Their texts are the
 /// developer's own, not the tables'.
 /// </summary>
 public sealed class DevelopmentToolsBuilder
@@ -34,7 +34,7 @@ public sealed class DevelopmentToolsBuilder
         var window = root.GameObject.AddComponent<TestObjectsUI>();
         root.GameObject.SetActive(false);
 
-        var entry = _kit.Button(_kit.Rect("DevelopmentButton", selector, Vector2.Zero, Vector2.Zero, new Vector2(120, 120), new Vector2(100, 240)), null, icon: Glyph.Bolt);
+        var entry = _kit.Button(_kit.Rect("DevelopmentButton", selector, new Vector2(1, 0), new Vector2(1, 0), new Vector2(120, 120), new Vector2(-100, 100)), null, icon: Glyph.Bolt);
         entry.Transform.SetAsFirstSibling();
         entry.OnClick.AddListener(bank.Init);
         DialogFrame.Opens(entry, nameof(TestObjectsUI));

@@ -39,7 +39,8 @@ public sealed class MapListBuilder
     {
         // The window is the scroll view itself, so the end of a drag on the list reaches the list's snap.
         var root = _kit.Rect(nameof(AvailableCityUI), selector, new Vector2(0, 0.5f), new Vector2(0, 0.5f), ListSize + new Vector2(30, 0), new Vector2(250, -30));
-        _kit.Image(root, UiPictures.Flat(_kit.Host), Color.Clear, raycast: true);
+        // Only the elements take the pointer (a drag on one scrolls the list): the map between them stays live.
+        _kit.Image(root, UiPictures.Flat(_kit.Host), Color.Clear);
         root.GameObject.AddComponent<Mask>();
         var scroll = root.GameObject.AddComponent(new ScrollView { Horizontal = false, MovementType = ScrollMovement.Clamped, Inertia = false });
         var view = _kit.Rect("Viewport", root.Transform, Vector2.Zero, new Vector2(0, 1), new Vector2(ListSize.X, 0), new Vector2(ListSize.X / 2, 0));
@@ -57,7 +58,8 @@ public sealed class MapListBuilder
         var thumb = _kit.Rect("Thumb", bar.Transform, new Vector2(0, 1), Vector2.One, new Vector2(0, 120));
         thumb.Pivot = new Vector2(0.5f, 1);
         _kit.Image(thumb, UiPictures.BarFill(_kit.Host), sliced: true);
-        scroll.OnValueChanged.AddListener(at => thumb.AnchoredPosition = new Vector2(0, -(1 - at.Y) * (bar.Size.Y - thumb.Size.Y)));
+        // The view reads 0 with the content at its top.
+        scroll.OnValueChanged.AddListener(at => thumb.AnchoredPosition = new Vector2(0, -at.Y * (bar.Size.Y - thumb.Size.Y)));
 
         var list = root.GameObject.AddComponent(new AvailableCityUI { scrollRect = scroll, scrollBar = bar, menuCamera = map.Camera, _mapController = map });
         foreach (var station in map.stantions)
