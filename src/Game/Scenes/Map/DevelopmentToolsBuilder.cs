@@ -3,6 +3,7 @@ using Art.Ui;
 using CodeBase.Infostructure.Extensions;
 using CodeBase.Logic.Map;
 using CodeBase.Logic.TestElements;
+using CodeBase.UI.Logic;
 using CodeBase.UI.Windows.MapScreen;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.UI;
@@ -25,8 +26,9 @@ public sealed class DevelopmentToolsBuilder
 
     public TestObjectsUI Build(Transform selector, MapController map, CityEnlargedWindowUI completion)
     {
-        // A term the tables lack reads as itself.
         var (root, panel) = DialogFrame.Build(_kit, selector, nameof(TestObjectsUI), PanelSize, "Development");
+        // The developer's own title, whatever the language.
+        Localize.Show(panel.GetComponentsInChildren<Label>().First(l => l.GameObject.Name == "Title"), "Development", text => text);
         var cities = map.stantions.Where(s => s is not SpecialStantion).Select(s => s.cityId).DefaultIfEmpty(1).ToList();
         RouteRow(panel, map, cities.Min(), cities.Max());
         GrowthRow(panel, map, completion, cities.Min(), cities.Max());
@@ -47,8 +49,8 @@ public sealed class DevelopmentToolsBuilder
         var test = row.GameObject.AddComponent(new CityBuildPathTest { _mapController = map, menuCam = map.Camera, minID = min, maxID = max });
         test.TextFrom = Stepper(row, 230, test.ChangeLeftFrom, test.ChangeRightFrom);
         test.textTo = Stepper(row, 560, test.ChangeLeftTo, test.ChangeRightTo);
-        Action(row, 850, "Build", test.Build);
-        test.debug = Note(row, 1130);
+        Action(row, 990, "Build", test.Build);
+        test.debug = Note(row, 1250);
         return test;
     }
 
@@ -57,11 +59,11 @@ public sealed class DevelopmentToolsBuilder
         var row = Row(panel, "CityGrowth", 30, "City");
         var growth = row.GameObject.AddComponent(new CityLevelUp { _mapController = map, city = completion, minID = min, maxID = max });
         growth.selectedCity = Stepper(row, 230, growth.ChangeLeftTo, growth.ChangeRightTo);
-        growth.withAnim = _kit.Switch(_kit.Rect("WithAnim", row.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(130, 70), new Vector2(480, 0)));
+        growth.withAnim = _kit.Switch(_kit.Rect("WithAnim", row.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(130, 70), new Vector2(580, 0)));
         growth.withAnim.Initialize(true);
-        Action(row, 700, "Level up", growth.LevelUp);
-        Action(row, 960, "Level down", growth.LevelDown);
-        Action(row, 1220, "Available", growth.ChangeToTimer);
+        Action(row, 800, "Level up", growth.LevelUp);
+        Action(row, 1050, "Level down", growth.LevelDown);
+        Action(row, 1300, "Available", growth.ChangeToTimer);
         return growth;
     }
 
