@@ -58,8 +58,9 @@ public sealed class MapListBuilder
         var thumb = _kit.Rect("Thumb", bar.Transform, new Vector2(0, 1), Vector2.One, new Vector2(0, 120));
         thumb.Pivot = new Vector2(0.5f, 1);
         _kit.Image(thumb, UiPictures.BarFill(_kit.Host), sliced: true);
-        // The view reads 0 with the content at its top.
-        scroll.OnValueChanged.AddListener(at => thumb.AnchoredPosition = new Vector2(0, -at.Y * (bar.Size.Y - thumb.Size.Y)));
+        // The view reads 1 with the content at its top; content shorter than the view leaves the thumb at the top.
+        scroll.OnValueChanged.AddListener(at => thumb.AnchoredPosition =
+            new Vector2(0, content.Size.Y <= view.Size.Y ? 0 : -(1 - at.Y) * (bar.Size.Y - thumb.Size.Y)));
 
         var list = root.GameObject.AddComponent(new AvailableCityUI { scrollRect = scroll, scrollBar = bar, menuCamera = map.Camera, _mapController = map });
         foreach (var station in map.stantions)

@@ -2,6 +2,7 @@ using System.Globalization;
 using CodeBase.Data.Map;
 using CodeBase.Infostructure.Extensions;
 using CodeBase.Logic.Map;
+using CodeBase.Logic.Map.Services;
 using CodeBase.UI.Windows.MapScreen;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Tasks;
@@ -52,6 +53,8 @@ public class CityLevelUp : Component
             return;
         station.SetTimerType(MapTimerStatus.Available);
         station.ShowAvailable();
+        // The list of cities shows the change at once, as it does for the changes of play.
+        _mapController?.Windows?.UpdateTimers(TimerType.City);
     }
 
     public void LevelUp() => Grow().Forget(Log);
