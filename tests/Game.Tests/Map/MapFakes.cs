@@ -50,6 +50,18 @@ internal sealed class FakeTrack : ITrackService
 
     public MapStartWindow GetMapStartWindow() => StartWindow;
 
+    /// <summary>The ids whose map timers were removed, in order.</summary>
+    public readonly List<int> RemovedTimers = new();
+
+    public Task<(bool, TimerInfo.Tickable?)> TryRemoveMapTimer(int id, bool force)
+    {
+        if (!force && !Trusted)
+            return Task.FromResult<(bool, TimerInfo.Tickable?)>((false, null));
+        Countdowns.Remove(id, out var countdown);
+        RemovedTimers.Add(id);
+        return Task.FromResult((true, countdown));
+    }
+
     public ScenesInfo GetSceneInfo() => Scene;
 
     public Task<bool> IsActualTimeNow() => Task.FromResult(Trusted);
@@ -148,7 +160,6 @@ internal sealed class FakeTrack : ITrackService
     public void UpdateBoosterProgressAndTime(TimerInfo.BustersTypes type, float time) => throw new NotSupportedException();
     public TimerInfo.Booster GetBooster(TimerInfo.BustersTypes type) => _progress().timerInfo.bustersLevels[type];
     public Task<(bool, TimerInfo.Tickable?)> TryGetShopTimer(int id) => throw new NotSupportedException();
-    public Task<(bool, TimerInfo.Tickable?)> TryRemoveMapTimer(int id, bool force) => throw new NotSupportedException();
     public int GetCurrentAdvice() => throw new NotSupportedException();
     public void SetCurrentAdvice(int selected) => throw new NotSupportedException();
     public int GetConsumablesByTime(int seconds) => throw new NotSupportedException();
@@ -314,10 +325,29 @@ internal sealed class FakeCurrency : ICurrencyService
 {
     public int Flights;
 
+    /// <summary>While set, flights stay in the air until <see cref="Land"/>.</summary>
+    public bool Hold;
+
+    public readonly List<Consumables> Kinds = new();
+    private readonly List<TaskCompletionSource<bool>> _flying = new();
+
     public Task<bool> AnimateCurrency(Vector2 _objPos, Consumables _type)
     {
         Flights++;
-        return Task.FromResult(true);
+        Kinds.Add(_type);
+        if (!Hold)
+            return Task.FromResult(true);
+        var flight = new TaskCompletionSource<bool>();
+        _flying.Add(flight);
+        return flight.Task;
+    }
+
+    /// <summary>Lands every flight in the air.</summary>
+    public void Land()
+    {
+        foreach (var flight in _flying)
+            flight.TrySetResult(true);
+        _flying.Clear();
     }
 
     public Task<bool> AnimateArrayCurrency(List<(Vector2 position, Consumables type)> objects) => throw new NotSupportedException();
