@@ -73,7 +73,7 @@ public partial class MenuCamera
                 if (timer.GetTimerType() == MapTimerStatus.Available)
                     timer.TryStartTimer().Forget(Log);
                 else if (timer.GetTimerType() == MapTimerStatus.WaitingToComplete)
-                    timer.TryFinishTimer();
+                    timer.TryFinishTimer().Forget(Log);
                 break;
             case "WayStantion":
                 if (hit.GetComponent<WayStantion>() is { } way)
