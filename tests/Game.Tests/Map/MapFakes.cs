@@ -31,6 +31,12 @@ internal sealed class FakeTrack : ITrackService
     public bool IncomeDue;
     public List<SpecialInfo> Specials = new();
 
+    /// <summary>The time-cost table behind the gold price of finishing early.</summary>
+    public TimeCostTable? Costs;
+
+    /// <summary>When set, a start waits for it: true lets the start go on, false refuses it.</summary>
+    public TaskCompletionSource<bool>? StartGate;
+
     public FakeTrack(GameHost host, Func<PlayerProgress> progress)
     {
         _host = host;
@@ -52,7 +58,10 @@ internal sealed class FakeTrack : ITrackService
 
     public ScenesInfo GetSceneInfo() => Scene;
 
-    public Task<bool> IsActualTimeNow() => Task.FromResult(Trusted);
+    /// <summary>When set, answers the clock checks in place of <see cref="Trusted"/> (countdown look-ups keep it).</summary>
+    public Func<bool>? TrustedAnswer;
+
+    public Task<bool> IsActualTimeNow() => Task.FromResult(TrustedAnswer?.Invoke() ?? Trusted);
 
     public Task<(bool, TimerInfo.Tickable?)> TryGetMapTimer(int id, bool force)
     {
@@ -60,7 +69,14 @@ internal sealed class FakeTrack : ITrackService
         return Task.FromResult((force || Trusted, countdown));
     }
 
-    public Task<(bool, TimerInfo.Tickable?)> TryStartAddMapTimer(int id, int seconds)
+    public async Task<(bool, TimerInfo.Tickable?)> TryStartAddMapTimer(int id, int seconds)
+    {
+        if (StartGate != null && !await StartGate.Task)
+            return (false, null);
+        return await StartNow(id, seconds);
+    }
+
+    private Task<(bool, TimerInfo.Tickable?)> StartNow(int id, int seconds)
     {
         if (!Trusted)
             return Task.FromResult<(bool, TimerInfo.Tickable?)>((false, null));
@@ -151,7 +167,7 @@ internal sealed class FakeTrack : ITrackService
     public Task<(bool, TimerInfo.Tickable?)> TryRemoveMapTimer(int id, bool force) => throw new NotSupportedException();
     public int GetCurrentAdvice() => throw new NotSupportedException();
     public void SetCurrentAdvice(int selected) => throw new NotSupportedException();
-    public int GetConsumablesByTime(int seconds) => throw new NotSupportedException();
+    public int GetConsumablesByTime(int seconds) => (Costs ?? throw new NotSupportedException()).GetConsumablesByTime(seconds);
     public void AddTimerToNoAds(int quantity) => throw new NotSupportedException();
     public bool IsAnyBoosterDisabled() => throw new NotSupportedException();
     public bool IsBoosterBuyed(TimerInfo.BustersTypes buttonType) => throw new NotSupportedException();
