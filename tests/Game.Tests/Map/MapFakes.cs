@@ -223,9 +223,10 @@ internal sealed class FakeMissions : IMissionService
     {
     }
 
-    public void CollectBonus(int id)
-    {
-    }
+    /// <summary>The event chests' states by bonus id; Closed when absent.</summary>
+    public readonly Dictionary<int, MissionInfoStored.MissionType> Bonuses = new();
+
+    public void CollectBonus(int id) => Bonuses[id] = MissionInfoStored.MissionType.Collected;
 
     public void SetMissionIdForGamePlay(int id, bool isSpecial) =>
         Selected = (isSpecial ? _special : _base).First(m => m.questId == id);
@@ -239,7 +240,7 @@ internal sealed class FakeMissions : IMissionService
     public void AddMissionToComplete(SideQuest sideQuest) => throw new NotSupportedException();
     public void ClearSideQuests() => throw new NotSupportedException();
     public List<SideQuest>? GetDailyMissionsForCity(int id) => throw new NotSupportedException();
-    public MissionInfoStored.MissionType GetInfoForBonus(int id) => throw new NotSupportedException();
+    public MissionInfoStored.MissionType GetInfoForBonus(int id) => Bonuses.GetValueOrDefault(id);
     public List<int> GetOpenedMissions() => throw new NotSupportedException();
     public void CompleteCurrentMission() => throw new NotSupportedException();
     public int GetEdgeStantionsLevel(bool isEnd) => throw new NotSupportedException();

@@ -61,7 +61,7 @@ public sealed class MissionsBuildPanels
         ui.missionExample = Paragraph(root, "CityGrows", DuringCityTerm, -270).GameObject;
         Caption(root, "RewardsCaption", RewardsTerm, -380);
         for (var i = 0; i < RewardCellCount; i++)
-            ui.rewardCells.Add(RewardTile(root, i));
+            ui.rewardCells.Add(Scenes.RewardTiles.Cell(_kit, root, "Reward" + i, Consumables.None, new Vector2(170, 170), new Vector2(-190 + 190 * i, 20)));
 
         var button = ButtonRect(root, "Finish");
         ui.btn = _kit.Button(button, null);
@@ -161,17 +161,5 @@ public sealed class MissionsBuildPanels
         var tick = _kit.Image(_kit.Rect("Tick", line.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(60, 60), new Vector2(-50, 0)), UiPictures.Icon(_kit.Host, Glyph.Check));
         var lockLine = line.GameObject.AddComponent(new SpecialLockMissionUI { completed = tick.GameObject, itSelf = line.GameObject });
         return (text, lockLine);
-    }
-
-    /// <summary>A reward cell of the during-build panel: the kind's icon over its count.</summary>
-    private RewardCell RewardTile(RectTransform root, int index)
-    {
-        var rect = _kit.Rect("Reward" + index, root.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(150, 170), new Vector2(-180 + 180 * index, -500));
-        _kit.Image(rect, UiPictures.Well(_kit.Host), sliced: true);
-        var icon = _kit.Image(_kit.Rect("Icon", rect.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(96, 96), new Vector2(0, -60)), null);
-        var count = _kit.Text(_kit.Rect("Count", rect.Transform, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 56), new Vector2(0, 36)), null, TypeScale.Body, Palette.Ink, text: "0");
-        var cell = rect.GameObject.AddComponent(new RewardCell { picture = icon, countText = new LabelText(count) });
-        rect.GameObject.SetActive(false);
-        return cell;
     }
 }
