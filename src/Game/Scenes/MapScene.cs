@@ -133,7 +133,7 @@ public sealed class MapScene
         var camera = BuildCamera(layout, controller);
         var cameraController = new GameObject(_host, "CameraMapController").AddComponent<CameraMapController>();
         cameraController.menuCamera = camera;
-        var missions = MissionsPanel.Build(_host, controller, camera, _localization);
+        var missions = MissionsPanel.Build(_host, controller, camera, _localization, _audio);
         camera.missionsUI = missions;
         controller._missionsUI = missions;
         controller._menuCamera = camera;
@@ -143,6 +143,7 @@ public sealed class MapScene
         var carousel = WorkshopStage.Build(new GameObject(_host, "Trains"), _paint);
         var windows = MapWindows.Build(kit, carousel, _developmentTools, hud.Canvas?.GameObject);
         var hudWindows = hud.BuildWindows(windows.Selector, controller, missions, windows.Entries);
+        missions.windowSelector = windows.Selector;
 
         var initializator = new GameObject(_host, "Initializator").AddComponent<Initializator>();
         // The carousel is spawned before the selector opens the start window, which may be the workshop.

@@ -55,11 +55,15 @@ internal sealed class MapHarness
         Progress = new ProgressService { Progress = progress ?? new PlayerProgress() };
         localization ??= new Localization(new[]
         {
-            new LanguageTable { Code = "en", Name = "English", NativeName = "English", Terms = new() { ["CompleteMarker"] = "Complete", ["CityLevel"] = "%value% lvl", ["MissionCargo"] = "Cargo: %value%" } },
+            new LanguageTable { Code = "en", Name = "English", NativeName = "English", Terms = new() { ["CompleteMarker"] = "Complete", ["CityLevel"] = "%value% lvl", ["MissionCargo"] = "Cargo: %value%",
+                ["RoadTitle"] = "Rail works", ["BuildCityText"] = "Upgrade ${name}", ["BuildRoadText"] = "Rail to ${city2Name}",
+                ["SpecialNeedCity"] = "${CityName} ${cityLevel}", ["SpecialNeedRoad"] = "${cityName1}-${cityName2}",
+                ["CityUniq01Close"] = "Closed object", ["CityUniq01Open"] = "Open object", ["cityUniq02Open"] = "${moneyPerHour}/h up to ${moneyPerDay}" } },
         }, "en");
         Factory = new GameFactory(Data, new AssetManager(Host), Progress, Host);
         SaveLoad = new FakeSaveLoad(Factory, () => Progress.Progress);
-        Track = new FakeTrack(Host, () => Progress.Progress) { Trusted = trusted, StartWindow = start, Specials = Data.ForSpecialObjectsInfo() };
+        Track = new FakeTrack(Host, () => Progress.Progress) { Trusted = trusted, StartWindow = start, Specials = Data.ForSpecialObjectsInfo(),
+            Costs = new TimeCostTable(Data.GetCostTable().TimeCostTable, Host.Log) };
         Missions = new FakeMissions(Data.ForMissions(), Data.ForSpecialMissions());
         Money = new MoneyService(Data, Progress, Host.Log);
         MapInfo = new MapInfoService(Data, Progress, localization, Host.Log);
