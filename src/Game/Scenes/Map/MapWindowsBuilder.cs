@@ -17,8 +17,7 @@ public sealed record MapSettingsWindows(MapWindowSelect Selector, SettingsUI Set
 /// <summary>
 /// Builds the settings windows (settings, language, saves, feedback) and the shop under the map's window selector, with a settings
 /// button at the bottom left and a shop button beside the currency bar as the map's ways in until the map HUD's
-/// menu takes them over. The offers window is not placed yet: with it on the map, a windowed game that came back
-/// to the map after a run could not open a second window after quitting.
+/// menu takes them over.
 /// </summary>
 public sealed class MapWindowsBuilder
 {

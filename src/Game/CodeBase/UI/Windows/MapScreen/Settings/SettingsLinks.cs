@@ -18,6 +18,9 @@ public sealed class SettingsLinks
     /// <summary>The publisher's terms of use (https only).</summary>
     public string TermsOfUse { get; init; } = "https://railhaul.example/terms";
 
+    /// <summary>The game's page in the store, where the rate-us prompt sends a player who rates it well (https only).</summary>
+    public string StorePage { get; init; } = "https://railhaul.example/store";
+
     /// <summary>The one code of the settings' code field, which opens the ad-mediation debugger.</summary>
     public string MediationDebuggerCode { get; init; } = "9021Mediator";
 }
