@@ -217,7 +217,13 @@ public class DailyBonusUI : WindowBase
             case AdResult.ExecutedWithAdd:
                 chest.addButton!.GameObject.SetActive(false);
                 await chest.ReCalculateReward(2);
-                chest.backgroundButton!.AddAndRemoveOthersListeners(() => TakeDoubled(eventBonus).Forget(Log));
+                var take = chest.backgroundButton!;
+                take.AddAndRemoveOthersListeners(() =>
+                {
+                    // Taken once: a second tap during the flight would credit the doubled chest again.
+                    take.OnClick.RemoveAllListeners();
+                    TakeDoubled(eventBonus).Forget(Log);
+                });
                 break;
         }
     }
@@ -286,6 +292,9 @@ public class DailyBonusUI : WindowBase
     private async Task RunCollect(bool firstDay)
     {
         StopSliderAnimation();
+        // Reading the timer removes an ended one, which the countdown's end leaves stored; a running one stays and
+        // keeps a second collect of the day from passing.
+        await _trackService.GetSensetiveTimer(TimerInfo.TimeSensetiveType.Daily);
         if (!await _trackService.AddTimerToMidnight(TimerInfo.TimeSensetiveType.Daily))
             return;
         timer?.GameObject.SetActive(true);
