@@ -86,6 +86,7 @@ public sealed class MapScene
         // The settings windows and the shop go under the map's one selector, beside the workshop and the crew.
         var kit = new UiKit(platform.Host, platform.Localization, platform.Audio);
         var settings = new MapWindowsBuilder(kit, links, platform.UrlOpener).Build(scene.Windows.Selector, scene.Controller, data.ForCitiesData().cityList, platform.DevelopmentTools);
+        new PopUpWindowsBuilder(kit, platform.Preferences, links, platform.UrlOpener).Build(scene.Windows.Selector);
         return scene with { Settings = settings };
     }
 

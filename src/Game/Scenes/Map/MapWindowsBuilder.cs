@@ -19,8 +19,7 @@ public sealed record MapSettingsWindows(MapWindowSelect Selector, SettingsUI Set
 
 /// <summary>
 /// Builds the settings windows (settings, language, saves, feedback) and the shop under the map's window selector;
-/// the map HUD's burger menu and shop button open them by name. The offers window is not placed yet: with it on the map, a windowed game that came back
-/// to the map after a run could not open a second window after quitting.
+/// the map HUD's burger menu and shop button open them by name.
 /// </summary>
 public sealed class MapWindowsBuilder
 {
