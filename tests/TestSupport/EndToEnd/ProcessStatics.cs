@@ -18,6 +18,7 @@ using CodeBase.Infostructure.Services.CurrencyService;
 using CodeBase.Infostructure.Utils;
 using CodeBase.Logic.Notification;
 using CodeBase.Logic.Tutor;
+using TutorialEngine.Runtime.Core;
 using CodeBase.UI.Windows.GameplayScreen;
 using CodeBase.UI.Windows.MapScreen;
 using CodeBase.UI.Windows.WindowSelector;

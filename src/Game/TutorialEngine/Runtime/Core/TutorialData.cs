@@ -1,4 +1,4 @@
-namespace CodeBase.Logic.Tutor;
+namespace TutorialEngine.Runtime.Core;
 
 /// <summary>The completed tutorial branches, mirrored into the progress record.</summary>
 public class TutorialData
