@@ -71,6 +71,7 @@ public sealed class MapScene
         // The settings windows and the shop go under the map's one selector, beside the workshop and the crew.
         var kit = new UiKit(platform.Host, platform.Localization, platform.Audio);
         var settings = new MapWindowsBuilder(kit, new SettingsLinks(), platform.UrlOpener).Build(scene.Windows.Selector);
+        Tutorial.MapLessons.Build(kit, scene, platform.TutorialSaveData);
         return scene with { Settings = settings };
     }
 

@@ -88,6 +88,7 @@ public static class ProcessStatics
         PauseHolds().Clear();
         BoostersUI.ChangeBuyStatus = null;
         TutorAdjust.Checked = null;
+        TutorialEngine.Runtime.Core.Tutorial.Instance = null;
         ClearField(typeof(Util), "select");
         ClearField(typeof(Util), "changeButton");
         ClearField(typeof(Util), "currentRectForConsumables");

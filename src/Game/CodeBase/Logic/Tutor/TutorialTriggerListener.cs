@@ -14,6 +14,9 @@ public class TutorialTriggerListener : Component
 
     private Tutorial? m_Tutorial;
 
+    /// <summary>Whether <see cref="Init"/> has found the engine.</summary>
+    public bool IsReady => m_Tutorial != null;
+
     public void Init()
     {
         m_Tutorial = GetComponent<Tutorial>();

@@ -8,10 +8,4 @@ public interface ITutorialSaveData
 
     /// <summary>Joins the module's own stored branches with <paramref name="data"/>, raises <see cref="Action_SaveData"/> with the result and stores it.</summary>
     void SetDataFromDataManager(TutorialData data);
-
-    /// <summary>Reads the stored branches and makes them the module's data.</summary>
-    TutorialData LoadData();
-
-    /// <summary>Records the branch as completed and saves.</summary>
-    void BranchComplete(int id);
 }

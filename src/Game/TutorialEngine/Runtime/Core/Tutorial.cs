@@ -21,7 +21,7 @@ public class Tutorial : Component
     public GameObject? ClickBlocker;
 
     /// <summary>Where completed branches are stored; nothing is read or saved without it.</summary>
-    public ITutorialSaveData? SaveData;
+    public TutorialSaveData? SaveData;
 
     private BranchTutorial? m_ActiveBranch;
 
