@@ -1,3 +1,4 @@
+using CodeBase.Logic.Tutor;
 namespace TutorialEngine.Runtime.Core;
 
 /// <summary>The tutorial module's save hook, as the save service uses it.</summary>

@@ -1,3 +1,4 @@
+using CodeBase.Logic.Tutor;
 using RailHaul.Engine.Core;
 
 namespace TutorialEngine.Runtime.Core;

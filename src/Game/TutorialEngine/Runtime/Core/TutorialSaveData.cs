@@ -1,3 +1,4 @@
+using CodeBase.Logic.Tutor;
 using System.Text.Json;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;

@@ -1,4 +1,5 @@
-namespace TutorialEngine.Runtime.Core;
+// The type names are part of the stored progress ("$type"), so the record keeps this namespace.
+namespace CodeBase.Logic.Tutor;
 
 /// <summary>The completed tutorial branches, mirrored into the progress record.</summary>
 public class TutorialData
