@@ -15,6 +15,9 @@ public static class LessonSlides
         return slide;
     }
 
+    /// <summary>The mark the slide points with.</summary>
+    public static TutorialPointer Mark(this SlideTutorial slide) => TutorialRig.MarkOf(slide);
+
     /// <summary>The game stands still while the slide is open.</summary>
     public static SlideTutorial StopsTime(this SlideTutorial slide)
     {
@@ -45,12 +48,19 @@ public static class LessonSlides
         return slide.ClosedBy(holder);
     }
 
-    /// <summary>The slide waits until <paramref name="condition"/> holds, checked every frame, and then opens.</summary>
+    /// <summary>
+    /// The slide waits until <paramref name="condition"/> holds, checked every frame, and the scene change that
+    /// brought the scene has finished (a slide stopping time under the loading screen would hold the loading up).
+    /// </summary>
     public static SlideTutorial OpensWhen(this SlideTutorial slide, TutorialRig rig, int branch, int index, Func<bool> condition)
     {
         slide.ActivationType = SlideTriggerType.ProjectTrigger;
-        var holder = new GameObject(rig.Container.Host, "When_" + slide.Name, rig.Marks.Transform);
-        holder.AddComponent(new ConditionTrigger { Condition = condition, Listener = rig.Listener, BranchID = branch, SlideID = index });
+        var host = rig.Container.Host;
+        var holder = new GameObject(host, "When_" + slide.Name, rig.Marks.Transform);
+        holder.AddComponent(new ConditionTrigger
+        {
+            Condition = () => host.Scenes.GetSceneByName(GameContent.Loader) == null && condition(), Listener = rig.Listener, BranchID = branch, SlideID = index,
+        });
         return slide;
     }
 }

@@ -56,14 +56,16 @@ public static class MapLessons
         var engineRow = workshop.engineUpgrade?.button;
         var buy = workshop.upgradeWindowUI?.buyBlueprintButton;
 
+        // The entry opens the workshop as it is pressed, over the entry: the slide closes on that press.
         var open = rig.Slide("Workshop", "tutor_workshop_open", TutorialPointer.Over(entry?.RectTransform()), TutorialGesture.Tap, MessagePlace.BottomLeft, ButtonZone)
             .OnlyTriggers()
-            .ClosedBy(entry?.GameObject);
-        // Opened by the workshop having opened (the trigger listener's link), so it waits for the carousel.
+            .ClosedBy(entry?.GameObject, click: false);
+        // The workshop may finish opening while the slide before is still closing, before a link to its open
+        // event would be made: the row's slide waits for the row itself.
         var engine = rig.Slide("Engine", "tutor_workshop_engine", TutorialPointer.Over(engineRow?.RectTransform()), TutorialGesture.Tap, MessagePlace.TopLeft, ButtonZone)
             .OnlyTriggers()
-            .ClosedBy(engineRow?.GameObject);
-        engine.ActivationType = TutorialEngine.Runtime.Core.SlideTriggerType.ProjectTrigger;
+            .ClosedBy(engineRow?.GameObject)
+            .OpensWhen(rig, TutorialBranches.FirstUpgrade, 1, () => workshop.GameObject.ActiveInHierarchy && engineRow is { GameObject.ActiveInHierarchy: true, IsInteractable: true });
         var pay = rig.Slide("Pay", "tutor_workshop_buy", TutorialPointer.Over(buy?.RectTransform()), TutorialGesture.Tap, MessagePlace.TopLeft, ButtonZone)
             .OnlyTriggers()
             .ClosedBy(buy?.GameObject)
@@ -71,7 +73,6 @@ public static class MapLessons
         // The lesson is offered once a mission has been completed: the first trip brings the blueprints it needs.
         var missions = AllServices.Container.Single<IMissionService>();
         rig.Branch(TutorialBranches.FirstUpgrade, "First upgrade", missions != null && missions.GetCountOfCompletedMissions(true) > 0, open, engine, pay);
-        rig.Listener.SliderTriggers.Add(new SliderTriggerLink { SliderTrigger = TutorialTriggers.RepairTrain, BranchID = TutorialBranches.FirstUpgrade, SliderID = 1 });
     }
 
     private static RectTransform? RectTransform(this Component component) => component.GetComponent<RectTransform>();

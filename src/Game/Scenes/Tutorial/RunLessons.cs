@@ -15,7 +15,8 @@ using Scripts.Tutorial;
 namespace Scenes.Tutorial;
 
 /// <summary>
-/// The first run's lesson: push the lever, shift to drive, cool the engine with water once it warms, brake as
+/// The first run's lesson: push the lever, shift to drive, cool the engine with water once it warms (or a way
+/// down the line), brake as
 /// the end station comes near, take the reward. Each slide but the reward holds the game still until the
 /// player does what it shows.
 /// </summary>
@@ -23,6 +24,9 @@ public static class RunLessons
 {
     /// <summary>Metres short of the end station's zone where the brake slide opens.</summary>
     public const float BrakeAhead = 70;
+
+    /// <summary>Metres from the start past which the water slide opens even if the engine has not warmed (a gentle driver's never does).</summary>
+    public const float WaterAfter = 150;
 
     private static readonly Vector2 LeverZone = new(0.14f, 0.24f);
     private static readonly Vector2 ButtonZone = new(0.1f, 0.1f);
@@ -51,7 +55,7 @@ public static class RunLessons
         var cool = rig.Slide("Water", "tutor_run_water", TutorialPointer.Over(water?.GetComponent<RectTransform>()), TutorialGesture.Tap, MessagePlace.TopRight, ButtonZone)
             .OnlyTriggers().StopsTime()
             .ClosedBy(water?.GameObject, click: false)
-            .OpensWhen(rig, branch, 2, () => manager.Current_train is { } train && EngineWarm(train));
+            .OpensWhen(rig, branch, 2, () => manager.Current_train is { } train && (EngineWarm(train) || train.ReferenceBody?.Position.X > WaterAfter));
         var brake = rig.Slide("Brake", "tutor_run_brake", TutorialPointer.Over(leverRect), TutorialGesture.PullDown, MessagePlace.TopLeft, LeverZone)
             .OnlyTriggers().StopsTime()
             .ClosedBy(lever?.GameObject, click: false)

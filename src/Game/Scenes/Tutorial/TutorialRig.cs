@@ -109,6 +109,11 @@ public sealed class TutorialRig
         return slide;
     }
 
+    /// <summary>The mark a slide made here points with.</summary>
+    public static TutorialPointer MarkOf(SlideTutorial slide) =>
+        slide.AnimObjects.ArrowObject?.Transform.Parent?.GameObject.GetComponent<TutorialPointer>()
+        ?? throw new InvalidOperationException($"the slide \"{slide.Name}\" was not made by a tutorial rig");
+
     /// <summary>A branch of the scene's engine.</summary>
     public BranchTutorial Branch(int id, string name, bool isOpen, params SlideTutorial[] slides)
     {

@@ -10,6 +10,9 @@ public enum TutorialGesture
     Tap,
     PushUp,
     PullDown,
+
+    /// <summary>Carry what is at the mark to <see cref="TutorialPointer.Destination"/>.</summary>
+    Carry,
 }
 
 /// <summary>
@@ -23,6 +26,9 @@ public class TutorialPointer : Component, ILateUpdatable
     public Func<Vector2?> ScreenPoint = () => null;
 
     public TutorialGesture Gesture;
+
+    /// <summary>Where a carried thing goes on the screen, pixels (y down); none for the other gestures.</summary>
+    public Func<Vector2?> Destination = () => null;
 
     public Canvas? canvas;
 
