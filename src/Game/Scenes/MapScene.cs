@@ -87,6 +87,7 @@ public sealed class MapScene
         var kit = new UiKit(platform.Host, platform.Localization, platform.Audio);
         var settings = new MapWindowsBuilder(kit, links, platform.UrlOpener).Build(scene.Windows.Selector, scene.Controller, data.ForCitiesData().cityList, platform.DevelopmentTools);
         new PopUpWindowsBuilder(kit, platform.Preferences, links, platform.UrlOpener).Build(scene.Windows.Selector);
+        Tutorial.MapLessons.Build(kit, scene, platform.TutorialSaveData);
         return scene with { Settings = settings };
     }
 
