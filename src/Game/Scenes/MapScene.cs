@@ -41,6 +41,12 @@ public sealed record MapSceneObjects(
 /// </summary>
 public sealed class MapScene
 {
+    /// <summary>
+    /// The part of the screen the map's interface leaves free (x, y from the top left, width, height, as
+    /// fractions): right of the list of cities, below the currency bar, above the bottom buttons.
+    /// </summary>
+    public static readonly Vector4 FreeOfInterface = new(0.26f, 0.11f, 0.72f, 0.71f);
+
     private readonly GameHost _host;
     private readonly ILocalization? _localization;
     private readonly InputActionMap? _cameraActions;
@@ -79,7 +85,9 @@ public sealed class MapScene
             links: links, urlOpener: platform.UrlOpener).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList);
         // The settings windows and the shop go under the map's one selector, beside the workshop and the crew.
         var kit = new UiKit(platform.Host, platform.Localization, platform.Audio);
-        var settings = new MapWindowsBuilder(kit, links, platform.UrlOpener).Build(scene.Windows.Selector);
+        var settings = new MapWindowsBuilder(kit, links, platform.UrlOpener).Build(scene.Windows.Selector, scene.Controller, data.ForCitiesData().cityList, platform.DevelopmentTools);
+        new PopUpWindowsBuilder(kit, platform.Preferences, links, platform.UrlOpener).Build(scene.Windows.Selector);
+        Tutorial.MapLessons.Build(kit, scene, platform.TutorialSaveData);
         return scene with { Settings = settings };
     }
 
@@ -127,7 +135,7 @@ public sealed class MapScene
         var camera = BuildCamera(layout, controller);
         var cameraController = new GameObject(_host, "CameraMapController").AddComponent<CameraMapController>();
         cameraController.menuCamera = camera;
-        var missions = MissionsPanel.Build(_host, controller, camera, _localization);
+        var missions = MissionsPanel.Build(_host, controller, camera, _localization, _audio);
         camera.missionsUI = missions;
         controller._missionsUI = missions;
         controller._menuCamera = camera;
@@ -137,6 +145,7 @@ public sealed class MapScene
         var carousel = WorkshopStage.Build(new GameObject(_host, "Trains"), _paint);
         var windows = MapWindows.Build(kit, carousel, _developmentTools, hud.Canvas?.GameObject);
         var hudWindows = hud.BuildWindows(windows.Selector, controller, missions, windows.Entries);
+        missions.windowSelector = windows.Selector;
 
         var initializator = new GameObject(_host, "Initializator").AddComponent<Initializator>();
         // The carousel is spawned before the selector opens the start window, which may be the workshop.
@@ -266,15 +275,19 @@ public sealed class MapScene
         return site;
     }
 
+    /// <summary>The cities the open rails join, where a new game starts and the first view looks; all cities when none.</summary>
+    public static List<StationLayout> StartCities(MapLayoutData layout)
+    {
+        var start = layout.cities.Where(c => layout.rails.Any(r => r.isOpen && r.points.Count > 0
+            && (r.points[0].position == c.position || r.points[^1].position == c.position))).ToList();
+        return start.Count > 0 ? start : layout.cities.ToList();
+    }
+
     private MenuCamera BuildCamera(MapLayoutData layout, MapController controller)
     {
         var go = new GameObject(_host, "MenuCamera");
         var target = new GameObject(_host, "CameraTarget", go.Transform);
-        // The first view looks at the cities the open rails join, where a new game starts.
-        var start = layout.cities.Where(c => layout.rails.Any(r => r.isOpen && r.points.Count > 0
-            && (r.points[0].position == c.position || r.points[^1].position == c.position))).Select(c => c.position).ToList();
-        if (start.Count == 0)
-            start = layout.cities.Select(c => c.position).ToList();
+        var start = StartCities(layout).Select(c => c.position).ToList();
         target.Transform.Position = start.Count > 0 ? start.Aggregate(Vector2.Zero, (sum, p) => sum + p) / start.Count : Vector2.Zero;
         var camera = go.AddComponent(new MenuCamera { mapController = controller, targetObject = target.Transform, cameraActions = _cameraActions, transposerOffset = new Vector3(0, 40, 0) });
         var all = layout.cities.Concat(layout.specialObjects).Select(s => s.position).ToList();

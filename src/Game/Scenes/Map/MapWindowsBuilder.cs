@@ -1,7 +1,10 @@
 using System.Numerics;
 using Art.Ui;
 using CodeBase.Infostructure.Factory;
+using CodeBase.Logic.Map;
 using CodeBase.Shop;
+using CodeBase.StaticData;
+using CodeBase.UI.Windows.MapScreen;
 using CodeBase.UI.Windows.MapScreen.Settings;
 using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
@@ -16,8 +19,7 @@ public sealed record MapSettingsWindows(MapWindowSelect Selector, SettingsUI Set
 
 /// <summary>
 /// Builds the settings windows (settings, language, saves, feedback) and the shop under the map's window selector;
-/// the map HUD's burger menu and shop button open them by name. The offers window is not placed yet: with it on the map, a windowed game that came back
-/// to the map after a run could not open a second window after quitting.
+/// the map HUD's burger menu and shop button open them by name.
 /// </summary>
 public sealed class MapWindowsBuilder
 {
@@ -32,10 +34,19 @@ public sealed class MapWindowsBuilder
         _urlOpener = urlOpener;
     }
 
-    /// <summary>Builds the windows under the map's window selector.</summary>
-    public MapSettingsWindows Build(MapWindowSelect selector)
+    /// <summary>Builds the windows under the map's window selector; with the map, also the windows its logic drives.</summary>
+    /// <param name="developmentTools">Whether the map's development tools are placed too (off unless asked for).</param>
+    public MapSettingsWindows Build(MapWindowSelect selector, MapController? map = null, IReadOnlyList<City>? cities = null, bool developmentTools = false)
     {
         var parent = selector.Transform;
+        if (map != null)
+        {
+            var mapWindows = BuildMapWindows(selector, map, cities ?? Array.Empty<City>());
+            map.Windows = mapWindows;
+            if (developmentTools)
+                new DevelopmentToolsBuilder(_kit).Build(parent, map, mapWindows.Completion);
+        }
+
         new ShopWindowBuilder(_kit).Build(selector);
         var windows = new MapSettingsWindows(selector,
             new SettingsWindowBuilder(_kit, _links, _urlOpener).Build(parent),
@@ -44,4 +55,8 @@ public sealed class MapWindowsBuilder
             new FeedbackWindowBuilder(_kit, _links, _urlOpener).Build(parent));
         return windows;
     }
+
+    /// <summary>The completion window and the list of cities and objects, behind the map logic's windows.</summary>
+    public MapScreenWindows BuildMapWindows(MapWindowSelect selector, MapController map, IReadOnlyList<City> cities) =>
+        new(selector, new CompletionWindowBuilder(_kit).Build(selector.Transform, map.Camera), new MapListBuilder(_kit, cities).Build(selector.Transform, map));
 }

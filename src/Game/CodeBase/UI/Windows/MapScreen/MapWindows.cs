@@ -1,6 +1,8 @@
 using System.Numerics;
 using Art.Ui;
 using CodeBase.Infostructure.Factory;
+using CodeBase.UI.Windows.MapScreen.WayStation;
+using Scenes.Map;
 using CodeBase.Infostructure.Services;
 using CodeBase.StaticData;
 using CodeBase.Infostructure.Services.TrainSelectService;
@@ -11,11 +13,11 @@ using RailHaul.Engine.UI;
 namespace CodeBase.UI.Windows.MapScreen;
 
 /// <summary>The map scene's windows that its owners and tests reach.</summary>
-public sealed record MapWindowsObjects(MapWindowSelect Selector, WorkshopUI Workshop, CrewUI Crew, MapEntries Entries);
+public sealed record MapWindowsObjects(MapWindowSelect Selector, WorkshopUI Workshop, CrewUI Crew, MapEntries Entries, StantionMapUI WayStation, SideMissionUI SideMission);
 
 /// <summary>
 /// Builds the map's UI root with its window selector (from the root template when the content registered it),
-/// the workshop, paint and crew windows under it, and the map's way into the workshop and back.
+/// the workshop, paint, crew and way-station windows under it, and the map's way into the workshop and back.
 /// </summary>
 public static class MapWindows
 {
@@ -35,7 +37,8 @@ public static class MapWindows
         var entries = selector.GameObject.AddComponent(new MapEntries { hud = hud });
         entries.Bind(selector);
         workshop.goToMap?.OnClick.AddListener(entries.BackToMap);
-        return new MapWindowsObjects(selector, workshop, crew, entries);
+        var (way, side) = new WayStationWindowsBuilder(kit).Build(selector.Transform);
+        return new MapWindowsObjects(selector, workshop, crew, entries, way, side);
     }
 
     /// <summary>Canvas order of the map's windows: above the missions panel's canvas.</summary>

@@ -27,6 +27,9 @@ public sealed class SettingsLinks
     /// <summary>The team's Facebook page behind the burger menu's entry (https only); empty opens nothing.</summary>
     public string FacebookPage { get; init; } = "";
 
+    /// <summary>The game's page in the store, where the rate-us prompt sends a player who rates it well (https only).</summary>
+    public string StorePage { get; init; } = "https://railhaul.example/store";
+
     /// <summary>The one code of the settings' code field, which opens the ad-mediation debugger.</summary>
     public string MediationDebuggerCode { get; init; } = "9021Mediator";
 
