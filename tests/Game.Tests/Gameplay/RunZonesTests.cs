@@ -108,4 +108,39 @@ public sealed class RunZonesTests : IDisposable
         _rig.Headless.Frames(2);
         Assert.Equal(creeps, Train.TargetSpeed > 0);
     }
+
+    [Theory]
+    [InlineData(-3f, true, true)]
+    [InlineData(3f, true, false)]
+    [InlineData(-3f, false, false)]
+    public void A_tow_entering_a_mid_way_zone_short_of_its_centre_is_uncoupled_once_it_has_moved_15_units_on(float offset, bool isTow, bool uncoupled)
+    {
+        var zone = _rig.Headless.Host.Scenes.FindObjectsOfType<Stantion_gp_zone>().First(z => z.stantionType == CodeBase.Logic.Gameplay.StantionType.MidStantion);
+        var at = zone.Transform.Position + new Vector2(offset, 30);
+        TrainController tow = null!;
+        Do(() =>
+        {
+            tow = TrainBuilder.BuildLocomotive(_rig.Headless.Host, TrainShape.Locomotive, at);
+            tow.isTow = isTow;
+            foreach (var body in tow.GameObject.GetComponentsInChildren<Rigidbody2D>())
+                body.BodyType = RigidbodyType2D.Kinematic;
+            Train.IsTowed = true;
+        });
+        var towBody = tow.GameObject.GetComponentsInChildren<Collider2D>().First(c => c.GameObject.Tag == TrainBuilder.LocomotiveBodyTag);
+        void Pull(float metres) => Do(() =>
+        {
+            foreach (var body in tow.GameObject.GetComponentsInChildren<Rigidbody2D>())
+                body.Position += new Vector2(metres, 0);
+        });
+
+        Do(() => zone.OnEnter(towBody));
+        Pull(14);
+        _rig.Run(0.3f);
+        Assert.True(Train.IsTowed, "uncoupled before the tow had moved 15 units");
+        Pull(2);
+        _rig.Run(0.3f);
+
+        Assert.Equal(uncoupled, !Train.IsTowed);
+        Assert.Equal(uncoupled, _rig.Headless.Logs.Entries.Any(e => e.Message.Contains("Расцепка " + tow.GameObject.Name, StringComparison.Ordinal)));
+    }
 }
