@@ -21,11 +21,19 @@ public sealed class WorkshopTests
         Assert.False(f.Map.Controller.GameObject.ActiveSelf);
         Assert.Equal(Sparrow, f.Shown);
         Assert.Equal("Sparrow", f.Workshop.trainNameUI!.nameTrain!.Text);
+        var sparrowFlag = f.Workshop.trainNameUI.iconTrain!.Sprite;
+        Assert.NotNull(sparrowFlag);
         Assert.All(f.Workshop.upgrades.Values, row => Assert.True(row.GameObject.ActiveSelf));
         Assert.Equal("0/5", f.Row(Detail_type.engine).Level!.Text);
         Assert.False(f.Workshop.costBtn!.GameObject.ActiveSelf);
         Assert.True(f.Carousel.cineCamera!.GameObject.ActiveSelf);
         Assert.False(f.Map.Scene.Burger.GameObject.ActiveInHierarchy);
+
+        // Each locomotive shows its own flag beside its name.
+        f.Click(f.Workshop.chooseRightTrain);
+        Assert.Equal(Workhorse, f.Workshop.SelectedTrainId);
+        Assert.NotNull(f.Workshop.trainNameUI.iconTrain.Sprite);
+        Assert.NotEqual(sparrowFlag, f.Workshop.trainNameUI.iconTrain.Sprite);
 
         f.Click(f.Workshop.goToMap);
         Assert.False(f.Workshop.GameObject.ActiveSelf);
