@@ -71,6 +71,8 @@ public static class TrainTemplates
         Sprite(body, "Details", LocomotiveArt.Details(pictures, kind), LocomotiveArt.Centre, 2);
         var lamp = Sprite(body, "Lamp", LocomotiveArt.LampGlow(pictures), LocomotiveArt.Lamp(kind) + new Vector2(0.3f, 0), 4);
         lamp.Size = new Vector2(1.6f, 1.6f);
+        // Off in daylight: the lamp triggers at the tunnels switch it.
+        lamp.GameObject.SetActive(false);
         train.Light.Add(lamp.GameObject);
         DressWheels(root, shape, Color.FromHex("#C9463D"));
 
