@@ -159,7 +159,7 @@ public static class TrainTemplates
     }
 
     /// <summary>Particles emitted per second by each sand stream while the sand pours at a pressure of 1.</summary>
-    public const float SandRate = 60;
+    public const float SandRate = 120;
 
     /// <summary>Sand streams onto the rail just ahead of the front wheels; the sand's pressure sets their rate.</summary>
     private static void DressSand(TrainController train, GameObject body, TrainShape shape)
@@ -168,8 +168,8 @@ public static class TrainTemplates
         var front = shape.WheelX.Max();
         var streams = new[] { front, front - 2 }.Select((x, i) =>
         {
-            var sand = Particles(body, "Sand" + i, new Vector2(x + shape.WheelRadius + 0.1f, shape.AxleY + 0.1f), LocomotiveArt.Spark(pictures), SandRate);
-            sand.StartSize = new MinMax(0.07f, 0.13f);
+            var sand = Particles(body, "Sand" + i, new Vector2(x + shape.WheelRadius + 0.1f, shape.AxleY + 0.1f), LocomotiveArt.Puff(pictures), SandRate);
+            sand.StartSize = new MinMax(0.12f, 0.2f);
             sand.StartSpeed = new MinMax(0.6f, 1.4f);
             sand.StartLifetime = new MinMax(0.25f, 0.4f);
             sand.Direction = 265;
@@ -177,7 +177,8 @@ public static class TrainTemplates
             sand.Gravity = new Vector2(0, -9);
             sand.AngularVelocity = new MinMax(0, 0);
             sand.StartColor = TrainPalette.Sand;
-            sand.EndColor = TrainPalette.Sand.WithAlpha(0.4f);
+            sand.EndColor = TrainPalette.Sand.WithAlpha(0.6f);
+            sand.EndSizeMultiplier = 1.6f;
             sand.SortingOrder = 6;
             // No sand before the locomotive is bound to its booster (a tow waits for its window, say).
             sand.EmissionEnabled = false;
