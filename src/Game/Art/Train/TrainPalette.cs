@@ -14,6 +14,6 @@ internal static class TrainPalette
     public static readonly Color Spark = Color.FromHex("#FFD36B");
     public static readonly Color Sand = Color.FromHex("#E0B06A");
 
-    /// <summary>The boost's sparks: hotter and bluer than the wheels'.</summary>
-    public static readonly Color BoostGlow = Color.FromHex("#9FE3FF");
+    /// <summary>The boost's glints: a hot blue-white.</summary>
+    public static readonly Color BoostGlow = Color.FromHex("#DDF6FF");
 }

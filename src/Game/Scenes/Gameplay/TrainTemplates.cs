@@ -188,16 +188,16 @@ public static class TrainTemplates
     }
 
     /// <summary>
-    /// The boost: sparks rising all over the body for as long as the boost runs, each living the boost's seconds
+    /// The boost: glints rising all over the body for as long as the boost runs, each living the boost's seconds
     /// (the controller sets both), gone when the boost ends.
     /// </summary>
     private static void DressBoost(TrainController train, GameObject body, TrainShape shape)
     {
-        var boost = Particles(body, "Boost", Vector2.Zero, LocomotiveArt.Spark(body.Host.Renderer.Pictures), 14);
+        var boost = Particles(body, "Boost", Vector2.Zero, LocomotiveArt.Glint(body.Host.Renderer.Pictures), 14);
         boost.EmissionEnabled = false;
         boost.LocalSpace = true;
         boost.EmitterSize = shape.BodySize + new Vector2(0.6f, 0.6f);
-        boost.StartSize = new MinMax(0.15f, 0.3f);
+        boost.StartSize = new MinMax(0.35f, 0.6f);
         boost.StartSpeed = new MinMax(0.15f, 0.45f);
         boost.Direction = 90;
         boost.Spread = 120;
