@@ -94,4 +94,27 @@ public class MapCameraSceneTests
         Assert.Equal(0f, returned.targetHeight);
         Assert.Equal(returned.GetScaleFromY(returned.transposerOffset.Y), returned.currentScale, 3);
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 1024)]
+    public void The_first_view_shows_every_starting_place_with_its_whole_name_clear_of_the_interface(int width, int height)
+    {
+        var map = new MapHarness(paint: true);
+        var camera = map.Scene.Camera;
+        camera.screenSize = new Vector2(width, height);
+        Assert.Null(map.MapInfo.GetCameraParams());
+        map.Start();
+        map.Headless.Frames(3);
+
+        var free = global::Scenes.MapScene.FreeOfInterface;
+        var bounds = camera.firstView!.objects;
+        Assert.NotEmpty(bounds);
+        foreach (var point in bounds)
+        {
+            var pixel = camera.WorldToScreen(point.Position);
+            Assert.InRange(pixel.X, free.X * width - 1, (free.X + free.Z) * width + 1);
+            Assert.InRange(pixel.Y, free.Y * height - 1, (free.Y + free.W) * height + 1);
+        }
+    }
 }
