@@ -104,13 +104,22 @@ internal sealed class FakeTrack : ITrackService
 
     public Task<bool> IsEnougthMoneyToShow(int id) => Task.FromResult(Trusted && IncomeDue);
 
+    /// <summary>Collections that renewed the income timer.</summary>
+    public int Renewals;
+
+    /// <summary>The income so far; a renewing collection takes it and starts the count again.</summary>
     public Task<(bool, ConsumablesToGive?)> TryGetBonusValue(int id, bool renew)
     {
         if (!Trusted)
             return Task.FromResult<(bool, ConsumablesToGive?)>((false, null));
         var amount = IncomeAmount;
-        IncomeAmount = 0;
-        IncomeDue = false;
+        if (renew && amount > 0)
+        {
+            Renewals++;
+            IncomeAmount = 0;
+            IncomeDue = false;
+        }
+
         return Task.FromResult<(bool, ConsumablesToGive?)>((true, amount > 0 ? new ConsumablesToGive(Consumables.Silver, amount) : null));
     }
 
