@@ -63,8 +63,12 @@ internal sealed class FakeTrack : ITrackService
 
     public Task<bool> IsActualTimeNow() => Task.FromResult(TrustedAnswer?.Invoke() ?? Trusted);
 
+    /// <summary>When set, every countdown look-up is written down ("timer " + id), in order with the saves that share it.</summary>
+    public List<string>? Journal;
+
     public Task<(bool, TimerInfo.Tickable?)> TryGetMapTimer(int id, bool force)
     {
+        Journal?.Add("timer " + id);
         Countdowns.TryGetValue(id, out var countdown);
         return Task.FromResult((force || Trusted, countdown));
     }
@@ -274,6 +278,9 @@ internal sealed class FakeSaveLoad : ISaveLoadService
 
     public int Saves { get; private set; }
 
+    /// <summary>When set, every save is written down ("save"), in order with what else writes to it.</summary>
+    public List<string>? Journal;
+
     public Action? onGPAuth { get; set; }
 
     public Action? onGPLoadedData { get; set; }
@@ -295,6 +302,7 @@ internal sealed class FakeSaveLoad : ISaveLoadService
     public void SaveProgress(bool sendCloud)
     {
         Saves++;
+        Journal?.Add("save");
         foreach (var writer in _factory.ProgressWriters.ToList())
             writer.UpdateProgress(_progress());
     }
