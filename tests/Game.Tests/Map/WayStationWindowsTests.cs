@@ -73,9 +73,19 @@ public class WayStationWindowsTests
         Assert.True(window.rewardx2!.GameObject.ActiveSelf);
         if (doubled)
         {
-            map.Host.Invoke(() => window.rewardx2.OnClick.Invoke());
-            Assert.Equal(SideMissionUI.DoublePlacement, ads.Shown.Single().Placement);
-            map.Host.Invoke(ads.Grant);
+            // Two presses before the first ad pays: the bonus is still doubled once.
+            map.Host.Invoke(() =>
+            {
+                window.rewardx2.OnClick.Invoke();
+                window.rewardx2.OnClick.Invoke();
+            });
+            Assert.All(ads.Shown, s => Assert.Equal(SideMissionUI.DoublePlacement, s.Placement));
+            map.Host.Invoke(() =>
+            {
+                ads.Shown[0].Reward();
+                ads.Shown[1].Reward();
+            });
+            Assert.False(window.rewardx2.GameObject.ActiveSelf);
         }
 
         map.Host.Invoke(() =>
@@ -98,6 +108,25 @@ public class WayStationWindowsTests
         Assert.True(await taken);
         Assert.Equal(before + factor * entry.consumableCount, Wallet(map, entry.consumableType));
         Assert.False(window.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Pressing_a_chest_previews_its_rewards_until_the_next_touch()
+    {
+        var (map, _) = Start();
+        var window = map.Scene.Windows.SideMission;
+        var bonus = TableService.InfoTable!.missionEventBonuses[2];
+        map.Host.Invoke(() => window.SetMission(bonus));
+        map.Headless.Frames(5);
+        var chest = window.extraBonuses[2];
+
+        map.Host.Invoke(chest.ShowRewards);
+
+        Assert.True(chest.popup!.ActiveSelf);
+        Assert.Equal(bonus.bonusList.Select(e => e.consumableCount.ToString()),
+            chest.examples.Where(e => e.GameObject.ActiveSelf).Select(e => e.countOfBonusText!.Text));
+        map.Host.Invoke(() => chest.HideRewards(System.Numerics.Vector2.Zero));
+        Assert.False(chest.popup.ActiveSelf);
     }
 
     [Fact]
