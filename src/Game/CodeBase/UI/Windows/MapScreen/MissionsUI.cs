@@ -52,6 +52,9 @@ public partial class MissionsUI : InitializableWindow
     /// <summary>The tables the place names are translated from.</summary>
     public ILocalization? localization;
     public MenuCamera? menuCamera;
+
+    /// <summary>The map HUD's side buttons, moved aside while the panel is open; set by the scene.</summary>
+    public MapButtons? mapButtons;
     public MapController? mapController;
     public Stantion? connectedStantion;
     public Vector2 closePos;
@@ -313,6 +316,7 @@ public partial class MissionsUI : InitializableWindow
         GameObject.SetActive(true);
         connectedTrain = _trainInfoService?.GetTrainCurrentData().currentTrain;
         BurgerButtonController.ChangeToExitButton?.Invoke(CloseMissionMenu);
+        mapButtons?.ToLeft();
         Host.Tweens.FromTo(this, v => OpenPercent = v, 0, 1, animationDuration);
         if (missionsUI != null)
         {
@@ -329,6 +333,7 @@ public partial class MissionsUI : InitializableWindow
         if (!IsOpen)
             return;
         ClearAll();
+        mapButtons?.ToRight();
         BurgerButtonController.ChangeToBack?.Invoke();
         Host.Tweens.FromTo(this, v => OpenPercent = v, 1, 0, animationDuration);
         if (missionsUI != null)
@@ -338,6 +343,7 @@ public partial class MissionsUI : InitializableWindow
         }
 
         GameObject.SetActive(false);
+        mapButtons?.ForceRight();
         IsOpen = false;
     }
 
