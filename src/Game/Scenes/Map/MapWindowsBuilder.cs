@@ -56,7 +56,11 @@ public sealed class MapWindowsBuilder
         return windows;
     }
 
-    /// <summary>The completion window and the list of cities and objects, behind the map logic's windows.</summary>
-    public MapScreenWindows BuildMapWindows(MapWindowSelect selector, MapController map, IReadOnlyList<City> cities) =>
-        new(selector, new CompletionWindowBuilder(_kit).Build(selector.Transform, map.Camera), new MapListBuilder(_kit, cities).Build(selector.Transform, map));
+    /// <summary>The completion window, the list of cities and objects and the way-station windows, behind the map logic's windows.</summary>
+    public MapScreenWindows BuildMapWindows(MapWindowSelect selector, MapController map, IReadOnlyList<City> cities)
+    {
+        var (wayStation, sideMission) = new WayStationWindowsBuilder(_kit).Build(selector.Transform);
+        return new(new CompletionWindowBuilder(_kit).Build(selector.Transform, map.Camera), new MapListBuilder(_kit, cities).Build(selector.Transform, map),
+            wayStation, sideMission);
+    }
 }
