@@ -160,7 +160,7 @@ public sealed class GameplaySceneTests
         void AssertGear(int gear)
         {
             Assert.Equal(gear, gears.currentTrans);
-            Assert.Equal(plate.LocalToScreenPoint(g.Knob(HudBuilder.GearDegrees[gear])), Knob(gears.Arrow!, g.Radius), new Vector2Near(1));
+            Assert.Equal(plate.LocalToScreenPoint(g.Knob(DrivingHudBuilder.GearDegrees[gear])), Knob(gears.Arrow!, g.Radius), new Vector2Near(1));
             Assert.Equal(Enumerable.Range(0, 3).Select(i => i == gear), gears.glows.Select(o => o.ActiveSelf));
         }
         AssertGear(1);

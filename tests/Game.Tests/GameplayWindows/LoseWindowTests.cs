@@ -9,6 +9,7 @@ using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.UI;
 using RailHaul.Game.Tests.Train;
+using Scenes;
 using Scripts.gameplay.Train;
 using Xunit;
 
@@ -46,20 +47,7 @@ public sealed class LoseWindowTests : IDisposable
 
     private void Build()
     {
-        var root = _rig.WindowObject("LoseWindowUI");
-        _window = root.AddComponent<LoseWindowUI>();
-        _window.hpSlider = _rig.Object("Hp", root.Transform).AddComponent<Slider>();
-        _window.lenghtSlider = _rig.Object("Length", root.Transform).AddComponent<Slider>();
-        _window.addTowButton = _rig.Object("AdTow", root.Transform).AddComponent<NButton>();
-        _window.moneyTowButton = _rig.Object("GoldTow", root.Transform).AddComponent<NButton>();
-        _window.mapTrackSlider = _route;
-        _window.experienceCount = new TextLabel();
-        _window.lenghtText = new TextLabel();
-        _window.costTowText = new TextLabel();
-        var buttons = root.AddComponent<GameplayButtons>();
-        buttons.goToMap = _rig.Object("Map", root.Transform).AddComponent<NButton>();
-        buttons.goToLocomotive = _rig.Object("Workshop", root.Transform).AddComponent<NButton>();
-        _window.gameplayButtons = buttons;
+        _train.Do(() => _window = new LoseWindowBuilder(_rig.Parts).Build(_rig.Selector.Transform, _route));
         _rig.InitializeSelector();
         Util.InitializeWindowManager(_shop);
     }

@@ -5,6 +5,7 @@ using CodeBase.UI.NButton;
 using CodeBase.UI.Windows.GameplayScreen;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
+using Scenes;
 using Scripts.gameplay.Train;
 using Xunit;
 using static RailHaul.Game.Tests.GameplayWindows.WindowsRig;
@@ -16,30 +17,13 @@ public sealed class SideQuestWindowTests : IDisposable
 {
     private const int Station = 7;
     private readonly WindowsRig _rig = new();
-    private readonly MissionUI _window;
+    private MissionUI _window = null!;
     private readonly List<SideQuest> _quests;
 
     public SideQuestWindowTests()
     {
-        var root = _rig.Object("MissionUI");
-        _window = root.AddComponent<MissionUI>();
-        _window.missionWindow = _rig.Object("Body", root.Transform);
-        _window.blockingImage = _rig.Object("Blocker", root.Transform);
-        _window.exitButton = _rig.Object("Exit", root.Transform).AddComponent<NButton>();
-        _window.missionAdd = Panel<MissionAdd>(root, "Ad");
-        _window.missionConnect = Panel<MissionConnect>(root, "Connect");
-        _window.missionUpdate = _rig.Object("Update", root.Transform).AddComponent<MissionUpdate>();
-        _window.trainManager = _rig.Object("Manager").AddComponent<Train_manager>();
-        for (var i = 0; i < 5; i++)
-        {
-            var tab = _rig.Object("Tab" + i, root.Transform).AddComponent<MissionButton>();
-            tab.btn = tab.GameObject.AddComponent<NButton>();
-            tab.selectedObj = _rig.Object("Selected", tab.Transform);
-            tab.unavailableObj = _rig.Object("Locked", tab.Transform);
-            tab.unavailableObjSelected = _rig.Object("LockedSelected", tab.Transform);
-            tab.missionText = new TextLabel();
-            _window.missionSwitchButtons.Add(tab);
-        }
+        // Built on the host's loop, as the scene is: the buttons start their waits there.
+        _rig.Host.Invoke(() => _window = new SideQuestWindowBuilder(_rig.Parts).Build(_rig.Object("Station").Transform, _rig.Object("Manager").AddComponent<Train_manager>()));
         _quests =
         [
             Quest(0, ExtraMissionsType.WatchAdd, Give(Consumables.Silver, 20), Give(Consumables.Gold, 2)),
@@ -55,28 +39,6 @@ public sealed class SideQuestWindowTests : IDisposable
     }
 
     public void Dispose() => _rig.Dispose();
-
-    private T Panel<T>(GameObject root, string name) where T : Component, new()
-    {
-        var panel = _rig.Object(name, root.Transform).AddComponent<T>();
-        var row = _rig.Object("Row", panel.Transform).AddComponent<RewardCells>();
-        row.rewardCells = Enumerable.Range(0, 3)
-            .Select(i => _rig.Object("Cell" + i, row.Transform).AddComponent(new RewardCell { countText = new TextLabel() }))
-            .ToArray();
-        var button = _rig.Object("Apply", panel.Transform).AddComponent<NButton>();
-        var (taken, completed, notTaken) = (_rig.Object("Taken", panel.Transform), _rig.Object("Completed", panel.Transform), _rig.Object("NotTaken", panel.Transform));
-        switch (panel)
-        {
-            case MissionAdd add:
-                (add.rewardCells, add.onApplyButton, add.taken, add.completed, add.notTaken) = (row, button, taken, completed, notTaken);
-                break;
-            case MissionConnect connect:
-                (connect.rewardCells, connect.onApplyButton, connect.taken, connect.completed, connect.notTaken) = (row, button, taken, completed, notTaken);
-                connect.count = new TextLabel();
-                break;
-        }
-        return panel;
-    }
 
     private static SideQuest Quest(int id, ExtraMissionsType type, params ConsumablesToGive[] rewards) =>
         new() { quest_id = 100 + id, type = type, sideQuestNameTerm = "Quest_" + id, consumablesToGive = rewards.ToList() };

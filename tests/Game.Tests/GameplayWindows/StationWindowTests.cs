@@ -2,7 +2,9 @@ using CodeBase.Logic.Gameplay;
 using CodeBase.UI.NButton;
 using CodeBase.UI.Windows.GameplayScreen;
 using RailHaul.Game.Tests.Train;
+using Scenes;
 using Scripts.gameplay.Train;
+using Scripts.gameplay.UI;
 using Xunit;
 
 namespace RailHaul.Game.Tests.GameplayWindows;
@@ -12,18 +14,22 @@ public sealed class StationWindowTests : IDisposable
 {
     private readonly TrainRig _train = new(start: false);
     private readonly WindowsRig _rig;
-    private readonly StantionUI _window;
+    private StantionUI _window = null!;
 
     public StationWindowTests()
     {
         _rig = new WindowsRig(_train.Headless);
         _rig.Train = _train.Train;
-        var root = _rig.WindowObject("StantionUI");
-        _window = root.AddComponent<StantionUI>();
-        _window.repairButton = _rig.Object("Repair", root.Transform).AddComponent<NButton>();
-        _window.missionButton = _rig.Object("Mission", root.Transform).AddComponent<NButton>();
-        _window.missionUI = _rig.Object("MissionUI", root.Transform).AddComponent<MissionUI>();
+        Do(() => _window = BuildWindow(_rig.Selector.Transform));
         _rig.InitializeSelector();
+    }
+
+    /// <summary>The station window as the scene builds it, with its tow window beside it.</summary>
+    private StantionUI BuildWindow(RailHaul.Engine.Core.Transform parent)
+    {
+        var manager = _rig.Object("Manager").AddComponent<Train_manager>();
+        var tow = new TowWindowBuilder(_rig.Parts).Build(parent, manager, _rig.Object("Controls").AddComponent<UI_train_controller>());
+        return new StationWindowBuilder(_rig.Parts).Build(parent, manager, tow);
     }
 
     public void Dispose()
@@ -102,17 +108,23 @@ public sealed class StationWindowTests : IDisposable
         Assert.True(MissionShown);
     }
 
-    [Fact]
-    public void A_repair_heals_releases_the_popup_hold_and_saves()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_silver_repair_in_the_popup_heals_saves_and_gives_back_the_tap_hold_once(int otherHolds)
     {
         _train.Do(() => _train.Train.detailsData.engine.currentHp = _train.Train.detailsData.engine.maxHp / 2);
-        _rig.Host.Invoke(() => _window.repairButton!.OnClick.Invoke());
-        Assert.Equal(1, _rig.Holds);
+        _rig.Money.safeSilver = 100_000;
+        for (var i = 0; i < otherHolds; i++)
+            GameplayPauseUI.changeTime!(0);
+        Do(() => _window.repairButton!.OnClick.Invoke());
+        Assert.Equal(otherHolds + 1, _rig.Holds);
 
-        _rig.Host.Invoke(() => _window.RepairTrain(_train.Train));
+        Do(() => _window.repairStatusUI!.repairSilver!.OnClick.Invoke());
+        _rig.Headless.RunUntil(() => !_window.repairStatusUI!.IsOpen, 200);
 
         Assert.Equal(1f, _train.Train.GetHP());
-        Assert.Equal(0, _rig.Holds);
+        Assert.Equal(otherHolds, _rig.Holds);
         Assert.Equal(1, _rig.Saves);
     }
 
@@ -123,10 +135,7 @@ public sealed class StationWindowTests : IDisposable
         StantionUI window = null!;
         Do(() =>
         {
-            var root = _rig.Object("Other");
-            window = root.AddComponent<StantionUI>();
-            window.repairButton = _rig.Object("Repair", root.Transform).AddComponent<NButton>();
-            window.missionButton = _rig.Object("Mission", root.Transform).AddComponent<NButton>();
+            window = BuildWindow(_rig.Object("Other").Transform);
             window.Initialize(_rig.Selector);
         });
 

@@ -1,3 +1,4 @@
+using Art.Ui;
 using CodeBase.Data;
 using CodeBase.Infostructure.Extensions;
 using CodeBase.Infostructure.Services;
@@ -10,6 +11,7 @@ using CodeBase.UI.Windows.GameplayScreen;
 using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
 using RailHaul.Game.Tests.Services;
+using Scenes;
 
 namespace RailHaul.Game.Tests.GameplayWindows;
 
@@ -82,8 +84,14 @@ internal sealed class WindowsRig : IDisposable
             1 => Math.Max(0, Holds - 1),
             _ => Holds,
         };
-        Selector = new GameObject(Host, "Selector").AddComponent<GameplayWindowSelect>();
+        // Under a canvas, as in the scene: the windows' layout and text fitting measure against the screen.
+        var canvas = new GameObject(Host, "Canvas").AddComponent<RailHaul.Engine.UI.Canvas>();
+        var selector = new GameObject(Host, "WindowSelect", canvas.Transform).AddComponent<RailHaul.Engine.UI.RectTransform>();
+        selector.Stretch();
+        Selector = selector.GameObject.AddComponent<GameplayWindowSelect>();
     }
+
+    private HudParts? _parts;
 
     public HeadlessHost Headless { get; }
 
@@ -131,6 +139,9 @@ internal sealed class WindowsRig : IDisposable
     public int Holds { get; private set; }
 
     public int Saves => ServiceStub.Of(Save).Count("SaveProgress");
+
+    /// <summary>What the gameplay windows' builders draw with, as the scene gives it them (no localization, no sound).</summary>
+    public HudParts Parts => _parts ??= new HudParts(new UiKit(Host, null, null));
 
     public GameObject Object(string name, Transform? parent = null) => new(Host, name, parent);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using CodeBase.UI.Logic;
 using CodeBase.UI.Windows.MapScreen;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Input;
 using RailHaul.Engine.UI;
 
 namespace RailHaul.Game.Tests.UI;
@@ -9,31 +10,34 @@ namespace RailHaul.Game.Tests.UI;
 [Collection("Statics")]
 public class CrewCarouselTests : IDisposable
 {
-    private readonly WindowFixture _f = new();
+    private readonly ScriptedInputBackend _input = new();
+    private readonly WindowFixture _f;
     private readonly ScrollRectController _carousel;
     private readonly List<CrewChangerElement> _selected = new();
-
-    private sealed class Bar : InfiniteScrollBar
-    {
-        public void SetDragging(bool dragging) => IsDrag = dragging;
-
-        public void EndDrag()
-        {
-            IsDrag = false;
-            RaiseDragChange();
-        }
-    }
-
-    private readonly Bar _bar;
+    private readonly InfiniteScrollBar _bar;
+    private readonly RectTransform _track;
 
     public CrewCarouselTests()
     {
+        _f = new WindowFixture(_input);
         var view = new GameObject(_f.Host, "Carousel", _f.Canvas.Transform);
         view.AddComponent<RectTransform>().SizeDelta = new Vector2(200, 300);
         var scroll = view.AddComponent<ScrollView>();
         var content = new GameObject(_f.Host, "Content", view.Transform).AddComponent<RectTransform>();
         scroll.Content = content;
-        _bar = new GameObject(_f.Host, "Bar", _f.Canvas.Transform).AddComponent<Bar>();
+        var track = new GameObject(_f.Host, "Bar", _f.Canvas.Transform);
+        _track = track.AddComponent<RectTransform>();
+        track.AddComponent<Image>().RaycastTarget = true;
+        _track.SizeDelta = new Vector2(30, 440);
+        _track.AnchoredPosition = new Vector2(300, 0);
+        _bar = track.AddComponent(new InfiniteScrollBar { container = _track });
+        for (var i = 0; i < 2; i++)
+        {
+            var handle = new GameObject(_f.Host, "Handle" + i, track.Transform).AddComponent<RectTransform>();
+            handle.SizeDelta = new Vector2(30, 80);
+            handle.AnchoredPosition = new Vector2(0, -520 * i);
+            _bar.handles.Add(handle);
+        }
         _carousel = view.AddComponent(new ScrollRectController { scrollbar = _bar });
         for (var i = 0; i < 4; i++)
         {
@@ -88,14 +92,14 @@ public class CrewCarouselTests : IDisposable
     public void No_snap_while_the_bar_is_dragged_and_the_snap_follows_the_end_of_its_drag()
     {
         _carousel.ContentY = 230f;
-        _bar.SetDragging(true);
+        _f.Do(() => _bar.OnBeginDrag(new PointerEventData()));
         _f.Do(_carousel.MagnitazeObjects);
         _f.Headless.Frames(40);
         Assert.Equal(230f, _carousel.ContentY);
 
         _carousel.ScrollCrewmates(240f);
         Assert.Equal(240f, _carousel.ContentY);
-        _f.Do(_bar.EndDrag);
+        _f.Do(() => _bar.OnEndDrag(new PointerEventData()));
         _f.Headless.Frames(40);
         Assert.Equal(200f, _carousel.ContentY);
         _carousel.ScrollCrewmates(10f);
@@ -130,5 +134,83 @@ public class CrewCarouselTests : IDisposable
 
         _f.Do(() => _carousel.UnlockCrewmate(99));
         Assert.True(_f.Headless.Logs.Contains("ScrollRect => Невозможно выбрать текущий ID 99"));
+    }
+
+    private float HandleY(int i) => _bar.handles[i].AnchoredPosition.Y;
+
+    private Vector2 OnBar(float y) => _track.LocalToScreenPoint(new Vector2(0, y));
+
+    [Fact]
+    public void The_bar_runs_end_to_end_over_three_cells_and_maps_back()
+    {
+        Assert.Equal(180f, _bar.endPosition);
+        Assert.Equal(180f, _bar.ConvertYToLocal(0));
+        Assert.Equal(-180f, _bar.ConvertYToLocal(300));
+        foreach (var scroll in new[] { 0f, 70f, 150f, 299f })
+            Assert.Equal(scroll, _bar.ConvertToScroll(_bar.ConvertYToLocal(scroll)), 3);
+    }
+
+    [Fact]
+    public void Handles_wrap_and_the_hidden_one_jumps_to_the_far_side_of_the_visible_one()
+    {
+        _bar.UpdatePositionsByCrew(530f);
+        Assert.Equal(10f, HandleY(0));
+
+        _bar.handles[0].AnchoredPosition = new Vector2(0, 190);
+        _bar.handles[1].AnchoredPosition = new Vector2(0, 230);
+        _bar.isFirstVisible = true;
+        Assert.True(_bar.CheckNeedToMove(0));
+        Assert.Equal(-330f, HandleY(1));
+
+        _bar.handles[1].AnchoredPosition = new Vector2(0, 150);
+        Assert.False(_bar.CheckNeedToMove(0));
+        Assert.Equal(150f, HandleY(1));
+    }
+
+    [Fact]
+    public void Scrolling_the_carousel_moves_the_bar_except_while_the_bar_is_dragged()
+    {
+        _f.Do(() => _carousel.OnScroll(Vector2.Zero));
+        Assert.Equal(180f, HandleY(0));
+        _carousel.ContentY = 150f;
+        _f.Do(() => _carousel.OnScroll(Vector2.Zero));
+        Assert.Equal(_bar.ConvertYToLocal(150f), HandleY(0), 3);
+
+        _f.Do(() => _bar.OnBeginDrag(new PointerEventData()));
+        _carousel.ContentY = 50f;
+        _f.Do(() => _carousel.OnScroll(Vector2.Zero));
+        Assert.Equal(_bar.ConvertYToLocal(150f), HandleY(0), 3);
+    }
+
+    [Fact]
+    public void Dragging_the_bar_scrolls_the_carousel_and_the_release_snaps_it_to_a_cell()
+    {
+        _input.PointerDown(OnBar(170)).Wait(2).MoveTo(OnBar(40), 12).Wait(2);
+        _f.Headless.Frames(_input.PendingFrames);
+        Assert.True(_bar.IsDrag);
+        Assert.Equal(_bar.ConvertToScroll(HandleY(0)), _carousel.ContentY, 0);
+        Assert.Equal(116.667f, _carousel.ContentY, 2);
+
+        _input.PointerUp().Wait(40);
+        _f.Headless.Frames(_input.PendingFrames);
+        Assert.False(_bar.IsDrag);
+        Assert.Equal(100f, _carousel.ContentY);
+    }
+
+    [Fact]
+    public void A_tap_on_the_bar_slides_the_handle_there_in_a_fifth_of_a_second_then_snaps()
+    {
+        _f.Do(() => _carousel.OnScroll(Vector2.Zero));
+        _input.PointerDown(OnBar(-100)).Wait(3);
+        _f.Headless.Frames(_input.PendingFrames);
+        Assert.True(_bar.IsTapped);
+        Assert.InRange(HandleY(0), -100f, 179f);
+
+        _input.PointerUp().Wait(60);
+        _f.Headless.Frames(_input.PendingFrames);
+        Assert.False(_bar.IsTapped);
+        // The tap at -100 stands for a content y of 233; the snap takes it to 200 and the bar follows the snap.
+        Assert.Equal(200f, _carousel.ContentY);
+        Assert.Equal(_bar.ConvertYToLocal(200f), HandleY(0), 1);
     }
 }

@@ -18,8 +18,9 @@ namespace RailHaul.Game.Tests.UI;
 /// </summary>
 public sealed class WindowFixture : IDisposable
 {
-    public WindowFixture()
+    public WindowFixture(RailHaul.Engine.Input.ScriptedInputBackend? input = null)
     {
+        Headless = new HeadlessHost(input: input);
         Headless.Host.Scenes.Register("Test", _ => { });
         Headless.Host.Scenes.LoadSceneAsync("Test");
         Headless.Frames(2);
@@ -34,7 +35,7 @@ public sealed class WindowFixture : IDisposable
         GameplayPauseUI.changeTime = value => PauseCalls.Add(value);
     }
 
-    public HeadlessHost Headless { get; } = new();
+    public HeadlessHost Headless { get; }
 
     public GameHost Host => Headless.Host;
 

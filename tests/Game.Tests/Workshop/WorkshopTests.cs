@@ -21,11 +21,19 @@ public sealed class WorkshopTests
         Assert.False(f.Map.Controller.GameObject.ActiveSelf);
         Assert.Equal(Sparrow, f.Shown);
         Assert.Equal("Sparrow", f.Workshop.trainNameUI!.nameTrain!.Text);
+        var sparrowFlag = f.Workshop.trainNameUI.iconTrain!.Sprite;
+        Assert.NotNull(sparrowFlag);
         Assert.All(f.Workshop.upgrades.Values, row => Assert.True(row.GameObject.ActiveSelf));
         Assert.Equal("0/5", f.Row(Detail_type.engine).Level!.Text);
         Assert.False(f.Workshop.costBtn!.GameObject.ActiveSelf);
         Assert.True(f.Carousel.cineCamera!.GameObject.ActiveSelf);
         Assert.False(f.Map.Scene.Burger.GameObject.ActiveInHierarchy);
+
+        // Each locomotive shows its own flag beside its name.
+        f.Click(f.Workshop.chooseRightTrain);
+        Assert.Equal(Workhorse, f.Workshop.SelectedTrainId);
+        Assert.NotNull(f.Workshop.trainNameUI.iconTrain.Sprite);
+        Assert.NotEqual(sparrowFlag, f.Workshop.trainNameUI.iconTrain.Sprite);
 
         f.Click(f.Workshop.goToMap);
         Assert.False(f.Workshop.GameObject.ActiveSelf);
@@ -219,6 +227,29 @@ public sealed class WorkshopTests
         Assert.Equal(1f, f.Owned(Sparrow).GetHP());
         Assert.False(f.Workshop.repairButton.GameObject.ActiveSelf);
         Assert.All(f.Workshop.upgrades.Values, row => Assert.True(row.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_repair_popup_charges_its_silver_price_once_and_repairs_the_shown_locomotive()
+    {
+        var f = new WorkshopFixture();
+        f.Owned(Sparrow).trainDetails.engine.currentHpPercent = 0.5f;
+        var price = f.Owned(Sparrow).GetRepairCost(-1);
+        Assert.True(price > 0);
+        f.Give(Consumables.Silver, price);
+        var silver = f.Balance(Consumables.Silver);
+        f.OpenWorkshop();
+        f.Click(f.Workshop.repairButton);
+        var popup = f.Workshop.repairStatusUI!;
+        Assert.Equal("50%", popup.sliderText!.Text);
+
+        f.Click(popup.repairSilver);
+        f.Click(popup.repairSilver);
+        Assert.True(f.Map.Headless.RunUntil(() => !popup.IsOpen, 200) >= 0);
+
+        Assert.Equal(silver - price, f.Balance(Consumables.Silver));
+        Assert.Equal(1f, f.Owned(Sparrow).GetHP());
+        Assert.False(f.Workshop.repairButton!.GameObject.ActiveSelf);
     }
 
     [Theory]

@@ -286,7 +286,7 @@ public partial class MainRoad : IDisposable
     /// </summary>
     private int TapCity(string stage, int? besides)
     {
-        CloseOffers(stage);
+        AnswerPopUps(stage);
         _player!.First(stage, "AvailableSign", what: "city with an available mission");
         var middle = _player.ScreenMiddle;
         var signs = _player.Visible("AvailableSign")
@@ -305,18 +305,44 @@ public partial class MainRoad : IDisposable
         return signs[0].Id;
     }
 
-    /// <summary>Closes the offers the map shows by itself at its start, with the window's close button, as a player would.</summary>
-    private void CloseOffers(string stage)
+    /// <summary>
+    /// Answers the pop-ups the map queues at its start, one after another as they come, until its queue has run out:
+    /// collects the daily bonus and takes its chest, leaves the rate-us prompt and closes the offers, as a player would.
+    /// </summary>
+    private void AnswerPopUps(string stage)
     {
-        foreach (var offers in _player!.Visible(nameof(CodeBase.UI.Windows.Offers.OffersUI)))
+        var selector = (CodeBase.UI.Windows.WindowSelector.MapWindowSelect)_player!.First(stage, nameof(CodeBase.UI.Windows.WindowSelector.MapWindowSelect));
+        for (var answered = 0; selector.IsQueueChecking; answered++)
         {
-            var close = offers.GameObject.GetComponentsInChildren<CodeBase.UI.Windows.WindowSelector.WindowButton>()
-                .FirstOrDefault(b => b.type == CodeBase.UI.Windows.WindowSelector.WindowTypeButton.Close)
-                ?? throw new StageNotReachable(stage, "the offers window has no close button");
-            _player.Tap(stage, close.GameObject);
-            _player.WaitFor(stage, () => !offers.GameObject.ActiveInHierarchy, 60, () => "the offers window did not close");
+            if (answered > 8)
+                throw new StageNotReachable(stage, "the map's pop-ups kept coming");
+            // A queued window prepares before it shows (the daily bonus moves its streak bar first).
+            _player.WaitFor(stage, () => !selector.IsQueueChecking || PopUp() != null, 300, () => "the map's pop-up queue showed nothing");
+            if (PopUp() is not { } popUp)
+                return;
+            if (popUp is CodeBase.UI.Windows.DailyBonus.ChestWindowUI chest)
+                _player.Tap(stage, chest.backgroundButton!.GameObject);
+            else if (popUp is CodeBase.UI.Windows.DailyBonus.DailyBonusUI daily && daily.collect!.GameObject.ActiveInHierarchy)
+                _player.Tap(stage, daily.collect.GameObject);
+            else
+                _player.Tap(stage, CloseButton(stage, popUp));
+            // The daily bonus flies its reward and moves its bar before it closes or opens its chest.
+            _player.WaitFor(stage, () => !popUp.GameObject.ActiveInHierarchy || (popUp is not CodeBase.UI.Windows.DailyBonus.ChestWindowUI && PopUp() != popUp), 600,
+                () => $"the pop-up {popUp.GameObject.Name} did not go");
         }
     }
+
+    /// <summary>The top pop-up of the map's queue shown now: the chest over the daily bonus, else the first one shown.</summary>
+    private CodeBase.UI.Windows.WindowBase? PopUp() =>
+        new[] { "ChestWindowUI", "DailyBonusUI", "RateUs", "OffersUI" }
+            .SelectMany(name => _player!.Visible(name))
+            .OfType<CodeBase.UI.Windows.WindowBase>()
+            .FirstOrDefault();
+
+    private static GameObject CloseButton(string stage, Component window) =>
+        window.GameObject.GetComponentsInChildren<CodeBase.UI.Windows.WindowSelector.WindowButton>()
+            .FirstOrDefault(b => b.type == CodeBase.UI.Windows.WindowSelector.WindowTypeButton.Close)?.GameObject
+        ?? throw new StageNotReachable(stage, $"the pop-up {window.GameObject.Name} has no close button");
 
     /// <summary>Chooses the top mission of the list (the list may have chosen it already: its button is then off).</summary>
     private int PickFirstMission(string stage)

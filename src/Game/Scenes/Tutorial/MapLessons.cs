@@ -52,14 +52,14 @@ public static class MapLessons
     private static void FirstUpgrade(TutorialRig rig, MapSceneObjects map)
     {
         var workshop = map.Windows.Workshop;
-        var entry = map.Windows.Entries.workshopButton;
+        var entry = map.Hud.Map._mapButtons?.goToWorkshop;
         var engineRow = workshop.engineUpgrade?.button;
         var buy = workshop.upgradeWindowUI?.buyBlueprintButton;
 
         // The entry opens the workshop as it is pressed, over the entry: the slide closes on that press.
-        var open = rig.Slide("Workshop", "tutor_workshop_open", TutorialPointer.Over(entry?.RectTransform()), TutorialGesture.Tap, MessagePlace.BottomLeft, ButtonZone)
+        var open = rig.Slide("Workshop", "tutor_workshop_open", TutorialPointer.Over(entry?.GetComponent<RectTransform>()), TutorialGesture.Tap, MessagePlace.BottomLeft, ButtonZone)
             .OnlyTriggers()
-            .ClosedBy(entry?.GameObject, click: false);
+            .ClosedBy(entry, click: false);
         // The workshop may finish opening while the slide before is still closing, before a link to its open
         // event would be made: the row's slide waits for the row itself.
         var engine = rig.Slide("Engine", "tutor_workshop_engine", TutorialPointer.Over(engineRow?.RectTransform()), TutorialGesture.Tap, MessagePlace.TopLeft, ButtonZone)

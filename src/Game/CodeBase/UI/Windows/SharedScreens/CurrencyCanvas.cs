@@ -1,11 +1,9 @@
-using RailHaul.Engine.Core;
-
 namespace CodeBase.UI.Windows.SharedScreens;
 
 /// <summary>
 /// The overlay canvas of the reward flight, which the UI factory creates once and the currency service keeps for
-/// the whole process. Only the marker is declared so far; the window base it derives from comes with the windows.
+/// the whole process, parenting its flying icons to it. It has no behaviour of its own.
 /// </summary>
-public partial class CurrencyCanvas : Component
+public class CurrencyCanvas : CreatableWindow
 {
 }

@@ -21,7 +21,10 @@ public static class CrewWindow
     /// <summary>Cells of the skill tree: as many as a driver has perks at most.</summary>
     public const int SkillCells = 6;
 
-    private const float CellHeight = 150;
+    private const float CellStep = 130;
+    private const float CellRect = 170;
+    private const float ListHeight = 560;
+    private const float BarHandle = 80;
 
     public static CrewUI Build(UiKit kit, Transform selector, int drivers)
     {
@@ -66,32 +69,62 @@ public static class CrewWindow
         return holder.GameObject.AddComponent(new CrewPrewiew { crewButton = button, backButton = back, crewMemberImage = image, crewLevel = badge, iconOf = id => CrewArt.Portrait(host, id) });
     }
 
+    /// <summary>
+    /// The drivers as an endless carousel with its two-handle bar. A cell's rectangle is taller than the step between
+    /// cells (the picture inside is smaller) so that the carousel's recycling keeps every cell still once it rests.
+    /// </summary>
     private static void BuildList(UiKit kit, RectTransform panel, CrewUI crew, int drivers)
     {
         var host = kit.Host;
-        var view = kit.Rect("CrewList", panel.Transform, new Vector2(0, 0), new Vector2(0, 1), new Vector2(340, -200), new Vector2(220, -50));
-        kit.Image(view, UiPictures.Well(host), sliced: true, raycast: true);
-        view.GameObject.AddComponent<Mask>().ShowMaskGraphic = true;
+        var area = kit.Rect("CrewList", panel.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(360, ListHeight + 40), new Vector2(230, -25));
+        kit.Image(area, UiPictures.Well(host), sliced: true);
+        var view = kit.Rect("Carousel", area.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(300, ListHeight), new Vector2(160, 0));
+        kit.Image(view, UiPictures.Flat(host), raycast: true);
+        view.GameObject.AddComponent<Mask>().ShowMaskGraphic = false;
         var scroll = view.GameObject.AddComponent<ScrollView>();
         scroll.Horizontal = false;
-        var content = kit.Rect("Content", view.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, drivers * CellHeight + 20));
-        content.Pivot = new Vector2(0.5f, 1);
+        var content = kit.Centered("Content", view.Transform, new Vector2(300, drivers * CellStep));
         scroll.Content = content;
+        var bar = BuildBar(kit, area);
+        var carousel = view.GameObject.AddComponent(new ScrollRectController { scrollbar = bar });
         for (var id = 0; id < drivers; id++)
         {
-            var rect = kit.Rect("Driver_" + id, content.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(300, CellHeight - 14), new Vector2(0, -20 - id * CellHeight - (CellHeight - 14) / 2));
+            var holder = kit.Centered("Driver_" + id, content.Transform, new Vector2(300, CellRect), new Vector2(0, CellStep - id * CellStep));
+            var rect = kit.Centered("Cell", holder.Transform, new Vector2(280, CellStep - 12));
             var button = kit.Button(rect, null);
             var selectedLook = kit.Image(kit.Fill("Selected", rect.Transform), UiPictures.Button(host, UiPictures.ButtonLook.Pressed), Palette.Gold, sliced: true);
             var unselectedLook = kit.Fill("Unselected", rect.Transform);
-            kit.Image(kit.Rect("Portrait", rect.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(70, 0)), CrewArt.Portrait(host, id));
+            kit.Image(kit.Rect("Portrait", rect.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(100, 100), new Vector2(65, 0)), CrewArt.Portrait(host, id));
             var un = Badge(kit, unselectedLook.Transform, new Vector2(60, 0), new Vector2(150, 46));
             var sel = Badge(kit, selectedLook.Transform, new Vector2(60, 0), new Vector2(150, 46));
             selectedLook.GameObject.SetActive(false);
-            crew.crewMembersList.Add(rect.GameObject.AddComponent(new CrewMemberCell
+            crew.crewMembersList.Add(holder.GameObject.AddComponent(new CrewMemberCell
             {
                 id = id, button = button, lvlCtrlUn = un, lvlCtrlSel = sel, selectedObj = selectedLook.GameObject, unselectedObj = unselectedLook.GameObject,
             }));
+            carousel.items.Add(holder.GameObject.AddComponent(new CrewChangerElement { crewMemberId = id, rectTransform = holder }));
         }
+        if (drivers > 1)
+            carousel.Initialize();
+    }
+
+    /// <summary>The bar: a track a wrap shorter than its two handles' spacing, so one handle enters as the other leaves.</summary>
+    private static InfiniteScrollBar BuildBar(UiKit kit, RectTransform area)
+    {
+        var host = kit.Host;
+        var track = kit.Rect("ScrollBar", area.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(34, InfiniteScrollBar.Wrap - BarHandle), new Vector2(-30, 0));
+        kit.Image(track, UiPictures.Well(host), sliced: true, raycast: true);
+        track.GameObject.AddComponent<Mask>().ShowMaskGraphic = true;
+        var bar = track.GameObject.AddComponent(new InfiniteScrollBar { container = track });
+        for (var i = 0; i < 2; i++)
+        {
+            // Handle 0 starts at the top end, where the bar stands for the carousel at rest.
+            var top = (InfiniteScrollBar.Wrap - 2 * BarHandle) / 2;
+            var handle = kit.Centered("Handle_" + i, track.Transform, new Vector2(26, BarHandle), new Vector2(0, top - i * InfiniteScrollBar.Wrap));
+            kit.Image(handle, UiPictures.BarFill(host), sliced: true);
+            bar.handles.Add(handle);
+        }
+        return bar;
     }
 
     private static void BuildDriver(UiKit kit, RectTransform panel, CrewUI crew)

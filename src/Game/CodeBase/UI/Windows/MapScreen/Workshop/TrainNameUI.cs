@@ -23,6 +23,9 @@ public class TrainNameUI : Component
     /// <summary>Finds the template's controller of a record, to read its badge flag.</summary>
     public Func<Train_data_sm, TrainController?>? controllerOf;
 
+    /// <summary>The picture of a record's flag name; given by the scene.</summary>
+    public Func<string, UiSprite?>? flagOf;
+
     private CancellationTokenSource? x2TrainCorutine;
 
     public void UpdateData(Train_data_sm data)
@@ -31,6 +34,8 @@ public class TrainNameUI : Component
         WriteTexts();
         if (level_text != null)
             level_text.Color = data.level_text_color;
+        if (iconTrain != null)
+            iconTrain.Sprite = flagOf?.Invoke(data.flagIcon);
         x2Train?.GameObject.SetActive(false);
         x2TrainCorutine?.Cancel();
         x2TrainCorutine = null;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Art.Ui;
+using Art.Workshop;
 using CodeBase.Data.Train;
 using CodeBase.Infostructure.Services.TrainSelectService;
 using CodeBase.StaticData;
@@ -83,9 +84,7 @@ public static class WorkshopWindow
         workshop.costBtn = BuildCost(kit, panel);
 
         workshop.upgradeWindowUI = UpgradeWindow.Build(kit, root);
-        var repair = kit.Fill("RepairStatusUI", root.Transform);
-        workshop.repairStatusUI = repair.GameObject.AddComponent<RepairStatusUI>();
-        repair.GameObject.SetActive(false);
+        workshop.repairStatusUI = RepairWindow.Build(kit, root.Transform);
 
         workshop.paintUI = PaintWindow.Build(kit, selector, workshop, carousel);
         root.GameObject.SetActive(false);
@@ -95,8 +94,9 @@ public static class WorkshopWindow
     private static TrainNameUI BuildName(UiKit kit, RectTransform parent, TrainSelect carousel)
     {
         var group = kit.Rect("TrainName", parent.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(900, 170), new Vector2(560, -230));
-        var name = kit.Text(kit.Rect("Name", group.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 90), new Vector2(0, -45)), null, TypeScale.Display, Palette.TextLight, TextAlignment.MiddleLeft);
-        var level = kit.Text(kit.Rect("Level", group.Transform, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 60), new Vector2(0, 40)), null, TypeScale.Heading, Palette.Gold, TextAlignment.MiddleLeft);
+        var flag = kit.Image(kit.Rect("Flag", group.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(140, 140), new Vector2(60, 0)), null);
+        var name = kit.Text(kit.Rect("Name", group.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(-150, 90), new Vector2(75, -45)), null, TypeScale.Display, Palette.TextLight, TextAlignment.MiddleLeft);
+        var level = kit.Text(kit.Rect("Level", group.Transform, new Vector2(0, 0), new Vector2(1, 0), new Vector2(-150, 60), new Vector2(75, 40)), null, TypeScale.Heading, Palette.Gold, TextAlignment.MiddleLeft);
         var badge = kit.Rect("X2", group.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(110, 110), new Vector2(-80, 0));
         var x2 = kit.Image(badge, UiPictures.Icon(kit.Host, Glyph.Crown));
         x2.GameObject.SetActive(false);
@@ -105,6 +105,8 @@ public static class WorkshopWindow
             nameTrain = name,
             level_text = level,
             x2Train = x2,
+            iconTrain = flag,
+            flagOf = flagName => TrainFlags.Of(kit.Host, flagName),
             localization = kit.Localization,
             controllerOf = record => carousel.GetTrainControllerByIdData(record.id_data),
         });
