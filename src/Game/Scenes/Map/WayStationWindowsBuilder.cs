@@ -39,7 +39,6 @@ public sealed class WayStationWindowsBuilder
         var (root, panel) = DialogFrame.Build(_kit, selector, nameof(StantionMapUI), new Vector2(1500, 900), WayTitleTerm);
         var window = root.GameObject.AddComponent<StantionMapUI>();
         window.sliderMover = DaySliderBuilder.Build(_kit, panel.Transform, new Vector2(1000, 36), new Vector2(-60, 620));
-        DaySliderBuilder.Chests(_kit, window.sliderMover, 80);
 
         var table = TableService.InfoTable?.eventBonuses ?? new List<EventBonus>();
         for (var i = 0; i < table.Count; i++)
