@@ -31,6 +31,7 @@ public sealed record MapSceneObjects(
     Initializator Initializator,
     TrainSelect Carousel,
     MapWindowsObjects Windows,
+    MapHudWindows Hud,
     Scenes.Map.MapSettingsWindows? Settings = null);
 
 /// <summary>
@@ -40,21 +41,33 @@ public sealed record MapSceneObjects(
 /// </summary>
 public sealed class MapScene
 {
+    /// <summary>
+    /// The part of the screen the map's interface leaves free (x, y from the top left, width, height, as
+    /// fractions): right of the list of cities, below the currency bar, above the bottom buttons.
+    /// </summary>
+    public static readonly Vector4 FreeOfInterface = new(0.26f, 0.11f, 0.72f, 0.71f);
+
     private readonly GameHost _host;
     private readonly ILocalization? _localization;
     private readonly InputActionMap? _cameraActions;
     private readonly GameAudio? _audio;
     private readonly bool _developmentTools;
+    private readonly SettingsLinks _links;
+    private readonly IUrlOpener? _urlOpener;
 
     private readonly bool _paint;
 
     /// <param name="paint">Whether to give the scene its look; headless logic checks leave it out.</param>
     /// <param name="audio">The buttons' click sounds; none when null.</param>
     /// <param name="developmentTools">Whether the workshop's and the crew's development operations may run.</param>
+    /// <param name="links">The team's pages and addresses; the defaults when null.</param>
+    /// <param name="urlOpener">The platform's link opener; links open nothing without one.</param>
     public MapScene(GameHost host, ILocalization? localization, InputActionMap? cameraActions, bool paint = true, GameAudio? audio = null,
-        bool developmentTools = false)
+        bool developmentTools = false, SettingsLinks? links = null, IUrlOpener? urlOpener = null)
     {
         _developmentTools = developmentTools;
+        _links = links ?? new SettingsLinks();
+        _urlOpener = urlOpener;
         _host = host;
         _audio = audio;
         _localization = localization;
@@ -67,10 +80,17 @@ public sealed class MapScene
     {
         var data = AllServices.Container.Single<IStaticDataService>();
         var cameraActions = InputService.Container(platform.Host).touchControls.Camera.Get();
-        var scene = new MapScene(platform.Host, platform.Localization, cameraActions, audio: platform.Audio, developmentTools: platform.DevelopmentTools).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList);
+        var links = new SettingsLinks();
+        var scene = new MapScene(platform.Host, platform.Localization, cameraActions, audio: platform.Audio, developmentTools: platform.DevelopmentTools,
+            links: links, urlOpener: platform.UrlOpener).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList);
         // The settings windows and the shop go under the map's one selector, beside the workshop and the crew.
         var kit = new UiKit(platform.Host, platform.Localization, platform.Audio);
-        var settings = new MapWindowsBuilder(kit, new SettingsLinks(), platform.UrlOpener).Build(scene.Windows.Selector);
+        var settings = new MapWindowsBuilder(kit, links, platform.UrlOpener).Build(scene.Windows.Selector, scene.Controller, data.ForCitiesData().cityList, platform.DevelopmentTools);
+        new PopUpWindowsBuilder(kit, platform.Preferences, links, platform.UrlOpener).Build(scene.Windows.Selector);
+        // The list of places slides aside with the HUD's side buttons while the missions panel is open.
+        if (scene.Controller.Windows is MapScreenWindows mapWindows)
+            scene.Hud.Map._mapButtons!.cities = mapWindows.List;
+        Tutorial.MapLessons.Build(kit, scene, platform.TutorialSaveData);
         return scene with { Settings = settings };
     }
 
@@ -118,19 +138,22 @@ public sealed class MapScene
         var camera = BuildCamera(layout, controller);
         var cameraController = new GameObject(_host, "CameraMapController").AddComponent<CameraMapController>();
         cameraController.menuCamera = camera;
-        var missions = MissionsPanel.Build(_host, controller, camera, _localization);
+        var missions = MissionsPanel.Build(_host, controller, camera, _localization, _audio);
         camera.missionsUI = missions;
         controller._missionsUI = missions;
         controller._menuCamera = camera;
-        var hud = new MapHudBuilder(new UiKit(_host, _localization, _audio)).Build();
+        var kit = new UiKit(_host, _localization, _audio);
+        var hud = new MapHudBuilder(kit, _links, _urlOpener).Build();
 
         var carousel = WorkshopStage.Build(new GameObject(_host, "Trains"), _paint);
-        var windows = MapWindows.Build(new UiKit(_host, _localization, _audio), root, carousel, _developmentTools, hud.Canvas?.GameObject);
+        var windows = MapWindows.Build(kit, carousel, _developmentTools, hud.Canvas?.GameObject);
+        var hudWindows = hud.BuildWindows(windows.Selector, controller, missions, windows.Entries);
+        missions.windowSelector = windows.Selector;
 
         var initializator = new GameObject(_host, "Initializator").AddComponent<Initializator>();
         // The carousel is spawned before the selector opens the start window, which may be the workshop.
-        initializator.listToInitialize.AddRange(new InitializableWindow[] { cameraController, controller, camera, missions, carousel, windows.Entries, windows.Selector });
-        var objects = new MapSceneObjects(controller, timers, camera, cameraController, missions, hud.Burger!, initializator, carousel, windows);
+        initializator.listToInitialize.AddRange(new InitializableWindow[] { cameraController, controller, camera, missions, carousel, windows.Selector });
+        var objects = new MapSceneObjects(controller, timers, camera, cameraController, missions, hud.Burger!, initializator, carousel, windows, hudWindows);
         if (_paint)
             new MapPainter(_host).Paint(objects, layout, cities ?? Array.Empty<City>(), _localization);
         return objects;
@@ -255,15 +278,19 @@ public sealed class MapScene
         return site;
     }
 
+    /// <summary>The cities the open rails join, where a new game starts and the first view looks; all cities when none.</summary>
+    public static List<StationLayout> StartCities(MapLayoutData layout)
+    {
+        var start = layout.cities.Where(c => layout.rails.Any(r => r.isOpen && r.points.Count > 0
+            && (r.points[0].position == c.position || r.points[^1].position == c.position))).ToList();
+        return start.Count > 0 ? start : layout.cities.ToList();
+    }
+
     private MenuCamera BuildCamera(MapLayoutData layout, MapController controller)
     {
         var go = new GameObject(_host, "MenuCamera");
         var target = new GameObject(_host, "CameraTarget", go.Transform);
-        // The first view looks at the cities the open rails join, where a new game starts.
-        var start = layout.cities.Where(c => layout.rails.Any(r => r.isOpen && r.points.Count > 0
-            && (r.points[0].position == c.position || r.points[^1].position == c.position))).Select(c => c.position).ToList();
-        if (start.Count == 0)
-            start = layout.cities.Select(c => c.position).ToList();
+        var start = StartCities(layout).Select(c => c.position).ToList();
         target.Transform.Position = start.Count > 0 ? start.Aggregate(Vector2.Zero, (sum, p) => sum + p) / start.Count : Vector2.Zero;
         var camera = go.AddComponent(new MenuCamera { mapController = controller, targetObject = target.Transform, cameraActions = _cameraActions, transposerOffset = new Vector3(0, 40, 0) });
         var all = layout.cities.Concat(layout.specialObjects).Select(s => s.position).ToList();

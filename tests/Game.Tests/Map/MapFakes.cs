@@ -31,6 +31,12 @@ internal sealed class FakeTrack : ITrackService
     public bool IncomeDue;
     public List<SpecialInfo> Specials = new();
 
+    /// <summary>The time-cost table behind the gold price of finishing early.</summary>
+    public TimeCostTable? Costs;
+
+    /// <summary>When set, a start waits for it: true lets the start go on, false refuses it.</summary>
+    public TaskCompletionSource<bool>? StartGate;
+
     public FakeTrack(GameHost host, Func<PlayerProgress> progress)
     {
         _host = host;
@@ -50,17 +56,43 @@ internal sealed class FakeTrack : ITrackService
 
     public MapStartWindow GetMapStartWindow() => StartWindow;
 
+    /// <summary>The ids whose map timers were removed, in order.</summary>
+    public readonly List<int> RemovedTimers = new();
+
+    public Task<(bool, TimerInfo.Tickable?)> TryRemoveMapTimer(int id, bool force)
+    {
+        if (!force && !Trusted)
+            return Task.FromResult<(bool, TimerInfo.Tickable?)>((false, null));
+        Countdowns.Remove(id, out var countdown);
+        RemovedTimers.Add(id);
+        return Task.FromResult((true, countdown));
+    }
+
     public ScenesInfo GetSceneInfo() => Scene;
 
-    public Task<bool> IsActualTimeNow() => Task.FromResult(Trusted);
+    /// <summary>When set, answers the clock checks in place of <see cref="Trusted"/> (countdown look-ups keep it).</summary>
+    public Func<bool>? TrustedAnswer;
+
+    public Task<bool> IsActualTimeNow() => Task.FromResult(TrustedAnswer?.Invoke() ?? Trusted);
+
+    /// <summary>When set, every countdown look-up is written down ("timer " + id), in order with the saves that share it.</summary>
+    public List<string>? Journal;
 
     public Task<(bool, TimerInfo.Tickable?)> TryGetMapTimer(int id, bool force)
     {
+        Journal?.Add("timer " + id);
         Countdowns.TryGetValue(id, out var countdown);
         return Task.FromResult((force || Trusted, countdown));
     }
 
-    public Task<(bool, TimerInfo.Tickable?)> TryStartAddMapTimer(int id, int seconds)
+    public async Task<(bool, TimerInfo.Tickable?)> TryStartAddMapTimer(int id, int seconds)
+    {
+        if (StartGate != null && !await StartGate.Task)
+            return (false, null);
+        return await StartNow(id, seconds);
+    }
+
+    private Task<(bool, TimerInfo.Tickable?)> StartNow(int id, int seconds)
     {
         if (!Trusted)
             return Task.FromResult<(bool, TimerInfo.Tickable?)>((false, null));
@@ -88,13 +120,22 @@ internal sealed class FakeTrack : ITrackService
 
     public Task<bool> IsEnougthMoneyToShow(int id) => Task.FromResult(Trusted && IncomeDue);
 
+    /// <summary>Collections that renewed the income timer.</summary>
+    public int Renewals;
+
+    /// <summary>The income so far; a renewing collection takes it and starts the count again.</summary>
     public Task<(bool, ConsumablesToGive?)> TryGetBonusValue(int id, bool renew)
     {
         if (!Trusted)
             return Task.FromResult<(bool, ConsumablesToGive?)>((false, null));
         var amount = IncomeAmount;
-        IncomeAmount = 0;
-        IncomeDue = false;
+        if (renew && amount > 0)
+        {
+            Renewals++;
+            IncomeAmount = 0;
+            IncomeDue = false;
+        }
+
         return Task.FromResult<(bool, ConsumablesToGive?)>((true, amount > 0 ? new ConsumablesToGive(Consumables.Silver, amount) : null));
     }
 
@@ -146,15 +187,15 @@ internal sealed class FakeTrack : ITrackService
     public TimerInfo GetTimerInfo() => throw new NotSupportedException();
     public Task<bool> CheckGlobalTime() => throw new NotSupportedException();
     public void UpdateBoosterProgressAndTime(TimerInfo.BustersTypes type, float time) => throw new NotSupportedException();
-    public TimerInfo.Booster GetBooster(TimerInfo.BustersTypes type) => throw new NotSupportedException();
+    public TimerInfo.Booster GetBooster(TimerInfo.BustersTypes type) => _progress().timerInfo.bustersLevels[type];
     public Task<(bool, TimerInfo.Tickable?)> TryGetShopTimer(int id) => throw new NotSupportedException();
-    public Task<(bool, TimerInfo.Tickable?)> TryRemoveMapTimer(int id, bool force) => throw new NotSupportedException();
     public int GetCurrentAdvice() => throw new NotSupportedException();
     public void SetCurrentAdvice(int selected) => throw new NotSupportedException();
-    public int GetConsumablesByTime(int seconds) => throw new NotSupportedException();
+    public int GetConsumablesByTime(int seconds) => (Costs ?? throw new NotSupportedException()).GetConsumablesByTime(seconds);
     public void AddTimerToNoAds(int quantity) => throw new NotSupportedException();
     public bool IsAnyBoosterDisabled() => throw new NotSupportedException();
-    public bool IsBoosterBuyed(TimerInfo.BustersTypes buttonType) => throw new NotSupportedException();
+    // The map tests own no boosters; the boosters window's own tests run over the real service.
+    public bool IsBoosterBuyed(TimerInfo.BustersTypes buttonType) => false;
     public void RemoveOneBooster(TimerInfo.BustersTypes buttonType) => throw new NotSupportedException();
     public bool GetNoAdsTimer() => throw new NotSupportedException();
     public bool TryAddDelayedReward(int idStantion, int idReward) => throw new NotSupportedException();
@@ -207,9 +248,10 @@ internal sealed class FakeMissions : IMissionService
     {
     }
 
-    public void CollectBonus(int id)
-    {
-    }
+    /// <summary>The event chests' states by bonus id; Closed when absent.</summary>
+    public readonly Dictionary<int, MissionInfoStored.MissionType> Bonuses = new();
+
+    public void CollectBonus(int id) => Bonuses[id] = MissionInfoStored.MissionType.Collected;
 
     public void SetMissionIdForGamePlay(int id, bool isSpecial) =>
         Selected = (isSpecial ? _special : _base).First(m => m.questId == id);
@@ -223,13 +265,16 @@ internal sealed class FakeMissions : IMissionService
     public void AddMissionToComplete(SideQuest sideQuest) => throw new NotSupportedException();
     public void ClearSideQuests() => throw new NotSupportedException();
     public List<SideQuest>? GetDailyMissionsForCity(int id) => throw new NotSupportedException();
-    public MissionInfoStored.MissionType GetInfoForBonus(int id) => throw new NotSupportedException();
+    public MissionInfoStored.MissionType GetInfoForBonus(int id) => Bonuses.GetValueOrDefault(id);
     public List<int> GetOpenedMissions() => throw new NotSupportedException();
     public void CompleteCurrentMission() => throw new NotSupportedException();
     public int GetEdgeStantionsLevel(bool isEnd) => throw new NotSupportedException();
     public void CompleteSideQuest(int id, SideQuest quest) => throw new NotSupportedException();
     public bool IsSideQuestCompletedToday(int id, int quest_id) => throw new NotSupportedException();
-    public void RecreateAllMissions() => throw new NotSupportedException();
+    /// <summary>How often the map HUD asked for the day's missions to be made again.</summary>
+    public int Recreated { get; private set; }
+
+    public void RecreateAllMissions() => Recreated++;
     public int GetCountOfCompletedMissions(bool includeSpecial) => throw new NotSupportedException();
     public void CheckGivenMissions() => throw new NotSupportedException();
 }
@@ -247,6 +292,9 @@ internal sealed class FakeSaveLoad : ISaveLoadService
     }
 
     public int Saves { get; private set; }
+
+    /// <summary>When set, every save is written down ("save"), in order with what else writes to it.</summary>
+    public List<string>? Journal;
 
     public Action? onGPAuth { get; set; }
 
@@ -269,6 +317,7 @@ internal sealed class FakeSaveLoad : ISaveLoadService
     public void SaveProgress(bool sendCloud)
     {
         Saves++;
+        Journal?.Add("save");
         foreach (var writer in _factory.ProgressWriters.ToList())
             writer.UpdateProgress(_progress());
     }
@@ -310,10 +359,29 @@ internal sealed class FakeCurrency : ICurrencyService
 {
     public int Flights;
 
+    /// <summary>While set, flights stay in the air until <see cref="Land"/>.</summary>
+    public bool Hold;
+
+    public readonly List<Consumables> Kinds = new();
+    private readonly List<TaskCompletionSource<bool>> _flying = new();
+
     public Task<bool> AnimateCurrency(Vector2 _objPos, Consumables _type)
     {
         Flights++;
-        return Task.FromResult(true);
+        Kinds.Add(_type);
+        if (!Hold)
+            return Task.FromResult(true);
+        var flight = new TaskCompletionSource<bool>();
+        _flying.Add(flight);
+        return flight.Task;
+    }
+
+    /// <summary>Lands every flight in the air.</summary>
+    public void Land()
+    {
+        foreach (var flight in _flying)
+            flight.TrySetResult(true);
+        _flying.Clear();
     }
 
     public Task<bool> AnimateArrayCurrency(List<(Vector2 position, Consumables type)> objects) => throw new NotSupportedException();

@@ -15,6 +15,7 @@ using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Input;
 using RailHaul.Engine.Platform;
+using RailHaul.Game.Tests.GameplayWindows;
 using RailHaul.Game.Tests.StaticData;
 using Scenes;
 
@@ -28,10 +29,15 @@ internal sealed class MapHarness
 {
     /// <param name="localization">The tables; a few test terms when null.</param>
     /// <param name="paint">Whether the scene gets its look too (signs, markers, pictures).</param>
+    /// <param name="windows">Builds the scene's own map windows (completion, list) instead of the fake ones.</param>
+    /// <param name="developmentTools">With the windows, the map's development tools too.</param>
     /// <param name="workshop">Also registers the locomotive templates, the crew, store and ad services and the train
     /// table, so the workshop's carousel spawns and the workshop and crew windows work.</param>
+    /// <param name="links">The team's pages behind the HUD's link entries; the defaults when null.</param>
+    /// <param name="urlOpener">The link opener the HUD and the settings hand pages to.</param>
     public MapHarness(PlayerProgress? progress = null, bool trusted = true, MapStartWindow start = MapStartWindow.Map,
-        ILocalization? localization = null, bool paint = false, bool workshop = false)
+        ILocalization? localization = null, bool paint = false, bool workshop = false,
+        CodeBase.UI.Windows.MapScreen.Settings.SettingsLinks? links = null, IUrlOpener? urlOpener = null, bool windows = false, bool developmentTools = false)
     {
         // The camera and panel hooks are static; earlier tests' scenes must not answer them.
         CameraMapController.ChangeCameras = null;
@@ -51,11 +57,15 @@ internal sealed class MapHarness
         Progress = new ProgressService { Progress = progress ?? new PlayerProgress() };
         localization ??= new Localization(new[]
         {
-            new LanguageTable { Code = "en", Name = "English", NativeName = "English", Terms = new() { ["CompleteMarker"] = "Complete", ["CityLevel"] = "%value% lvl", ["MissionCargo"] = "Cargo: %value%" } },
+            new LanguageTable { Code = "en", Name = "English", NativeName = "English", Terms = new() { ["CompleteMarker"] = "Complete", ["CityLevel"] = "%value% lvl", ["MissionCargo"] = "Cargo: %value%",
+                ["RoadTitle"] = "Rail works", ["BuildCityText"] = "Upgrade ${name}", ["BuildRoadText"] = "Rail to ${city2Name}",
+                ["SpecialNeedCity"] = "${CityName} ${cityLevel}", ["SpecialNeedRoad"] = "${cityName1}-${cityName2}",
+                ["CityUniq01Close"] = "Closed object", ["CityUniq01Open"] = "Open object", ["cityUniq02Open"] = "${moneyPerHour}/h up to ${moneyPerDay}" } },
         }, "en");
         Factory = new GameFactory(Data, new AssetManager(Host), Progress, Host);
         SaveLoad = new FakeSaveLoad(Factory, () => Progress.Progress);
-        Track = new FakeTrack(Host, () => Progress.Progress) { Trusted = trusted, StartWindow = start, Specials = Data.ForSpecialObjectsInfo() };
+        Track = new FakeTrack(Host, () => Progress.Progress) { Trusted = trusted, StartWindow = start, Specials = Data.ForSpecialObjectsInfo(),
+            Costs = new TimeCostTable(Data.GetCostTable().TimeCostTable, Host.Log) };
         Missions = new FakeMissions(Data.ForMissions(), Data.ForSpecialMissions());
         Money = new MoneyService(Data, Progress, Host.Log);
         MapInfo = new MapInfoService(Data, Progress, localization, Host.Log);
@@ -82,9 +92,28 @@ internal sealed class MapHarness
         var cameraActions = InputService.Container(Host).touchControls.Camera.Get();
 
         MapSceneObjects? scene = null;
-        Host.Invoke(() => scene = new MapScene(Host, localization, cameraActions, paint).Build(Data.ForMapLayout(), Data.ForRailsElements(), Data.ForCitiesData().cityList));
+        Host.Invoke(() => scene = new MapScene(Host, localization, cameraActions, paint, links: links, urlOpener: urlOpener).Build(Data.ForMapLayout(), Data.ForRailsElements(), Data.ForCitiesData().cityList));
         Scene = scene!;
-        Scene.Controller.Windows = Windows;
+        if (windows)
+        {
+            // The rewarded ads wait for the test to grant them.
+            services.RegisterSingle(ServiceStub.Of<CodeBase.Infostructure.Services.AdsServices.IAppLovinService>(new()
+            {
+                ["isRewardReady"] = _ => true,
+                ["ShowRewardAd"] = args =>
+                {
+                    PendingAds.Add(((Action)args[0]!, (string)args[1]!));
+                    return null;
+                },
+            }));
+            Host.Invoke(() => MapWindows = new global::Scenes.Map.MapWindowsBuilder(new Art.Ui.UiKit(Host, localization, null), links ?? new CodeBase.UI.Windows.MapScreen.Settings.SettingsLinks(), urlOpener)
+                .BuildMapWindows(Scene.Windows.Selector, Scene.Controller, Data.ForCitiesData().cityList, developmentTools));
+            Scene.Controller.Windows = MapWindows;
+        }
+        else
+        {
+            Scene.Controller.Windows = Windows;
+        }
         Scene.Camera.screenSize = new Vector2(1920, 1080);
     }
 
@@ -113,6 +142,12 @@ internal sealed class MapHarness
     public TrainInfoService Trains { get; }
 
     public FakeWindows Windows { get; } = new();
+
+    /// <summary>The scene's own map windows; null unless asked for.</summary>
+    public CodeBase.UI.Windows.MapScreen.MapScreenWindows? MapWindows { get; private set; }
+
+    /// <summary>Rewarded ads shown with the real windows: the grant callback and the placement, in order.</summary>
+    public List<(Action grant, string placement)> PendingAds { get; } = new();
 
     public FakeCurrency Currency { get; } = new();
 

@@ -38,8 +38,17 @@ public sealed class MapPainter
         Sprite(scene.Controller.GameObject, "Ground", MapLandArt.Land(_pictures, layout), Vector2.Zero, new Vector2(MapLandArt.Extent, MapLandArt.Extent), "MapGround", 0);
         foreach (var rail in scene.Controller.railRoad)
             PaintRail(rail);
+        var signEnds = new List<Transform>();
+        var start = MapScene.StartCities(layout).Select(c => c.id).ToHashSet();
         foreach (var station in scene.Controller.stantions)
-            PaintStation(station, PlaceName.Of(cities.FirstOrDefault(c => c.id == station.cityId), station.Name, localization));
+        {
+            var bounds = PaintStation(station, PlaceName.Of(cities.FirstOrDefault(c => c.id == station.cityId), station.Name, localization));
+            if (start.Contains(station.cityId))
+                signEnds.AddRange(bounds);
+        }
+
+        // The first view shows the starting cities with their whole names, clear of the interface around the map.
+        scene.Camera.firstView = scene.Camera.GameObject.AddComponent(new FitObjectsInCamera { camera = scene.Camera, objects = signEnds.ToArray(), viewport = MapScene.FreeOfInterface });
         foreach (var way in scene.Controller.wayStantion)
             PaintWayStation(way);
         foreach (var site in scene.Timers.timers)
@@ -64,7 +73,11 @@ public sealed class MapPainter
         }
     }
 
-    private void PaintStation(Stantion station, string name)
+    /// <summary>Height of a place name on its sign, map units.</summary>
+    public const float SignTextSize = 1.5f;
+
+    /// <summary>Paints a city or special object with its sign; returns the points that bound it with its name.</summary>
+    private IEnumerable<Transform> PaintStation(Stantion station, string name)
     {
         for (var level = 0; level < station.levels.Count; level++)
         {
@@ -78,9 +91,17 @@ public sealed class MapPainter
         }
 
         var sign = new GameObject(_host, "Sign", station.Transform);
-        sign.Transform.Position = station.Transform.Position + new Vector2(0, -5.2f);
-        Sprite(sign, "Plate", MapObjectArt.Panel(_pictures), sign.Transform.Position, new Vector2(Math.Max(5f, name.Length * 0.75f), 1.8f), "MapObjects", 20);
-        Text(sign, name, sign.Transform.Position, 1.1f, MapObjectArt.Ink, 21);
+        sign.Transform.Position = station.Transform.Position + new Vector2(0, -5.6f);
+        // Sized so a name stays readable from the height that shows the starting cities whole.
+        var plate = new Vector2(Math.Max(6.5f, name.Length * 1.0f), 2.4f);
+        Sprite(sign, "Plate", MapObjectArt.Panel(_pictures), sign.Transform.Position, plate, "MapObjects", 20);
+        Text(sign, name, sign.Transform.Position, SignTextSize, MapObjectArt.Ink, 21);
+        var bounds = new[] { new Vector2(-plate.X / 2 - 0.5f, -plate.Y), new Vector2(plate.X / 2 + 0.5f, -plate.Y), new Vector2(0, 5.6f + 5.5f) }.Select(offset =>
+        {
+            var point = new GameObject(_host, "Bound", sign.Transform);
+            point.Transform.Position = sign.Transform.Position + offset;
+            return point.Transform;
+        }).ToList();
 
         if (station.availableMissionSigh is { } available)
         {
@@ -99,6 +120,8 @@ public sealed class MapPainter
                 income.moneyText.GameObject.AddComponent(new LabelView { label = income.moneyText, text = text });
             }
         }
+
+        return bounds;
     }
 
     /// <summary>A city: a hall in the middle from level 1, and a ring of houses that grows with the level.</summary>

@@ -19,6 +19,22 @@ public partial class MapController
     /// <summary>The city's upgrade (or the special object's build) is finished: it grows one level and the map is saved.</summary>
     public async Task InitializeCityGrow(Stantion stantion, bool withAnim)
     {
+        // One completion per object from its request to its end: a repeated request is dropped, so the city
+        // grows and releases its missions once.
+        if (!completing.Add(stantion))
+            return;
+        try
+        {
+            await GrowCity(stantion, withAnim);
+        }
+        finally
+        {
+            completing.Remove(stantion);
+        }
+    }
+
+    private async Task GrowCity(Stantion stantion, bool withAnim)
+    {
         if (Windows != null)
             await Windows.InitializeStantion(stantion, withAnim);
         stantion.SetTimerType(MapTimerStatus.Done);
@@ -89,6 +105,20 @@ public partial class MapController
     /// <summary>The construction object's build is finished: done, its missions opened, every city timer refreshed, saved.</summary>
     public async Task CompleteObjectBuild(TimerToUpdate timerToUpdate)
     {
+        if (!completing.Add(timerToUpdate))
+            return;
+        try
+        {
+            await CompleteObject(timerToUpdate);
+        }
+        finally
+        {
+            completing.Remove(timerToUpdate);
+        }
+    }
+
+    private async Task CompleteObject(TimerToUpdate timerToUpdate)
+    {
         if (Windows != null)
             await Windows.InitializeObject(timerToUpdate);
         timerToUpdate.SetTimerType(MapTimerStatus.Done);
@@ -119,6 +149,9 @@ public partial class MapController
             return false;
         return !needed;
     }
+
+    /// <summary>The cities and construction objects whose completion runs now.</summary>
+    private readonly HashSet<ITimer> completing = new();
 
     private bool TapsBlocked => isShowing || MissionsOpen || (_menuCamera?.isBusy ?? false);
 

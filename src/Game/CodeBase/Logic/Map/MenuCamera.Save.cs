@@ -33,7 +33,13 @@ public partial class MenuCamera
 
     public void RestoreCamParams(bool firstStart)
     {
+        // With no saved view yet, the first view is the scene's own: every city in sight.
+        if (_mapInfoService?.GetCameraParams() == null)
+            firstView?.Fit();
         LoadParams();
         isOnMap = true;
     }
+
+    /// <summary>Places the first view when there is no saved one; set by the scene.</summary>
+    public FitObjectsInCamera? firstView;
 }

@@ -1,11 +1,6 @@
 using System.Numerics;
-using CodeBase.Data.Map;
-using CodeBase.Logic.Map.MapTimer;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Input;
-using RailHaul.Engine.Tasks;
-
-using ITimer = CodeBase.Logic.Map.MapTimer.ITimer;
 
 namespace CodeBase.Logic.Map;
 
@@ -45,41 +40,12 @@ public partial class MenuCamera
         SetTargetObjPos();
     }
 
-    /// <summary>Casts at the tapped point and hands the object hit to the map controller or its own timer.</summary>
+    /// <summary>Hands the tapped point to the tap router unless it is over the interface, a framing is being set up or the missions panel is open.</summary>
     public void CheckSelection(Vector2 position)
     {
         if (IsOverUi(position) || isMoving || (missionsUI?.IsOpen ?? false))
             return;
-        var hit = Raycast(ScreenToWorld(position));
-        if (hit == null)
-            return;
-        switch (hit.Tag)
-        {
-            case "Stantion":
-                var stantion = hit.GetComponent<BaseStantion>() ?? hit.GetComponentInParent<BaseStantion>();
-                if (stantion == null)
-                {
-                    Log.Error("MenuCamera-> No hit object!");
-                    return;
-                }
-
-                if (stantion is Stantion city)
-                    mapController?.ShowTimer(city);
-                break;
-            case "BuildShow":
-                var timer = hit.GetComponent<ITimer>() ?? hit.GetComponentInParent<ITimer>();
-                if (timer == null)
-                    return;
-                if (timer.GetTimerType() == MapTimerStatus.Available)
-                    timer.TryStartTimer().Forget(Log);
-                else if (timer.GetTimerType() == MapTimerStatus.WaitingToComplete)
-                    timer.TryFinishTimer();
-                break;
-            case "WayStantion":
-                if (hit.GetComponent<WayStantion>() is { } way)
-                    mapController?.ShowWayStantion(way);
-                break;
-        }
+        TapRouter.Select(ScreenToWorld(position));
     }
 
     protected override void OnDestroy()
@@ -126,17 +92,12 @@ public partial class MenuCamera
     }
 
     /// <summary>Marker buttons stand in the world above the map objects: a tap on one clicks it, else the map is cast.</summary>
-    private void ClickAt(Vector2 position)
-    {
-        var button = MarkerButtonAt(ScreenToWorld(position));
-        if (button != null)
-        {
-            button.Click();
-            return;
-        }
+    private void ClickAt(Vector2 position) => TapRouter.Tap(ScreenToWorld(position));
 
-        CheckSelection(position);
-    }
+    private MapTapRouter? tapRouter;
+
+    /// <summary>Decides what a tap hit and hands it on; the camera itself only moves.</summary>
+    private MapTapRouter TapRouter => tapRouter ??= new MapTapRouter(Host, mapController);
 
     private void Step()
     {
@@ -148,6 +109,9 @@ public partial class MenuCamera
             return;
         var k = DragFactor;
         var zoom = pinchZoom?.GetZoomDelta() ?? 0;
+        // A wheel or pinch over the interface scrolls the interface (the list of cities), never the map.
+        if (zoom != 0 && IsOverUi(PointerPosition))
+            zoom = 0;
         transposerOffset = transposerOffset with { Y = Math.Clamp(transposerOffset.Y + k * zoom, minY, maxY) };
         if (_isDragging)
         {
@@ -162,43 +126,4 @@ public partial class MenuCamera
     }
 
     private bool IsOverUi(Vector2 position) => Host.Ui.IsPointerOverUi(position);
-
-    private GameObject? Raycast(Vector2 ground)
-    {
-        GameObject? best = null;
-        var bestDistance = float.MaxValue;
-        foreach (var collider in Host.Scenes.FindObjectsOfType<MapCollider>())
-        {
-            if (!collider.IsActiveAndEnabled || !collider.GameObject.ActiveInHierarchy)
-                continue;
-            var distance = Vector2.Distance(collider.Transform.Position, ground);
-            if (distance <= collider.radius && distance < bestDistance)
-            {
-                best = collider.GameObject;
-                bestDistance = distance;
-            }
-        }
-
-        return best;
-    }
-
-    private MapButton? MarkerButtonAt(Vector2 ground)
-    {
-        MapButton? best = null;
-        var bestDistance = float.MaxValue;
-        foreach (var button in Host.Scenes.FindObjectsOfType<MapButton>())
-        {
-            if (!button.IsActiveAndEnabled || !button.GameObject.ActiveInHierarchy)
-                continue;
-            var scale = Math.Max(0.01f, button.Transform.LossyScale.X);
-            var distance = Vector2.Distance(button.Transform.Position, ground);
-            if (distance <= button.radius * scale && distance < bestDistance)
-            {
-                best = button;
-                bestDistance = distance;
-            }
-        }
-
-        return best;
-    }
 }

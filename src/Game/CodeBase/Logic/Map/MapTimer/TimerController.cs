@@ -32,6 +32,9 @@ public partial class TimerController : Component, ISavedProgress
     private readonly CancellationTokenSource cts = new();
     private bool isChecking;
 
+    // Timer ids whose finish is under way.
+    private readonly HashSet<int> finishing = new();
+
     /// <summary>True while a network-change pass runs.</summary>
     public bool IsChecking => isChecking;
 
@@ -207,6 +210,51 @@ public partial class TimerController : Component, ISavedProgress
     }
 
     public Task<bool> IsTimeActual() => Track.IsActualTimeNow();
+
+    /// <summary>
+    /// The finish of every timer-bearing object: with trusted time, a city or special object grows and a
+    /// construction object completes. True once trusted time has let the finish go ahead; the completion itself
+    /// (its window waits for the player) goes on after the answer, so the asking panel can close first. A
+    /// countdown still running (finished early for gold) is ended first, so its end cannot set the completed
+    /// object back to waiting. No trusted time, an object with nothing to finish, or a finish of it under way
+    /// give false.
+    /// </summary>
+    public async Task<bool> FinishTimer(ITimer timer)
+    {
+        var status = timer.GetTimerType();
+        if (status != MapTimerStatus.InProgress && status != MapTimerStatus.WaitingToComplete)
+            return false;
+        if (timer is not (Stantion or TimerToUpdate) || (timer is Stantion && _mapController == null))
+            return false;
+        var id = timer.GetTimerId();
+        if (!finishing.Add(id))
+            return false;
+        if (!await Track.IsActualTimeNow())
+        {
+            finishing.Remove(id);
+            return false;
+        }
+
+        Complete(timer, id, status).Forget(Log);
+        return true;
+    }
+
+    private async Task Complete(ITimer timer, int id, MapTimerStatus status)
+    {
+        try
+        {
+            if (status == MapTimerStatus.InProgress)
+                await timer.SetFullTimer();
+            if (timer is Stantion stantion)
+                await _mapController!.InitializeCityGrow(stantion, true);
+            else if (timer is TimerToUpdate construction)
+                await CompleteObjectBuild(construction);
+        }
+        finally
+        {
+            finishing.Remove(id);
+        }
+    }
 
     public Task CompleteObjectBuild(TimerToUpdate timerToUpdate) =>
         _mapController?.CompleteObjectBuild(timerToUpdate) ?? Task.CompletedTask;

@@ -15,15 +15,13 @@ public sealed record MapWindowsObjects(MapWindowSelect Selector, WorkshopUI Work
 
 /// <summary>
 /// Builds the map's UI root with its window selector (from the root template when the content registered it),
-/// the workshop, paint and crew windows under it, and the map's entries to the workshop and the crew.
+/// the workshop, paint, crew and way-station windows under it, and the map's way into the workshop and back.
 /// </summary>
 public static class MapWindows
 {
-    public const string WorkshopEntryTerm = "ResultWorkshop";
-
     /// <param name="developmentTools">Whether the windows' development operations may change levels without payment.</param>
-    /// <param name="hud">The map's HUD, hidden while the workshop shows.</param>
-    public static MapWindowsObjects Build(UiKit kit, GameObject map, TrainSelect carousel, bool developmentTools, GameObject? hud = null)
+    /// <param name="hud">The map's HUD canvas, hidden while the workshop shows.</param>
+    public static MapWindowsObjects Build(UiKit kit, TrainSelect carousel, bool developmentTools, GameObject? hud = null)
     {
         var host = kit.Host;
         var selector = Root(host);
@@ -34,14 +32,7 @@ public static class MapWindows
         crew.developmentOperations = developmentTools;
         crew.skillDescriptionWindow!.developmentOperations = developmentTools;
 
-        var canvas = selector.GetComponentInParent<Canvas>()!;
-        var group = kit.Fill("MapEntries", canvas.Transform);
-        // Under the selector, so every window it opens covers the entries.
-        group.Transform.SetAsFirstSibling();
-        var entries = group.GameObject.AddComponent(new MapEntries { map = map, hud = hud, entries = group.GameObject });
-        // Right of the settings gear at the bottom left.
-        entries.workshopButton = kit.Button(kit.Rect("Workshop", group.Transform, Vector2.Zero, Vector2.Zero, new Vector2(330, 120), new Vector2(350, 90)), WorkshopEntryTerm, icon: Glyph.Wrench);
-        entries.crewButton = CrewWindow.BuildCrewButton(kit, group, new Vector2(610, 90));
+        var entries = selector.GameObject.AddComponent(new MapEntries { hud = hud });
         entries.Bind(selector);
         workshop.goToMap?.OnClick.AddListener(entries.BackToMap);
         return new MapWindowsObjects(selector, workshop, crew, entries);
