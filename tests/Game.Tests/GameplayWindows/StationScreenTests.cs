@@ -156,6 +156,38 @@ public sealed class StationScreenTests : IDisposable
             $"{_rig.Train.TrainCars.Count} cars, busy {StantionUI.isBusy}");
     }
 
+    [Fact]
+    public void The_station_window_closing_under_open_side_quests_gives_their_pause_back_and_a_tap_there_takes_none()
+    {
+        StandInZone();
+        Do(() => _station.missionButton!.OnClick.Invoke());
+        Assert.True(_quests.missionWindow!.ActiveInHierarchy);
+        Assert.Equal(1, _pause.pauseTimer);
+
+        // A physics step of the tap's frame still runs: the zone closes the station window under the quests.
+        Do(() => _zone.OnExit(_body));
+        _rig.Run(0.1f);
+        Assert.False(_station.GameObject.ActiveInHierarchy);
+        Assert.Equal(0, _pause.pauseTimer);
+        Assert.Equal(1f, _rig.Headless.Host.Time.TimeScale);
+        Assert.Null(_rig.Headless.Host.Ui.TopBackButton());
+
+        // A tap that lands while the station window is closed shows nothing and holds nothing.
+        Do(() => _station.OpenMissionMenu());
+        _rig.Run(0.1f);
+        Assert.Equal(0, _pause.pauseTimer);
+
+        // Back in the zone: the quests open and close as ever, with one hold.
+        StandInZone();
+        Do(() => _station.missionButton!.OnClick.Invoke());
+        Assert.True(_quests.missionWindow.ActiveInHierarchy);
+        Assert.Equal(1, _pause.pauseTimer);
+        Do(() => _quests.exitButton!.OnClick.Invoke());
+        Do(() => _quests.exitButton!.OnClick.Invoke());
+        Assert.Equal(0, _pause.pauseTimer);
+        Assert.Equal(1f, _rig.Headless.Host.Time.TimeScale);
+    }
+
     /// <summary>Opens the side quests at the way station <paramref name="id"/>, after closing them at the last one.</summary>
     private void OpenQuestsAt(int id)
     {

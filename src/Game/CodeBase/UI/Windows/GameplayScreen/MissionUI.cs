@@ -99,7 +99,12 @@ public partial class MissionUI : Component
             currentSideQuests[FallbackStantionId] = _missionService?.GetDailyMissionsForCity(FallbackStantionId);
     }
 
-    /// <summary>Opens on the current station's quests and takes one pause hold.</summary>
+    /// <summary>True while the window shows and holds the pause.</summary>
+    public bool IsOpen => _holdsPause;
+
+    private bool _holdsPause;
+
+    /// <summary>Opens on the current station's quests; takes one pause hold once the window shows.</summary>
     public void Open() => OpenAsync().Forget(Log);
 
     private async Task OpenAsync()
@@ -107,17 +112,29 @@ public partial class MissionUI : Component
         var current = _trackService!.GetSceneInfo().currentStantionType;
         selectedIdWayStantion = current.id > 0 ? current.id : FallbackStantionId;
         await InitializeMissions();
+        // The station window can close while the quests load (the locomotive moved off): nothing shows then, so
+        // no hold is taken that no close button could give back.
+        if (!GameObject.ActiveInHierarchy || _holdsPause)
+            return;
         missionWindow?.SetActive(true);
         blockingImage?.SetActive(true);
+        _holdsPause = true;
         GameplayPauseUI.changeTime?.Invoke(0);
     }
 
+    /// <summary>Hides the window and gives back its pause hold, once.</summary>
     public void Close()
     {
         missionWindow?.SetActive(false);
         blockingImage?.SetActive(false);
+        if (!_holdsPause)
+            return;
+        _holdsPause = false;
         GameplayPauseUI.changeTime?.Invoke(1);
     }
+
+    // The station window closing under an open quest window hides it with no way to press its close button.
+    protected override void OnDisable() => Close();
 
     public async Task InitializeMissions()
     {
