@@ -102,6 +102,9 @@ public partial class MainRoad : IDisposable
 
     public ProgressSnapshot? AfterRestart { get; private set; }
 
+    /// <summary>The stages at which the run offered the boosters window and the player closed it, in order.</summary>
+    public List<string> BoostersOffers { get; } = new();
+
     /// <summary>Plays forward to <paramref name="stage"/> (if not there yet) and fails the test when it was not reached.</summary>
     public void Reach(Stage stage)
     {
@@ -460,6 +463,7 @@ public partial class MainRoad : IDisposable
     {
         if (_player!.Visible("BoostersUI").FirstOrDefault() is not { } offer)
             return;
+        BoostersOffers.Add(stage);
         _player.Tap(stage, CloseButton(stage, offer));
         _player.WaitFor(stage, () => !offer.GameObject.ActiveInHierarchy, 300, () => "the boosters offer stayed after its close button was tapped");
     }
