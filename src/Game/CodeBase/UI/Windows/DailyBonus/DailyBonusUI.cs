@@ -337,29 +337,12 @@ public class DailyBonusUI : WindowBase
         OnExit();
     }
 
-    // A day's row pays only the three currencies; a chest pays the boosters too.
+    // A day's row pays only the three currencies; a chest pays the boosters too; neither pays experience.
     private void Credit(Consumables kind, int count, bool boosters)
     {
-        switch (kind)
-        {
-            case Consumables.Silver:
-                _moneyService.safeSilver += count;
-                break;
-            case Consumables.Gold:
-                _moneyService.safeGold += count;
-                break;
-            case Consumables.Blueprints:
-                _moneyService.safeBlueprint += count;
-                break;
-            case Consumables.SandBooster when boosters:
-                _moneyService.SandBusterCount += count;
-                break;
-            case Consumables.ColdGenBooster when boosters:
-                _moneyService.ColdGenBusterCount += count;
-                break;
-            case Consumables.AfterburnerBooster when boosters:
-                _moneyService.EngineBusterCount += count;
-                break;
-        }
+        var paid = kind is Consumables.Silver or Consumables.Gold or Consumables.Blueprints
+                   || (boosters && kind is Consumables.SandBooster or Consumables.ColdGenBooster or Consumables.AfterburnerBooster);
+        if (paid)
+            _moneyService.AddConsumable(kind, count);
     }
 }
