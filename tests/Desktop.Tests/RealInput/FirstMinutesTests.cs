@@ -20,6 +20,9 @@ public sealed class FirstMinutesTests : IDisposable
     private static readonly (int R, int G, int B) Warning = (0xC9, 0x46, 0x3D);
     private static readonly (int R, int G, int B) BurgerFace = (0x5E, 0xAA, 0x5D);
     private static readonly (int R, int G, int B) MissionPin = (0x56, 0xAF, 0x58);
+
+    /// <summary>The right edge of the map's list of cities in the window, pixels.</summary>
+    private const int ListRight = 330;
     private static readonly (int R, int G, int B) Paper = (0xF7, 0xF0, 0xDD);
     private static readonly (int R, int G, int B) CraneYellow = (0xE0, 0xA5, 0x26);
     private static readonly (int R, int G, int B) StopRed = (0xB5, 0x52, 0x3B);
@@ -158,7 +161,10 @@ public sealed class FirstMinutesTests : IDisposable
 
     private static bool Pouring(Screen screen) => DispenseShown(screen) && screen.Near(DispenseMiddle.X, DispenseMiddle.Y, StopRed, 20);
 
-    /// <summary>Finds the open mission's pin on the map (below the currency bar, left of the HUD's corner), taps it and waits for the panel.</summary>
+    /// <summary>
+    /// Finds the open mission's pin on the map (below the currency bar, right of the list of cities, whose green
+    /// entries would pass for it, left of the HUD's corner), taps it and waits for the panel.
+    /// </summary>
     private static void TapMissionPin(XSession x, GameUnderX game)
     {
         // Markers grow back after the camera moves: the pin is tapped once two captures find it in the same place.
@@ -166,7 +172,7 @@ public sealed class FirstMinutesTests : IDisposable
         game.WaitFor("the mission pin on the map, standing still", () =>
         {
             var before = pin;
-            pin = x.Capture().Find(MissionPin, (0, 130, Width - 150, Height - 140), least: 150);
+            pin = x.Capture().Find(MissionPin, (ListRight, 130, Width - 150, Height - 140), least: 150);
             return pin != null && before != null && Math.Abs(pin.Value.X - before.Value.X) + Math.Abs(pin.Value.Y - before.Value.Y) <= 2
                    && Math.Abs(pin.Value.Count - before.Value.Count) <= pin.Value.Count / 20;
         }, Step);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CodeBase.Data;
+using CodeBase.Logic.Map;
 
 namespace RailHaul.Game.Tests.Map;
 
@@ -66,5 +67,54 @@ public class MapCameraSceneTests
         Assert.False(camera.IsGroupLive);
         Assert.Equal(camera.transposerOffset.Y, camera.CameraHeight);
         Assert.Equal(camera.GetScaleFromY(camera.transposerOffset.Y), camera.currentScale, 3);
+    }
+
+    [Fact]
+    public void After_a_run_the_map_comes_back_over_the_tapped_city_with_markers_at_their_height_scale()
+    {
+        var map = Map();
+        var camera = map.Scene.Camera;
+        camera.targetObject!.Position = map.City(2).Transform.Position + new Vector2(0, 2);
+        map.Headless.Frames(30);
+        var pixel = camera.WorldToScreen(map.City(2).Transform.Position);
+        map.Script.MoveTo(pixel).PointerDown(pixel).Wait(5).PointerUp();
+        map.Headless.Frames(90);
+        Assert.True(map.Controller._missionsUI!.IsOpen);
+        // The mission window saves the camera before the cargo scene; the run then returns to a new map scene.
+        map.Host.Invoke(() => CameraMapController.safeLoadParams!(false));
+        var saved = map.Progress.Progress;
+
+        var back = new MapHarness(saved);
+        back.Missions.Open.Add(0);
+        back.Start();
+        back.Headless.Frames(120);
+
+        var returned = back.Scene.Camera;
+        Assert.Equal(back.City(2).Transform.Position, returned.targetObject!.Position);
+        Assert.Equal(0f, returned.targetHeight);
+        Assert.Equal(returned.GetScaleFromY(returned.transposerOffset.Y), returned.currentScale, 3);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 1024)]
+    public void The_first_view_shows_every_starting_place_with_its_whole_name_clear_of_the_interface(int width, int height)
+    {
+        var map = new MapHarness(paint: true);
+        var camera = map.Scene.Camera;
+        camera.screenSize = new Vector2(width, height);
+        Assert.Null(map.MapInfo.GetCameraParams());
+        map.Start();
+        map.Headless.Frames(3);
+
+        var free = global::Scenes.MapScene.FreeOfInterface;
+        var bounds = camera.firstView!.objects;
+        Assert.NotEmpty(bounds);
+        foreach (var point in bounds)
+        {
+            var pixel = camera.WorldToScreen(point.Position);
+            Assert.InRange(pixel.X, free.X * width - 1, (free.X + free.Z) * width + 1);
+            Assert.InRange(pixel.Y, free.Y * height - 1, (free.Y + free.W) * height + 1);
+        }
     }
 }

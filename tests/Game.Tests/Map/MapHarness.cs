@@ -29,13 +29,15 @@ internal sealed class MapHarness
 {
     /// <param name="localization">The tables; a few test terms when null.</param>
     /// <param name="paint">Whether the scene gets its look too (signs, markers, pictures).</param>
+    /// <param name="windows">Builds the scene's own map windows (completion, list) instead of the fake ones.</param>
+    /// <param name="developmentTools">With the windows, the map's development tools too.</param>
     /// <param name="workshop">Also registers the locomotive templates, the crew, store and ad services and the train
     /// table, so the workshop's carousel spawns and the workshop and crew windows work.</param>
     /// <param name="links">The team's pages behind the HUD's link entries; the defaults when null.</param>
     /// <param name="urlOpener">The link opener the HUD and the settings hand pages to.</param>
     public MapHarness(PlayerProgress? progress = null, bool trusted = true, MapStartWindow start = MapStartWindow.Map,
         ILocalization? localization = null, bool paint = false, bool workshop = false,
-        CodeBase.UI.Windows.MapScreen.Settings.SettingsLinks? links = null, IUrlOpener? urlOpener = null, bool windows = false)
+        CodeBase.UI.Windows.MapScreen.Settings.SettingsLinks? links = null, IUrlOpener? urlOpener = null, bool windows = false, bool developmentTools = false)
     {
         // The camera and panel hooks are static; earlier tests' scenes must not answer them.
         CameraMapController.ChangeCameras = null;
@@ -105,7 +107,7 @@ internal sealed class MapHarness
                 },
             }));
             Host.Invoke(() => MapWindows = new global::Scenes.Map.MapWindowsBuilder(new Art.Ui.UiKit(Host, localization, null), links ?? new CodeBase.UI.Windows.MapScreen.Settings.SettingsLinks(), urlOpener)
-                .BuildMapWindows(Scene.Windows.Selector, Scene.Controller, Data.ForCitiesData().cityList));
+                .BuildMapWindows(Scene.Windows.Selector, Scene.Controller, Data.ForCitiesData().cityList, developmentTools));
             Scene.Controller.Windows = MapWindows;
         }
         else

@@ -73,6 +73,9 @@ public sealed class MapPainter
         }
     }
 
+    /// <summary>Height of a place name on its sign, map units.</summary>
+    public const float SignTextSize = 1.5f;
+
     /// <summary>Paints a city or special object with its sign; returns the points that bound it with its name.</summary>
     private IEnumerable<Transform> PaintStation(Stantion station, string name)
     {
@@ -88,11 +91,12 @@ public sealed class MapPainter
         }
 
         var sign = new GameObject(_host, "Sign", station.Transform);
-        sign.Transform.Position = station.Transform.Position + new Vector2(0, -5.2f);
-        var plate = new Vector2(Math.Max(5f, name.Length * 0.75f), 1.8f);
+        sign.Transform.Position = station.Transform.Position + new Vector2(0, -5.6f);
+        // Sized so a name stays readable from the height that shows the starting cities whole.
+        var plate = new Vector2(Math.Max(6.5f, name.Length * 1.0f), 2.4f);
         Sprite(sign, "Plate", MapObjectArt.Panel(_pictures), sign.Transform.Position, plate, "MapObjects", 20);
-        Text(sign, name, sign.Transform.Position, 1.1f, MapObjectArt.Ink, 21);
-        var bounds = new[] { new Vector2(-plate.X / 2 - 0.5f, -plate.Y), new Vector2(plate.X / 2 + 0.5f, -plate.Y), new Vector2(0, 5.2f + 5.5f) }.Select(offset =>
+        Text(sign, name, sign.Transform.Position, SignTextSize, MapObjectArt.Ink, 21);
+        var bounds = new[] { new Vector2(-plate.X / 2 - 0.5f, -plate.Y), new Vector2(plate.X / 2 + 0.5f, -plate.Y), new Vector2(0, 5.6f + 5.5f) }.Select(offset =>
         {
             var point = new GameObject(_host, "Bound", sign.Transform);
             point.Transform.Position = sign.Transform.Position + offset;

@@ -12,7 +12,7 @@ namespace Scenes.Map;
 
 /// <summary>
 /// Builds the development tools of the map, placed only with the development setting: a bolt button at the
-/// bottom right opens a window with the route test, the city growth and the money tool. Their texts are the
+/// top left opens a window with the route test, the city growth and the money tool. Their texts are the
 /// developer's own, not the tables'.
 /// </summary>
 public sealed class DevelopmentToolsBuilder
@@ -36,7 +36,8 @@ public sealed class DevelopmentToolsBuilder
         var window = root.GameObject.AddComponent<TestObjectsUI>();
         root.GameObject.SetActive(false);
 
-        var entry = _kit.Button(_kit.Rect("DevelopmentButton", selector, new Vector2(1, 0), new Vector2(1, 0), new Vector2(120, 120), new Vector2(-100, 100)), null, icon: Glyph.Bolt);
+        // Under the currency bar, above the list: clear of the missions panel that covers the right of the screen.
+        var entry = _kit.Button(_kit.Rect("DevelopmentButton", selector, new Vector2(0, 1), new Vector2(0, 1), new Vector2(100, 100), new Vector2(90, -170)), null, icon: Glyph.Bolt);
         entry.Transform.SetAsFirstSibling();
         entry.OnClick.AddListener(bank.Init);
         DialogFrame.Opens(entry, nameof(TestObjectsUI));

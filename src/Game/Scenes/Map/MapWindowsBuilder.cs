@@ -40,12 +40,7 @@ public sealed class MapWindowsBuilder
     {
         var parent = selector.Transform;
         if (map != null)
-        {
-            var mapWindows = BuildMapWindows(selector, map, cities ?? Array.Empty<City>());
-            map.Windows = mapWindows;
-            if (developmentTools)
-                new DevelopmentToolsBuilder(_kit).Build(parent, map, mapWindows.Completion);
-        }
+            map.Windows = BuildMapWindows(selector, map, cities ?? Array.Empty<City>(), developmentTools);
 
         new ShopWindowBuilder(_kit).Build(selector);
         var windows = new MapSettingsWindows(selector,
@@ -56,7 +51,17 @@ public sealed class MapWindowsBuilder
         return windows;
     }
 
-    /// <summary>The completion window and the list of cities and objects, behind the map logic's windows.</summary>
-    public MapScreenWindows BuildMapWindows(MapWindowSelect selector, MapController map, IReadOnlyList<City> cities) =>
-        new(selector, new CompletionWindowBuilder(_kit).Build(selector.Transform, map.Camera), new MapListBuilder(_kit, cities).Build(selector.Transform, map));
+    /// <summary>
+    /// The completion window, the list of cities and objects and the way-station windows, behind the map logic's
+    /// windows, and with the development setting the map's development tools.
+    /// </summary>
+    public MapScreenWindows BuildMapWindows(MapWindowSelect selector, MapController map, IReadOnlyList<City> cities, bool developmentTools = false)
+    {
+        var (wayStation, sideMission) = new WayStationWindowsBuilder(_kit).Build(selector.Transform);
+        var windows = new MapScreenWindows(new CompletionWindowBuilder(_kit).Build(selector.Transform, map.Camera), new MapListBuilder(_kit, cities).Build(selector.Transform, map),
+            wayStation, sideMission);
+        if (developmentTools)
+            new DevelopmentToolsBuilder(_kit).Build(selector.Transform, map, windows.Completion);
+        return windows;
+    }
 }

@@ -22,7 +22,7 @@ public sealed class WayStationWindowsBuilder
     public const string DoubleTerm = "chest_double";
 
     /// <summary>The reward rows of the side-mission window by their cell count; the first with room is used.</summary>
-    public static readonly int[] RowSizes = [1, 2, 4];
+    public static IReadOnlyList<int> RowSizes { get; } = [1, 2, SideMissionUI.LargestRewardRow];
 
     /// <summary>Every kind an event chest may hold, one cell each in a chest cell.</summary>
     private static readonly Consumables[] ChestKinds =

@@ -370,6 +370,17 @@ public partial class MissionsUI : InitializableWindow
         storedAction?.Invoke();
     }
 
+    /// <summary>
+    /// The shown name of a city or special object by its id: the city table's, else the map station's (special
+    /// objects are not in the city table); the empty text when neither knows the id.
+    /// </summary>
+    public string PlaceNameOf(int id)
+    {
+        if (_mapInfoService?.GetCityById(id) is { } city)
+            return PlaceName.Of(city, "", localization);
+        return mapController?.GetStantionById(id) is { } stantion ? PlaceName.Of(stantion.GetCityInfo(), stantion.Name, localization) : "";
+    }
+
     private void InitializeRoadInfo()
     {
         if (cityName != null)
