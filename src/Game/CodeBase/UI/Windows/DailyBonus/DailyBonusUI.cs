@@ -75,6 +75,9 @@ public class DailyBonusUI : WindowBase
         if (isInitializationForReward)
             windowSelector!.IsDailyAccepted = false;
         await InitializeBonuses();
+        // The preparation takes a second (the streak bar moves): windows opened meanwhile went in front; it shows on top.
+        Transform.SetAsLastSibling();
+        windowSelector?.m_TutorialContainer?.SetAsLastSibling();
         await base.Open();
     }
 
