@@ -169,13 +169,8 @@ public class BuildSpecialStantionUI : Component
     private async Task BeforeBuildSpecialCity(SpecialStantion stantion)
     {
         var missions = Missions;
-        missions.ChangeActiveWindow(GameObject);
-        var item = _mapInfoService!.GetMapObjectById(stantion.cityId);
-        if (item == null)
-        {
-            Log.Error("BuildSpecialStantionUI-> no map object " + stantion.cityId);
+        if (missions.ShowWithMapObject(GameObject, stantion.cityId) is not { } item)
             return;
-        }
 
         _progressBar?.SetSliderBeforeBuild((int)item.buildTime);
         SetBeforeText(stantion.currentLevel > 0, stantion.GetTimerId());

@@ -80,13 +80,8 @@ public class MissionsBaseBuildUI : Component
     private async Task BeforeBuildObj(TimerToUpdate timer)
     {
         var missions = Missions;
-        missions.ChangeActiveWindow(GameObject);
-        var item = _mapInfoService!.GetMapObjectById(timer.id);
-        if (item == null)
-        {
-            Log.Error("MissionsBaseBuildUI-> no map object " + timer.id);
+        if (missions.ShowWithMapObject(GameObject, timer.id) is not { } item)
             return;
-        }
 
         _progressBar?.SetSliderBeforeBuild((int)item.buildTime);
         ChangeText(true, timer);

@@ -236,6 +236,16 @@ public partial class MissionsUI : InitializableWindow
         panel?.SetActive(true);
     }
 
+    /// <summary>Shows the sub-panel and reads the map object record of the id; without one it logs and answers null.</summary>
+    public MapObjectElement? ShowWithMapObject(GameObject? panel, int id)
+    {
+        ChangeActiveWindow(panel);
+        var item = _mapInfoService?.GetMapObjectById(id);
+        if (item == null)
+            Log.Error("MissionsUI-> no map object " + id);
+        return item;
+    }
+
     /// <summary>Opens the panel at once.</summary>
     public void OpenMissionUI()
     {
