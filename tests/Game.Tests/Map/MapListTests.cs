@@ -197,11 +197,7 @@ public class MapListTests
     {
         var map = Map();
         var camera = map.Scene.Camera;
-        camera.targetObject!.Position = map.City(2).Transform.Position + new Vector2(0, 2);
-        map.Headless.Frames(30);
-        var pixel = camera.WorldToScreen(map.City(2).Transform.Position);
-        map.Script.MoveTo(pixel).PointerDown(pixel).Wait(5).PointerUp();
-        map.Headless.Frames(90);
+        map.TapCity(2);
         Assert.True(map.Controller._missionsUI!.IsOpen);
         Show(map, List(map).cityElements.Count);
         var element = Element(map, 3);
