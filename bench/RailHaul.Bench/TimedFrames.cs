@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Timing;
 using RailHaul.TestSupport.EndToEnd;
@@ -6,8 +7,11 @@ using Scenes;
 
 namespace RailHaul.Bench;
 
-/// <summary>One frame of a measured run: the scene it ran in ("Loader" while a scene change shows its loading screen), its wall time and the share its present took.</summary>
-internal readonly record struct FrameSample(string Scene, double Milliseconds, double PresentMilliseconds)
+/// <summary>
+/// One frame of a measured run: the scene it ran in ("Loader" while a scene change shows its loading screen), its
+/// wall time, the share its present took and the time the JIT compiler spent meanwhile (on any thread).
+/// </summary>
+internal readonly record struct FrameSample(string Scene, double Milliseconds, double PresentMilliseconds, double JitMilliseconds)
 {
     public double CpuMilliseconds => Milliseconds - PresentMilliseconds;
 }
@@ -44,12 +48,14 @@ internal sealed class TimedFrames : FrameDriver
 
     public override void Frame()
     {
+        var jit = JitInfo.GetCompilationTime();
         var start = Stopwatch.GetTimestamp();
         _inner.Frame();
         var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var jitMilliseconds = (JitInfo.GetCompilationTime() - jit).TotalMilliseconds;
         var scenes = Host.Scenes;
         var scene = scenes.GetSceneByName(GameContent.Loader) != null ? GameContent.Loader : scenes.ActiveScene?.Name ?? "";
-        Samples.Add(new FrameSample(scene, milliseconds, _present?.LastPresentMilliseconds ?? 0));
+        Samples.Add(new FrameSample(scene, milliseconds, _present?.LastPresentMilliseconds ?? 0, jitMilliseconds));
         if (Samples.Count % 10 == 0)
             SampleMemory(scene);
     }

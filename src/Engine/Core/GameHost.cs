@@ -53,6 +53,7 @@ public sealed class GameHost
         Random = new Rng(options.Seed);
         Context = new MainThreadContext(Log);
         MainLoop = new MainLoop(Time, Context);
+        Background = new BackgroundWork(BackgroundWork.WorkersForThisMachine);
         Routines = new RoutineRunner(Time, Log);
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);
@@ -81,6 +82,9 @@ public sealed class GameHost
     public MainThreadContext Context { get; }
 
     public MainLoop MainLoop { get; }
+
+    /// <summary>The worker threads that draw pictures and synthesise sounds ahead of their use.</summary>
+    public BackgroundWork Background { get; }
 
     public RoutineRunner Routines { get; }
 

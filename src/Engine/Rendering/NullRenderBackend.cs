@@ -10,10 +10,10 @@ namespace RailHaul.Engine.Rendering;
 public sealed class NullRenderBackend : IRenderBackend
 {
     private readonly Dictionary<string, Vector4> _globals = new(StringComparer.Ordinal);
-    private readonly List<TextureHandle> _draws = new();
-    private readonly List<TextureHandle> _drawsLastFrame = new();
-    private readonly List<string> _texts = new();
-    private readonly List<string> _textsLastFrame = new();
+    private List<TextureHandle> _draws = new();
+    private List<TextureHandle> _drawsLastFrame = new();
+    private List<string> _texts = new();
+    private List<string> _textsLastFrame = new();
     private int _nextTexture = 1;
     private int _clipDepth;
     private int _triangles;
@@ -62,11 +62,10 @@ public sealed class NullRenderBackend : IRenderBackend
     public void EndFrame()
     {
         TrianglesLastFrame = _triangles;
-        // Copied rather than swapped, so a steady frame allocates nothing once both lists have grown.
-        _drawsLastFrame.Clear();
-        _drawsLastFrame.AddRange(_draws);
-        _textsLastFrame.Clear();
-        _textsLastFrame.AddRange(_texts);
+        // Swapped rather than copied: the next frame records into the lists of the frame before, so a steady
+        // frame neither allocates nor copies once both have grown.
+        (_draws, _drawsLastFrame) = (_drawsLastFrame, _draws);
+        (_texts, _textsLastFrame) = (_textsLastFrame, _texts);
         if (_clipDepth != 0)
             throw new InvalidOperationException($"EndFrame: {_clipDepth} clip(s) were not popped.");
         if (_target != null)

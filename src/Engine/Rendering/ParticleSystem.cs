@@ -7,7 +7,9 @@ namespace RailHaul.Engine.Rendering;
 /// Simple particles for smoke, steam, sparks and weather: emitted from the object's position at a rate while
 /// emission is on, each with a start size, colour, speed, rotation and lifetime, moving in world space under
 /// gravity and fading from the start colour to the end colour. Runs on scaled time, so it stands still at time
-/// scale 0. Particles already emitted live out their lifetime when emission stops.
+/// scale 0. Particles already emitted live out their lifetime when emission stops. With a <see cref="Duration"/>
+/// the system plays once: emission runs for that long after the system is enabled or <see cref="Play"/> is called,
+/// then switches itself off.
 /// </summary>
 public sealed class ParticleSystem : Renderer2D, IUpdatable
 {
@@ -18,6 +20,7 @@ public sealed class ParticleSystem : Renderer2D, IUpdatable
     private Rng _random = new(1);
     private int _seed = 1;
     private float _emitDebt;
+    private float _played;
 
     /// <summary>Seed of the system's own random source, so particles never disturb the game's random draws.</summary>
     public int Seed
@@ -35,6 +38,12 @@ public sealed class ParticleSystem : Renderer2D, IUpdatable
 
     /// <summary>Whether new particles are emitted by rate.</summary>
     public bool EmissionEnabled { get; set; } = true;
+
+    /// <summary>
+    /// Seconds of game time one play emits for before emission switches itself off; 0 (the default) emits for as
+    /// long as emission is on.
+    /// </summary>
+    public float Duration { get; set; }
 
     /// <summary>Particles emitted per second of game time while emission is on.</summary>
     public float RateOverTime { get; set; } = 10f;
@@ -144,6 +153,13 @@ public sealed class ParticleSystem : Renderer2D, IUpdatable
         }
     }
 
+    /// <summary>Starts a play: emission on, and with a <see cref="Duration"/> its count of seconds from now.</summary>
+    public void Play()
+    {
+        _played = 0f;
+        EmissionEnabled = true;
+    }
+
     /// <summary>Removes every particle.</summary>
     public void Clear()
     {
@@ -183,10 +199,26 @@ public sealed class ParticleSystem : Renderer2D, IUpdatable
             _emitDebt = 0f;
             return;
         }
-        _emitDebt += RateOverTime * dt;
+        var emitting = dt;
+        if (Duration > 0f)
+        {
+            emitting = Math.Min(dt, Duration - _played);
+            _played += dt;
+            if (_played >= Duration)
+                EmissionEnabled = false;
+        }
+        _emitDebt += RateOverTime * Math.Max(emitting, 0f);
         var whole = (int)_emitDebt;
         _emitDebt -= whole;
         Emit(whole);
+    }
+
+    /// <summary>Enabling a system with a <see cref="Duration"/> (its object shown, say) starts a play.</summary>
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        if (Duration > 0f)
+            Play();
     }
 
     protected internal override void Draw(RenderContext context)

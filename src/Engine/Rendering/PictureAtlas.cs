@@ -23,8 +23,8 @@ internal sealed class PictureAtlas
 
     public static bool Fits(int width, int height) => width <= MaxPictureSize && height <= MaxPictureSize;
 
-    /// <summary>Places the pixels on a page and returns the picture over them.</summary>
-    public Picture Add(string key, int width, int height, byte[] rgba, float pixelsPerUnit)
+    /// <summary>Takes room on a page for a picture and returns the picture over it; its pixels come with <see cref="Fill"/>.</summary>
+    public Picture Reserve(string key, int width, int height, float pixelsPerUnit)
     {
         int w = width + 2 * Padding, h = height + 2 * Padding;
         int x = 0, y = 0;
@@ -34,10 +34,18 @@ internal sealed class PictureAtlas
             page = NewPage();
             page.TryAdd(w, h, out x, out y);
         }
-        _backend.UpdateTexture(page.Texture, x, y, w, h, Extrude(rgba, width, height));
         var uvMin = new Vector2((x + Padding) / (float)PageSize, (y + Padding) / (float)PageSize);
         var uvMax = new Vector2((x + Padding + width) / (float)PageSize, (y + Padding + height) / (float)PageSize);
         return new Picture(key, page.Texture, pixelsPerUnit, width, height, uvMin, uvMax, ownsTexture: false);
+    }
+
+    /// <summary>Uploads a reserved picture's pixels, with the copy of its edges around them.</summary>
+    public void Fill(Picture picture, byte[] rgba)
+    {
+        var x = (int)MathF.Round(picture.UvMin.X * PageSize) - Padding;
+        var y = (int)MathF.Round(picture.UvMin.Y * PageSize) - Padding;
+        _backend.UpdateTexture(picture.Texture, x, y, picture.Width + 2 * Padding, picture.Height + 2 * Padding,
+            Extrude(rgba, picture.Width, picture.Height));
     }
 
     private Page NewPage()

@@ -1,3 +1,6 @@
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Tasks;
+
 namespace RailHaul.Engine.Rendering;
 
 /// <summary>
@@ -6,20 +9,38 @@ namespace RailHaul.Engine.Rendering;
 /// Small smooth pictures share atlas pages so they draw together; pictures that repeat along a strip, that
 /// are large or that are not smooth get a texture of their own.
 /// </summary>
+/// <remarks>
+/// While <see cref="DrawInBackground"/> is on (a loading screen covers what is being built), a first request
+/// returns the picture at once with its texture room taken, draws its pixels on a worker thread (the host's
+/// <see cref="BackgroundWork"/>) and uploads them on the main thread once drawn (<see cref="UploadDrawn"/>, each
+/// frame before drawing) or when <see cref="FinishDrawing"/> is called; until then the picture shows transparent.
+/// Drawings must then touch nothing but their canvas and what they were given.
+/// </remarks>
 public sealed class PictureCache
 {
     private readonly IRenderBackend _backend;
+    private readonly Log _log;
+    private readonly BackgroundWork _background;
     private readonly PictureAtlas _atlas;
     private readonly Dictionary<string, Picture> _pictures = new(StringComparer.Ordinal);
+    private readonly List<Drawing> _drawing = new();
 
-    internal PictureCache(IRenderBackend backend)
+    internal PictureCache(IRenderBackend backend, Log log, BackgroundWork background)
     {
         _backend = backend;
+        _log = log;
+        _background = background;
         _atlas = new PictureAtlas(backend);
     }
 
     /// <summary>Pictures held.</summary>
     public int Count => _pictures.Count;
+
+    /// <summary>Pictures whose pixels are still being drawn or wait for their upload.</summary>
+    public int DrawingCount => _drawing.Count;
+
+    /// <summary>When on, first requests draw on worker threads and upload later (see the remarks).</summary>
+    public bool DrawInBackground { get; set; }
 
     /// <summary>True when a picture is held under the key.</summary>
     public bool Contains(string key) => _pictures.ContainsKey(key);
@@ -33,20 +54,106 @@ public sealed class PictureCache
     {
         if (_pictures.TryGetValue(key, out var cached))
             return cached;
-        var canvas = new PictureCanvas(width, height);
-        draw(canvas);
-        var rgba = canvas.ToRgba();
-        var picture = smooth && !repeat && PictureAtlas.Fits(width, height)
-            ? _atlas.Add(key, width, height, rgba, pixelsPerUnit)
-            : new Picture(key, _backend.CreateTexture(width, height, rgba, smooth), pixelsPerUnit);
+        var inAtlas = smooth && !repeat && PictureAtlas.Fits(width, height);
+        Picture picture;
+        if (DrawInBackground)
+        {
+            picture = inAtlas
+                ? _atlas.Reserve(key, width, height, pixelsPerUnit)
+                : new Picture(key, _backend.CreateTexture(width, height, ReadOnlySpan<byte>.Empty, smooth), pixelsPerUnit);
+            _drawing.Add(new Drawing(picture, inAtlas, _background.Run(() => Draw(width, height, draw))));
+        }
+        else
+        {
+            var rgba = Draw(width, height, draw);
+            if (inAtlas)
+            {
+                picture = _atlas.Reserve(key, width, height, pixelsPerUnit);
+                _atlas.Fill(picture, rgba);
+            }
+            else
+            {
+                picture = new Picture(key, _backend.CreateTexture(width, height, rgba, smooth), pixelsPerUnit);
+            }
+        }
         _pictures[key] = picture;
         return picture;
+    }
+
+    /// <summary>
+    /// Requests pictures that are not shown yet, so they are drawn in the background and uploaded as they are done;
+    /// what <paramref name="requests"/> gets back shows transparent until then.
+    /// </summary>
+    public void DrawAhead(Action requests)
+    {
+        var before = DrawInBackground;
+        DrawInBackground = true;
+        try
+        {
+            requests();
+        }
+        finally
+        {
+            DrawInBackground = before;
+        }
+    }
+
+    /// <summary>Uploads the pictures drawn in the background since the last call; the renderer calls it each frame.</summary>
+    public void UploadDrawn()
+    {
+        for (var i = 0; i < _drawing.Count; i++)
+        {
+            if (!_drawing[i].Pixels.IsCompleted)
+                continue;
+            Upload(_drawing[i]);
+            _drawing.RemoveAt(i--);
+        }
+    }
+
+    /// <summary>Waits for every picture still drawing in the background and uploads it, so none shows empty.</summary>
+    public void FinishDrawing()
+    {
+        foreach (var drawing in _drawing)
+            Upload(drawing);
+        _drawing.Clear();
     }
 
     /// <summary>Forgets a picture, releasing its texture when it has one of its own; the next request draws it again.</summary>
     public void Release(string key)
     {
-        if (_pictures.Remove(key, out var picture) && picture.OwnsTexture)
+        if (!_pictures.Remove(key, out var picture))
+            return;
+        _drawing.RemoveAll(d => d.Picture == picture);
+        if (picture.OwnsTexture)
             _backend.DestroyTexture(picture.Texture);
     }
+
+    private static byte[] Draw(int width, int height, Action<PictureCanvas> draw)
+    {
+        var canvas = new PictureCanvas(width, height);
+        draw(canvas);
+        return canvas.ToRgba();
+    }
+
+    private void Upload(Drawing drawing)
+    {
+        byte[] rgba;
+        try
+        {
+            rgba = drawing.Pixels.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            // Drawn where nothing could catch it: the picture stays transparent and the failure is told.
+            _log.Error($"Picture '{drawing.Picture.Key}' failed to draw: {e.Message}");
+            _log.Exception(e);
+            return;
+        }
+        if (drawing.InAtlas)
+            _atlas.Fill(drawing.Picture, rgba);
+        else
+            _backend.UpdateTexture(drawing.Picture.Texture, 0, 0, drawing.Picture.Width, drawing.Picture.Height, rgba);
+    }
+
+    private sealed record Drawing(Picture Picture, bool InAtlas, Task<byte[]> Pixels);
 }

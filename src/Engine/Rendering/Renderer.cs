@@ -37,7 +37,7 @@ public sealed class Renderer
     {
         Log = host.Log;
         Backend = backend;
-        Pictures = new PictureCache(backend);
+        Pictures = new PictureCache(backend, host.Log, host.Background);
         _context = new RenderContext(backend);
     }
 
@@ -105,6 +105,7 @@ public sealed class Renderer
     internal void Render()
     {
         FramesRendered++;
+        Pictures.UploadDrawn();
         var main = MainCamera;
         Backend.BeginFrame(main?.BackgroundColor ?? Color.Black);
 

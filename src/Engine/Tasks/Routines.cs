@@ -135,6 +135,7 @@ public sealed class RoutineRunner
     private readonly GameTime _time;
     private readonly Log _log;
     private readonly List<Routine> _routines = new();
+    private readonly List<Routine> _pass = new();
 
     internal RoutineRunner(GameTime time, Log log)
     {
@@ -167,12 +168,21 @@ public sealed class RoutineRunner
     /// <summary>Advances the routines waiting for a frame (inStep false) or for a physics step (inStep true).</summary>
     internal void Run(bool inStep)
     {
-        foreach (var routine in _routines.ToArray())
+        // The pass walks a copy, so routines may start and stop others; the copy's list is kept for the next pass.
+        _pass.AddRange(_routines);
+        try
         {
-            if (!routine.IsRunning || routine.IsWaiting(_time, inStep))
-                continue;
-            if (!Step(routine))
-                _routines.Remove(routine);
+            foreach (var routine in _pass)
+            {
+                if (!routine.IsRunning || routine.IsWaiting(_time, inStep))
+                    continue;
+                if (!Step(routine))
+                    _routines.Remove(routine);
+            }
+        }
+        finally
+        {
+            _pass.Clear();
         }
     }
 

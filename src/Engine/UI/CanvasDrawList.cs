@@ -29,6 +29,9 @@ internal sealed class CanvasDrawList
         Array.Clear(_items, 0, _count);
         _count = 0;
         GraphicCount = 0;
+        // Synced once here; each child is then synced against its parent on the way down, so the walk never
+        // climbs back up the chain.
+        root.Sync();
         Visit(root, rootToScreen, 1f, true, default, false);
     }
 
@@ -57,12 +60,12 @@ internal sealed class CanvasDrawList
         }
         if (mask != null)
         {
-            var bounds = RectTransform.ScreenBoundsOf(node.Rect, screen);
+            var bounds = RectTransform.ScreenBoundsOf(node.SyncedRect, screen);
             clip = clipped ? clip.Intersect(bounds) : bounds;
             clipped = true;
             Add(new Item { Kind = Kind.PushClip, Clip = clip });
         }
-        var rect = node.Rect;
+        var rect = node.SyncedRect;
         var transform = node.Transform;
         for (var i = 0; i < transform.ChildCount; i++)
         {

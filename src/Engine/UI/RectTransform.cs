@@ -122,6 +122,9 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>The rectangle as last synced, for a walk down the tree that syncs each child against its parent.</summary>
+    internal UiRect SyncedRect => new(-_pivot * _size, _size);
+
     /// <summary>Width and height in canvas units.</summary>
     public Vector2 Size
     {
@@ -254,7 +257,8 @@ public sealed class RectTransform : Component
             return;
         }
         parent.Sync();
-        SyncWithParent(parent.Rect);
+        // Not parent.Rect, which would sync the chain above once more: twice a level, the walk doubled with depth.
+        SyncWithParent(parent.SyncedRect);
     }
 
     /// <summary>Takes the parent's rectangle (in the parent's local space) when it differs from the one last seen.</summary>

@@ -46,6 +46,7 @@ public static class CargoloadScene
 
         var initializator = new GameObject(host, "Initializator").AddComponent<Initializator>();
         initializator.listToInitialize.AddRange(new InitializableWindow[] { yard.Supply, yard.Manager, yard.Crane, screen.Selector });
+        Tutorial.CargoLessons.Build(new UiKit(host, platform.Localization, platform.Audio), yard, screen.Selector, initializator, platform.TutorialSaveData);
     }
 
     private static void Sky(GameHost host)

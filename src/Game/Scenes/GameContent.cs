@@ -41,6 +41,7 @@ public sealed class GameContent
         CodeBase.Infostructure.Services.CurrencyService.CurrencyTemplates.Register(host);
         Scripts.ADS.AdsTemplates.Register(_platform, _platform.AdsSettings.Attribution);
         CodeBase.UI.Templates.UiContent.Install(_platform);
+        CodeBase.UI.Templates.LoaderScreens.DrawStartLoaderAhead(host);
         host.Scenes.Register(Loader, _ => { });
         Art.Workshop.WorkshopStage.Register(host);
         host.Scenes.Register(Map, _ => MapScene.Install(_platform));

@@ -99,6 +99,7 @@ public static class GameplayScene
         var initializator = new GameObject(host, "Initializator").AddComponent<Initializator>();
         initializator.listToInitialize.Add(manager);
         initializator.listToInitialize.Add(hud.Selector);
+        Tutorial.RunLessons.Build(new Art.Ui.UiKit(host, platform.Localization, platform.Audio), manager, hud.Controls, hud.Selector, initializator, platform.TutorialSaveData);
     }
 
     private static void Weather(GamePlatform platform, Camera2D camera)

@@ -31,6 +31,7 @@ public sealed record MapSceneObjects(
     Initializator Initializator,
     TrainSelect Carousel,
     MapWindowsObjects Windows,
+    MapHudWindows Hud,
     Scenes.Map.MapSettingsWindows? Settings = null);
 
 /// <summary>
@@ -51,16 +52,22 @@ public sealed class MapScene
     private readonly InputActionMap? _cameraActions;
     private readonly GameAudio? _audio;
     private readonly bool _developmentTools;
+    private readonly SettingsLinks _links;
+    private readonly IUrlOpener? _urlOpener;
 
     private readonly bool _paint;
 
     /// <param name="paint">Whether to give the scene its look; headless logic checks leave it out.</param>
     /// <param name="audio">The buttons' click sounds; none when null.</param>
     /// <param name="developmentTools">Whether the workshop's and the crew's development operations may run.</param>
+    /// <param name="links">The team's pages and addresses; the defaults when null.</param>
+    /// <param name="urlOpener">The platform's link opener; links open nothing without one.</param>
     public MapScene(GameHost host, ILocalization? localization, InputActionMap? cameraActions, bool paint = true, GameAudio? audio = null,
-        bool developmentTools = false)
+        bool developmentTools = false, SettingsLinks? links = null, IUrlOpener? urlOpener = null)
     {
         _developmentTools = developmentTools;
+        _links = links ?? new SettingsLinks();
+        _urlOpener = urlOpener;
         _host = host;
         _audio = audio;
         _localization = localization;
@@ -73,10 +80,14 @@ public sealed class MapScene
     {
         var data = AllServices.Container.Single<IStaticDataService>();
         var cameraActions = InputService.Container(platform.Host).touchControls.Camera.Get();
-        var scene = new MapScene(platform.Host, platform.Localization, cameraActions, audio: platform.Audio, developmentTools: platform.DevelopmentTools).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList);
+        var links = new SettingsLinks();
+        var scene = new MapScene(platform.Host, platform.Localization, cameraActions, audio: platform.Audio, developmentTools: platform.DevelopmentTools,
+            links: links, urlOpener: platform.UrlOpener).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList);
         // The settings windows and the shop go under the map's one selector, beside the workshop and the crew.
         var kit = new UiKit(platform.Host, platform.Localization, platform.Audio);
-        var settings = new MapWindowsBuilder(kit, new SettingsLinks(), platform.UrlOpener).Build(scene.Windows.Selector, scene.Controller, data.ForCitiesData().cityList, platform.DevelopmentTools);
+        var settings = new MapWindowsBuilder(kit, links, platform.UrlOpener).Build(scene.Windows.Selector, scene.Controller, data.ForCitiesData().cityList, platform.DevelopmentTools);
+        new PopUpWindowsBuilder(kit, platform.Preferences, links, platform.UrlOpener).Build(scene.Windows.Selector);
+        Tutorial.MapLessons.Build(kit, scene, platform.TutorialSaveData);
         return scene with { Settings = settings };
     }
 
@@ -124,19 +135,22 @@ public sealed class MapScene
         var camera = BuildCamera(layout, controller);
         var cameraController = new GameObject(_host, "CameraMapController").AddComponent<CameraMapController>();
         cameraController.menuCamera = camera;
-        var missions = MissionsPanel.Build(_host, controller, camera, _localization);
+        var missions = MissionsPanel.Build(_host, controller, camera, _localization, _audio);
         camera.missionsUI = missions;
         controller._missionsUI = missions;
         controller._menuCamera = camera;
-        var hud = new MapHudBuilder(new UiKit(_host, _localization, _audio)).Build();
+        var kit = new UiKit(_host, _localization, _audio);
+        var hud = new MapHudBuilder(kit, _links, _urlOpener).Build();
 
         var carousel = WorkshopStage.Build(new GameObject(_host, "Trains"), _paint);
-        var windows = MapWindows.Build(new UiKit(_host, _localization, _audio), root, carousel, _developmentTools, hud.Canvas?.GameObject);
+        var windows = MapWindows.Build(kit, carousel, _developmentTools, hud.Canvas?.GameObject);
+        var hudWindows = hud.BuildWindows(windows.Selector, controller, missions, windows.Entries);
+        missions.windowSelector = windows.Selector;
 
         var initializator = new GameObject(_host, "Initializator").AddComponent<Initializator>();
         // The carousel is spawned before the selector opens the start window, which may be the workshop.
-        initializator.listToInitialize.AddRange(new InitializableWindow[] { cameraController, controller, camera, missions, carousel, windows.Entries, windows.Selector });
-        var objects = new MapSceneObjects(controller, timers, camera, cameraController, missions, hud.Burger!, initializator, carousel, windows);
+        initializator.listToInitialize.AddRange(new InitializableWindow[] { cameraController, controller, camera, missions, carousel, windows.Selector });
+        var objects = new MapSceneObjects(controller, timers, camera, cameraController, missions, hud.Burger!, initializator, carousel, windows, hudWindows);
         if (_paint)
             new MapPainter(_host).Paint(objects, layout, cities ?? Array.Empty<City>(), _localization);
         return objects;

@@ -91,6 +91,8 @@ public sealed class GameUnderX : IDisposable
     {
         // The consent pop-up has its own test; these runs are about what comes after it.
         RecordedConsent.InFolder(dataFolder);
+        // The lessons have their own windowed road; this one plays the game past them.
+        RecordedTutorial.InFolder(dataFolder);
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,

@@ -41,6 +41,28 @@ public class EffectsTests
     }
 
     [Fact]
+    public void A_system_with_a_duration_plays_once_when_shown_and_again_on_Play()
+    {
+        var scene = new RenderScene();
+        var puff = new GameObject(scene.Host, "Puff");
+        puff.SetActive(false);
+        var burst = puff.AddComponent(new ParticleSystem { RateOverTime = 40f, Duration = 0.25f, StartLifetime = new MinMax(5f, 5f) });
+        scene.Headless.Frames(30, 1f / 60f);
+        Assert.Equal(0, burst.ParticleCount);
+
+        puff.SetActive(true);
+        scene.Headless.Frames(60, 1f / 60f); // a second shown: only the first quarter emits, 40 × 0.25
+        Assert.Equal(10, burst.ParticleCount);
+        Assert.False(burst.EmissionEnabled);
+
+        burst.Play();
+        scene.Headless.Frames(7, 1f / 60f); // 0.117 s into the second play, the last frame cut at the duration
+        Assert.Equal(14, burst.ParticleCount);
+        scene.Headless.Frames(30, 1f / 60f);
+        Assert.Equal(20, burst.ParticleCount);
+    }
+
+    [Fact]
     public void Particles_with_the_same_seed_move_the_same_and_leave_the_hosts_random_source_alone()
     {
         Vector2 Run(int seed, out float hostDraw)

@@ -133,6 +133,8 @@ internal sealed class CargoYardFixture : IDisposable
     {
         Host.Templates.Register(CodeBase.Infostructure.Bootstrapper.TemplatePath, _ => { });
         var platform = global::Scenes.GameLauncher.DesktopPlatform(Host, dataFolder);
+        // The yard as a player past its lesson meets it; the lesson has its own tests.
+        RailHaul.TestSupport.EndToEnd.RecordedTutorial.In(platform.Preferences);
         CodeBase.UI.Templates.UiContent.Install(platform);
         Host.Scenes.Register("CargoloadScene", global::Scenes.CargoloadScene.Install(platform));
         var load = Host.Scenes.LoadSceneAsync("CargoloadScene");

@@ -1,5 +1,6 @@
 using CodeBase.Infostructure;
 using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Factory;
 using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.Infostructure.States;
 using RailHaul.TestSupport.EndToEnd;
@@ -98,5 +99,75 @@ public sealed class BootTests : IDisposable
             Assert.Equal(splashFrames, titled);
             game.Quit();
         }
+    }
+
+    private const string Registered = "BootstrapState-> registered ";
+    private const string StateChange = "GameStateMachine-> ";
+    private const string LevelInitialised = "Инициализация завершена";
+
+    /// <summary>The registrations, state changes and level initialisations logged so far, in order.</summary>
+    private static List<string> SpineLog(GameProcess game) => game.Driver.Logs.Entries.Select(e => e.Message)
+        .Where(m => m.StartsWith(Registered, StringComparison.Ordinal) || m.StartsWith(StateChange, StringComparison.Ordinal) || m == LevelInitialised)
+        .ToList();
+
+    [Fact]
+    public void Services_register_in_order_before_the_first_state_and_each_scene_change_passes_through_the_level_state()
+    {
+        using var road = new MainRoad();
+        road.Reach(Stage.Map);
+        var game = road.Game;
+
+        // The analytics log and the first social service are the desktop's own; the social service is then
+        // registered again for the advertising service, replacing the first.
+        var services = new[]
+        {
+            "IAssets", "IStaticDataService", "IAnalyticsService", "IFacebookService", "IUIFactory",
+            "IProgressService", "ITrackService", "ICrewService", "IMapInfoService", "IMoneyService", "IMissionService",
+            "ISettingsService", "ITrainInfoService", "IFacebookService", "IAppLovinService", "IAdviceService", "IGPGSService",
+            "IGameFactory", "ICurrencyService", "ISceneService", "ISaveLoadService", "IStoreAPIService",
+        };
+        var boot = services.Select(s => Registered + s).Concat(new[]
+        {
+            StateChange + "enter BootstrapState",
+            StateChange + "exit BootstrapState", StateChange + "enter LoadProgressState",
+            StateChange + "exit LoadProgressState", StateChange + "enter LoadLevelState",
+            LevelInitialised,
+            StateChange + "exit LoadLevelState", StateChange + "enter GameLoopState",
+        }).ToList();
+        Assert.Equal(boot, SpineLog(game));
+
+        road.Reach(Stage.Cargoload);
+
+        var change = new[]
+        {
+            StateChange + "exit GameLoopState", StateChange + "enter LoadLevelState",
+            LevelInitialised,
+            StateChange + "exit LoadLevelState", StateChange + "enter GameLoopState",
+        };
+        Assert.Equal(boot.Concat(change), SpineLog(game));
+        game.AssertNoErrors("through the start and a change of scene");
+    }
+
+    [Fact]
+    public void An_attribution_object_that_fails_to_build_is_logged_and_the_start_goes_on_to_the_first_scene()
+    {
+        using var folder = new TempFolder();
+        var game = new GameProcess(folder.Path).Start();
+        game.Host.Templates.Register(GameFactory.AppsFlayerPath, _ => throw new InvalidOperationException("no attribution SDK"));
+
+        Assert.True(game.RunUntilSceneReady(GameContent.Map, GameProcess.BootBudget), "stage Map not reachable\n" + game.ErrorText());
+
+        var errors = game.Errors.ToList();
+        Assert.Equal("ProblemWithAdsInit", errors[0].Message);
+        Assert.All(errors.Skip(1), e => Assert.Equal("no attribution SDK", e.Exception?.Message));
+        // After the failure: the start money, the progress load (its first save), the store refresh and the first scene.
+        var progress = AllServices.Container.Single<IProgressService>().Progress;
+        Assert.True(ProgressSnapshot.Of(progress, cityId: 0).Silver > 0, "no start money");
+        Assert.True(File.Exists(Path.Combine(folder.Path, RailHaul.Engine.Platform.FilePreferenceStore.FileName)), "the progress was not loaded and saved");
+        Assert.NotNull(progress.scenesInfo.rdmGiftData);
+        var spine = SpineLog(game);
+        Assert.Equal(StateChange + "enter GameLoopState", spine[^1]);
+        var logs = game.Driver.Logs.Entries.Select(e => e.Message).ToList();
+        Assert.True(logs.IndexOf("ProblemWithAdsInit") < logs.IndexOf(StateChange + "enter LoadLevelState"), "the first scene came before the attribution step");
     }
 }

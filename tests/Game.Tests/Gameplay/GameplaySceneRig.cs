@@ -28,7 +28,10 @@ internal sealed class GameplaySceneRig : IDisposable
         Input = new ScriptedInputBackend();
         Headless = new HeadlessHost(input: Input);
         var host = Headless.Host;
-        Platform = new GamePlatform(host, new MemoryPreferenceStore(), Path.GetTempPath(), Localization.Load(host.Assets),
+        var preferences = new MemoryPreferenceStore();
+        // The run as a player past its lesson meets it; the lesson has its own tests.
+        RailHaul.TestSupport.EndToEnd.RecordedTutorial.In(preferences);
+        Platform = new GamePlatform(host, preferences, Path.GetTempPath(), Localization.Load(host.Assets),
             new FixedDeviceFacts(), new XdgUrlOpener(host.Log), new HttpClient()) { DevelopmentTools = developmentTools };
         // As frame code, so whatever the services start resumes on the host's loop. Only the services the run
         // uses are made: the whole start-up would also claim the process-wide instances other tests own.

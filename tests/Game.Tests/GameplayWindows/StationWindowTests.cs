@@ -108,17 +108,23 @@ public sealed class StationWindowTests : IDisposable
         Assert.True(MissionShown);
     }
 
-    [Fact]
-    public void A_repair_heals_releases_the_popup_hold_and_saves()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_silver_repair_in_the_popup_heals_saves_and_gives_back_the_tap_hold_once(int otherHolds)
     {
         _train.Do(() => _train.Train.detailsData.engine.currentHp = _train.Train.detailsData.engine.maxHp / 2);
-        _rig.Host.Invoke(() => _window.repairButton!.OnClick.Invoke());
-        Assert.Equal(1, _rig.Holds);
+        _rig.Money.safeSilver = 100_000;
+        for (var i = 0; i < otherHolds; i++)
+            GameplayPauseUI.changeTime!(0);
+        Do(() => _window.repairButton!.OnClick.Invoke());
+        Assert.Equal(otherHolds + 1, _rig.Holds);
 
-        _rig.Host.Invoke(() => _window.RepairTrain(_train.Train));
+        Do(() => _window.repairStatusUI!.repairSilver!.OnClick.Invoke());
+        _rig.Headless.RunUntil(() => !_window.repairStatusUI!.IsOpen, 200);
 
         Assert.Equal(1f, _train.Train.GetHP());
-        Assert.Equal(0, _rig.Holds);
+        Assert.Equal(otherHolds, _rig.Holds);
         Assert.Equal(1, _rig.Saves);
     }
 

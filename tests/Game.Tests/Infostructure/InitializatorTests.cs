@@ -5,6 +5,7 @@ using CodeBase.Infostructure.Services.SceneService;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.Logic.Tutor;
+using TutorialEngine.Runtime.Core;
 using CodeBase.UI.Windows;
 using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Platform;

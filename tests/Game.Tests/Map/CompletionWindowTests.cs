@@ -3,6 +3,7 @@ using CodeBase.Data.Map;
 using CodeBase.Logic.Map;
 using CodeBase.StaticData;
 using CodeBase.UI.Windows.MapScreen;
+using RailHaul.Engine.Tasks;
 
 namespace RailHaul.Game.Tests.Map;
 
@@ -200,7 +201,7 @@ public class CompletionWindowTests
     {
         var (map, city) = WaitingCity();
         var window = Window(map);
-        map.Host.Invoke(city.TryFinishTimer);
+        map.Host.Invoke(() => city.TryFinishTimer().Forget(map.Host.Log));
         map.Seconds(10);
         map.Host.Invoke(() => window.doubleAdsButton!.OnClick.Invoke());
         map.Host.Invoke(() => window.takeButton!.OnClick.Invoke());

@@ -31,6 +31,12 @@ internal sealed class FakeTrack : ITrackService
     public bool IncomeDue;
     public List<SpecialInfo> Specials = new();
 
+    /// <summary>The time-cost table behind the gold price of finishing early.</summary>
+    public TimeCostTable? Costs;
+
+    /// <summary>When set, a start waits for it: true lets the start go on, false refuses it.</summary>
+    public TaskCompletionSource<bool>? StartGate;
+
     public FakeTrack(GameHost host, Func<PlayerProgress> progress)
     {
         _host = host;
@@ -64,7 +70,10 @@ internal sealed class FakeTrack : ITrackService
 
     public ScenesInfo GetSceneInfo() => Scene;
 
-    public Task<bool> IsActualTimeNow() => Task.FromResult(Trusted);
+    /// <summary>When set, answers the clock checks in place of <see cref="Trusted"/> (countdown look-ups keep it).</summary>
+    public Func<bool>? TrustedAnswer;
+
+    public Task<bool> IsActualTimeNow() => Task.FromResult(TrustedAnswer?.Invoke() ?? Trusted);
 
     public Task<(bool, TimerInfo.Tickable?)> TryGetMapTimer(int id, bool force)
     {
@@ -72,7 +81,14 @@ internal sealed class FakeTrack : ITrackService
         return Task.FromResult((force || Trusted, countdown));
     }
 
-    public Task<(bool, TimerInfo.Tickable?)> TryStartAddMapTimer(int id, int seconds)
+    public async Task<(bool, TimerInfo.Tickable?)> TryStartAddMapTimer(int id, int seconds)
+    {
+        if (StartGate != null && !await StartGate.Task)
+            return (false, null);
+        return await StartNow(id, seconds);
+    }
+
+    private Task<(bool, TimerInfo.Tickable?)> StartNow(int id, int seconds)
     {
         if (!Trusted)
             return Task.FromResult<(bool, TimerInfo.Tickable?)>((false, null));
@@ -158,14 +174,15 @@ internal sealed class FakeTrack : ITrackService
     public TimerInfo GetTimerInfo() => throw new NotSupportedException();
     public Task<bool> CheckGlobalTime() => throw new NotSupportedException();
     public void UpdateBoosterProgressAndTime(TimerInfo.BustersTypes type, float time) => throw new NotSupportedException();
-    public TimerInfo.Booster GetBooster(TimerInfo.BustersTypes type) => throw new NotSupportedException();
+    public TimerInfo.Booster GetBooster(TimerInfo.BustersTypes type) => _progress().timerInfo.bustersLevels[type];
     public Task<(bool, TimerInfo.Tickable?)> TryGetShopTimer(int id) => throw new NotSupportedException();
     public int GetCurrentAdvice() => throw new NotSupportedException();
     public void SetCurrentAdvice(int selected) => throw new NotSupportedException();
-    public int GetConsumablesByTime(int seconds) => throw new NotSupportedException();
+    public int GetConsumablesByTime(int seconds) => (Costs ?? throw new NotSupportedException()).GetConsumablesByTime(seconds);
     public void AddTimerToNoAds(int quantity) => throw new NotSupportedException();
     public bool IsAnyBoosterDisabled() => throw new NotSupportedException();
-    public bool IsBoosterBuyed(TimerInfo.BustersTypes buttonType) => throw new NotSupportedException();
+    // The map tests own no boosters; the boosters window's own tests run over the real service.
+    public bool IsBoosterBuyed(TimerInfo.BustersTypes buttonType) => false;
     public void RemoveOneBooster(TimerInfo.BustersTypes buttonType) => throw new NotSupportedException();
     public bool GetNoAdsTimer() => throw new NotSupportedException();
     public bool TryAddDelayedReward(int idStantion, int idReward) => throw new NotSupportedException();
@@ -218,9 +235,10 @@ internal sealed class FakeMissions : IMissionService
     {
     }
 
-    public void CollectBonus(int id)
-    {
-    }
+    /// <summary>The event chests' states by bonus id; Closed when absent.</summary>
+    public readonly Dictionary<int, MissionInfoStored.MissionType> Bonuses = new();
+
+    public void CollectBonus(int id) => Bonuses[id] = MissionInfoStored.MissionType.Collected;
 
     public void SetMissionIdForGamePlay(int id, bool isSpecial) =>
         Selected = (isSpecial ? _special : _base).First(m => m.questId == id);
@@ -234,13 +252,16 @@ internal sealed class FakeMissions : IMissionService
     public void AddMissionToComplete(SideQuest sideQuest) => throw new NotSupportedException();
     public void ClearSideQuests() => throw new NotSupportedException();
     public List<SideQuest>? GetDailyMissionsForCity(int id) => throw new NotSupportedException();
-    public MissionInfoStored.MissionType GetInfoForBonus(int id) => throw new NotSupportedException();
+    public MissionInfoStored.MissionType GetInfoForBonus(int id) => Bonuses.GetValueOrDefault(id);
     public List<int> GetOpenedMissions() => throw new NotSupportedException();
     public void CompleteCurrentMission() => throw new NotSupportedException();
     public int GetEdgeStantionsLevel(bool isEnd) => throw new NotSupportedException();
     public void CompleteSideQuest(int id, SideQuest quest) => throw new NotSupportedException();
     public bool IsSideQuestCompletedToday(int id, int quest_id) => throw new NotSupportedException();
-    public void RecreateAllMissions() => throw new NotSupportedException();
+    /// <summary>How often the map HUD asked for the day's missions to be made again.</summary>
+    public int Recreated { get; private set; }
+
+    public void RecreateAllMissions() => Recreated++;
     public int GetCountOfCompletedMissions(bool includeSpecial) => throw new NotSupportedException();
     public void CheckGivenMissions() => throw new NotSupportedException();
 }

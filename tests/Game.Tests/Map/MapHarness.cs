@@ -33,8 +33,11 @@ internal sealed class MapHarness
     /// <param name="developmentTools">With the windows, the map's development tools too.</param>
     /// <param name="workshop">Also registers the locomotive templates, the crew, store and ad services and the train
     /// table, so the workshop's carousel spawns and the workshop and crew windows work.</param>
+    /// <param name="links">The team's pages behind the HUD's link entries; the defaults when null.</param>
+    /// <param name="urlOpener">The link opener the HUD and the settings hand pages to.</param>
     public MapHarness(PlayerProgress? progress = null, bool trusted = true, MapStartWindow start = MapStartWindow.Map,
-        ILocalization? localization = null, bool paint = false, bool workshop = false, bool windows = false, bool developmentTools = false)
+        ILocalization? localization = null, bool paint = false, bool workshop = false,
+        CodeBase.UI.Windows.MapScreen.Settings.SettingsLinks? links = null, IUrlOpener? urlOpener = null, bool windows = false, bool developmentTools = false)
     {
         // The camera and panel hooks are static; earlier tests' scenes must not answer them.
         CameraMapController.ChangeCameras = null;
@@ -54,11 +57,15 @@ internal sealed class MapHarness
         Progress = new ProgressService { Progress = progress ?? new PlayerProgress() };
         localization ??= new Localization(new[]
         {
-            new LanguageTable { Code = "en", Name = "English", NativeName = "English", Terms = new() { ["CompleteMarker"] = "Complete", ["CityLevel"] = "%value% lvl", ["MissionCargo"] = "Cargo: %value%" } },
+            new LanguageTable { Code = "en", Name = "English", NativeName = "English", Terms = new() { ["CompleteMarker"] = "Complete", ["CityLevel"] = "%value% lvl", ["MissionCargo"] = "Cargo: %value%",
+                ["RoadTitle"] = "Rail works", ["BuildCityText"] = "Upgrade ${name}", ["BuildRoadText"] = "Rail to ${city2Name}",
+                ["SpecialNeedCity"] = "${CityName} ${cityLevel}", ["SpecialNeedRoad"] = "${cityName1}-${cityName2}",
+                ["CityUniq01Close"] = "Closed object", ["CityUniq01Open"] = "Open object", ["cityUniq02Open"] = "${moneyPerHour}/h up to ${moneyPerDay}" } },
         }, "en");
         Factory = new GameFactory(Data, new AssetManager(Host), Progress, Host);
         SaveLoad = new FakeSaveLoad(Factory, () => Progress.Progress);
-        Track = new FakeTrack(Host, () => Progress.Progress) { Trusted = trusted, StartWindow = start, Specials = Data.ForSpecialObjectsInfo() };
+        Track = new FakeTrack(Host, () => Progress.Progress) { Trusted = trusted, StartWindow = start, Specials = Data.ForSpecialObjectsInfo(),
+            Costs = new TimeCostTable(Data.GetCostTable().TimeCostTable, Host.Log) };
         Missions = new FakeMissions(Data.ForMissions(), Data.ForSpecialMissions());
         Money = new MoneyService(Data, Progress, Host.Log);
         MapInfo = new MapInfoService(Data, Progress, localization, Host.Log);
@@ -85,7 +92,7 @@ internal sealed class MapHarness
         var cameraActions = InputService.Container(Host).touchControls.Camera.Get();
 
         MapSceneObjects? scene = null;
-        Host.Invoke(() => scene = new MapScene(Host, localization, cameraActions, paint).Build(Data.ForMapLayout(), Data.ForRailsElements(), Data.ForCitiesData().cityList));
+        Host.Invoke(() => scene = new MapScene(Host, localization, cameraActions, paint, links: links, urlOpener: urlOpener).Build(Data.ForMapLayout(), Data.ForRailsElements(), Data.ForCitiesData().cityList));
         Scene = scene!;
         if (windows)
         {
@@ -99,7 +106,7 @@ internal sealed class MapHarness
                     return null;
                 },
             }));
-            Host.Invoke(() => MapWindows = new global::Scenes.Map.MapWindowsBuilder(new Art.Ui.UiKit(Host, localization, null), new CodeBase.UI.Windows.MapScreen.Settings.SettingsLinks(), null)
+            Host.Invoke(() => MapWindows = new global::Scenes.Map.MapWindowsBuilder(new Art.Ui.UiKit(Host, localization, null), links ?? new CodeBase.UI.Windows.MapScreen.Settings.SettingsLinks(), urlOpener)
                 .BuildMapWindows(Scene.Windows.Selector, Scene.Controller, Data.ForCitiesData().cityList, developmentTools));
             Scene.Controller.Windows = MapWindows;
         }

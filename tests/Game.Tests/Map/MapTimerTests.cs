@@ -69,7 +69,7 @@ public class MapTimerTests
         map.Track.Countdowns[202].remainingSeconds = 1;
         map.Seconds(3);
         map.Track.Trusted = false;
-        map.Host.Invoke(city.TryFinishTimer);
+        map.Host.Invoke(() => city.TryFinishTimer());
         map.Headless.Frames(3);
         Assert.Equal(MapTimerStatus.WaitingToComplete, city.GetTimerType());
         Assert.Equal(0, map.Windows.Completions);
@@ -132,7 +132,7 @@ public class MapTimerTests
         map.Seconds(3);
         Assert.Equal(MapTimerStatus.WaitingToComplete, site.GetTimerType());
 
-        map.Host.Invoke(site.TryFinishTimer);
+        map.Host.Invoke(() => site.TryFinishTimer());
         map.Headless.Frames(3);
 
         Assert.Equal(MapTimerStatus.Done, site.GetTimerType());

@@ -64,18 +64,50 @@ public class TrackTriggerTests
     }
 
     [Theory]
-    [InlineData(1f, true)]
-    [InlineData(-1f, false)]
-    public void A_lamp_trigger_switches_the_lamps_by_direction(float vx, bool lit)
+    [InlineData(true, 1f, true)]
+    [InlineData(true, -1f, false)]
+    [InlineData(false, 1f, false)]
+    [InlineData(false, -1f, true)]
+    [InlineData(true, 0f, false)]
+    public void A_lamp_trigger_switches_the_lamps_by_direction_and_shows_the_camera_buttons_while_they_are_off(bool activeLight, float vx, bool lit)
     {
-        Trigger(new SmokeTrigger { activeLight = true });
+        Trigger(new SmokeTrigger { activeLight = activeLight });
         var (train, body) = Locomotive();
         var lamp = new GameObject(Host, "Lamp");
         train.Light = [lamp];
+        var manager = new GameObject(Host, "Manager").AddComponent<Train_manager>();
+        manager.LeftCamBtn = new GameObject(Host, "LeftCamBtn");
+        manager.RightCamBtn = new GameObject(Host, "RightCamBtn");
+        manager.LeftCamBtn.SetActive(lit);
+        manager.RightCamBtn.SetActive(lit);
+        train.Train_Manager = manager;
 
         Pass(body, vx);
 
         Assert.Equal(lit, lamp.ActiveSelf);
+        Assert.Equal(!lit, manager.LeftCamBtn.ActiveSelf);
+        Assert.Equal(!lit, manager.RightCamBtn.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tow_passing_a_lamp_trigger_switches_both_trains_lamps_but_leaves_the_camera_buttons()
+    {
+        Trigger(new SmokeTrigger { activeLight = true });
+        var (player, _) = Locomotive();
+        var (tow, towBody) = Locomotive(tow: true);
+        var lamps = new[] { new GameObject(Host, "PlayerLamp"), new GameObject(Host, "TowLamp") };
+        player.Light = [lamps[0]];
+        tow.Light = [lamps[1]];
+        foreach (var lamp in lamps)
+            lamp.SetActive(false);
+        var manager = new GameObject(Host, "Manager").AddComponent<Train_manager>();
+        manager.LeftCamBtn = new GameObject(Host, "LeftCamBtn");
+        player.Train_Manager = manager;
+
+        Pass(towBody, 1);
+
+        Assert.All(lamps, l => Assert.True(l.ActiveSelf));
+        Assert.True(manager.LeftCamBtn.ActiveSelf, "a tow never hides the buttons");
     }
 
     private (Parallax_trigger_switcher switcher, Prlx_layer_gen forest, Prlx_layer_gen mine, WeatherManager weather) Switcher()

@@ -3,6 +3,7 @@ using CodeBase.Data;
 using CodeBase.Data.Map;
 using CodeBase.Data.Train;
 using CodeBase.Logic.Tutor;
+using TutorialEngine.Runtime.Core;
 using CodeBase.StaticData;
 using TrainData = CodeBase.Data.Train.TrainData;
 using RailHaul.Engine.Rendering;

@@ -7,6 +7,7 @@ using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.Infostructure.Services.SceneService;
 using CodeBase.Infostructure.AssetManagement;
 using CodeBase.Logic.Tutor;
+using TutorialEngine.Runtime.Core;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 

@@ -32,9 +32,10 @@ internal sealed class ShopHarness : IDisposable
     private static readonly StaticDataService Shipped = StaticDataFixture.LoadShipped();
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "railhaul-shop-" + Guid.NewGuid().ToString("N"));
 
-    public ShopHarness(PlayerProgress? progress = null, bool offline = false, TestStore? store = null, Action<WindowSelect, UiKit>? more = null, OffersData? offers = null)
+    public ShopHarness(PlayerProgress? progress = null, bool offline = false, TestStore? store = null, Action<WindowSelect, UiKit>? more = null, OffersData? offers = null,
+        DateTime? start = null)
     {
-        Track = new TrackHarness(progress);
+        Track = new TrackHarness(progress, start: start);
         Track.Offline = offline;
         Offers = offers ?? new OffersData();
         var host = Host;

@@ -104,4 +104,37 @@ public class SoundSetTests
             Assert.True(onset.Max(MathF.Abs) > 0.1f, clip.Name);
         });
     }
+
+    [Theory]
+    [InlineData("Map", new[] { SoundSet.MapMusic })]
+    [InlineData("Cargoload", new[] { SoundSet.CargoMusic, SoundSet.Crane, SoundSet.Pour, SoundSet.CarDoor })]
+    [InlineData("Gameplay", new[] { SoundSet.GameplayMusic, SoundSet.GameplayNightMusic, SoundSet.Horn, SoundSet.WheelKnock1, SoundSet.Rain, SoundSet.DustStorm })]
+    public void A_scene_prepares_its_music_and_its_own_sounds_only(string scene, string[] expected)
+    {
+        var sounds = new SoundSet();
+        var listed = sounds.ForScene(scene).ToList();
+        Assert.All(expected, path => Assert.Contains(path, listed));
+        Assert.All(listed, path => Assert.Contains(path, sounds.Paths));
+        Assert.DoesNotContain(SoundSet.Click, listed);
+        Assert.Empty(sounds.ForScene("Splash"));
+    }
+
+    [Fact]
+    public void A_prepared_clip_is_the_one_made_on_the_spot_and_is_kept_once_taken()
+    {
+        var host = new HeadlessHost();
+        var prepared = new SoundSet();
+        prepared.Prepare(new[] { SoundSet.Horn, SoundSet.Horn, "Audio/Nowhere" }, host.Host.Background);
+        Assert.Empty(prepared.Made);
+        Assert.Null(prepared.Find("Audio/Nowhere"));
+
+        var horn = prepared.Get(SoundSet.Horn);
+        Assert.Equal(Samples(new SoundSet().Get(SoundSet.Horn)), Samples(horn));
+        Assert.Same(horn, prepared.Get(SoundSet.Horn));
+        Assert.Equal(new[] { SoundSet.Horn }, prepared.Made);
+
+        // Asked for again once made, it is not made a second time.
+        prepared.Prepare(new[] { SoundSet.Horn }, host.Host.Background);
+        Assert.Same(horn, prepared.Get(SoundSet.Horn));
+    }
 }

@@ -27,6 +27,21 @@ public class SpeedLimitTests
         Assert.Equal(kmh, gearbox.GetMaxSpeed(blend), 3);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.25f)]
+    public void A_speed_perk_the_driver_owns_raises_the_run_limit_from_the_set_up_on(float lordOfSpeed)
+    {
+        var crew = new FakeCrewService();
+        crew.SetPerk(Perk_Type.LordOfSpeed, lordOfSpeed);
+        var plain = new TrainRig(start: false).Train;
+
+        var rig = new TrainRig(start: false, crew: crew);
+
+        Assert.Equal(plain.CurrentMaxSpeedKHM * lordOfSpeed, rig.Train.CurrentMaxSpeedKHM, 3);
+        Assert.Equal(plain.maxSpeed * lordOfSpeed, rig.Train.maxSpeed, 2);
+    }
+
     [Fact]
     public void A_gearbox_without_a_locomotive_has_no_boost_and_no_perk_before_the_first_refresh()
     {

@@ -26,8 +26,9 @@ internal sealed class TrainRig
     public static TrainTable ShippedTrainTable => Shipped.Value.ForTrainTable();
 
     public TrainRig(IReadOnlyList<Vector2>? track = null, int cars = 0, float cargoPerCar = 0, Train_data_sm? record = null,
-        int level = 0, float frameSeconds = 1f / 60f, bool start = true)
+        int level = 0, float frameSeconds = 1f / 60f, bool start = true, FakeCrewService? crew = null)
     {
+        Crew = crew ?? new FakeCrewService();
         TableService.TrainTable = ShippedTrainTable;
         Headless = new HeadlessHost(frameSeconds: frameSeconds);
         Record = record ?? Sparrow;
@@ -76,7 +77,7 @@ internal sealed class TrainRig
 
     public FakeBoosters Boosters { get; } = new();
 
-    public FakeCrewService Crew { get; } = new();
+    public FakeCrewService Crew { get; }
 
     public DriverCommands Driver { get; } = new();
 

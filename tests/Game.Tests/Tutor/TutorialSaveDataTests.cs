@@ -1,4 +1,5 @@
 using CodeBase.Logic.Tutor;
+using TutorialEngine.Runtime.Core;
 using RailHaul.Engine.Platform;
 
 namespace RailHaul.Game.Tests.Tutor;

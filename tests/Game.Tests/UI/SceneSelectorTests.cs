@@ -1,6 +1,7 @@
 using CodeBase.Data;
 using CodeBase.Logic.Map;
 using CodeBase.Logic.Tutor;
+using TutorialEngine.Runtime.Core;
 using CodeBase.Shop;
 using CodeBase.UI.Windows;
 using CodeBase.UI.Windows.SharedScreens;

@@ -1,6 +1,7 @@
 using CodeBase.Data;
 using CodeBase.Infostructure.Services;
 using CodeBase.Logic.Tutor;
+using TutorialEngine.Runtime.Core;
 using CodeBase.Infostructure.Services.AdsServices;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.UI.Windows;

@@ -1,4 +1,5 @@
 using CodeBase.Logic.Tutor;
+using TutorialEngine.Runtime.Core;
 using CodeBase.UI.Windows;
 using CodeBase.UI.Windows.WindowSelector;
 

@@ -16,7 +16,7 @@ public sealed class CrewTests
 
     private CrewMember Member(int id) => Info.crewMembers[id];
 
-    private void Open() => _f.Do(() => _f.Map.Scene.Windows.Entries.crewButton!.OpenCrewUI());
+    private void Open() => _f.Do(() => _f.Map.Scene.Hud.Map.crewPrewiew!.OpenCrewUI());
 
     private void Select(int driver) => _f.Click(Crew.crewMembersList.Single(c => c.id == driver).button);
 
@@ -162,7 +162,7 @@ public sealed class CrewTests
     [Fact]
     public void The_crew_button_turns_into_a_back_button_and_back()
     {
-        var button = _f.Map.Scene.Windows.Entries.crewButton!;
+        var button = _f.Map.Scene.Hud.Map.crewPrewiew!;
         var backs = 0;
         _f.Do(() => CodeBase.Infostructure.Utils.Util.ChangeToExitButton(() => backs++));
         Assert.False(button.crewButton!.GameObject.ActiveSelf);

@@ -229,6 +229,29 @@ public sealed class WorkshopTests
         Assert.All(f.Workshop.upgrades.Values, row => Assert.True(row.GameObject.ActiveSelf));
     }
 
+    [Fact]
+    public void The_repair_popup_charges_its_silver_price_once_and_repairs_the_shown_locomotive()
+    {
+        var f = new WorkshopFixture();
+        f.Owned(Sparrow).trainDetails.engine.currentHpPercent = 0.5f;
+        var price = f.Owned(Sparrow).GetRepairCost(-1);
+        Assert.True(price > 0);
+        f.Give(Consumables.Silver, price);
+        var silver = f.Balance(Consumables.Silver);
+        f.OpenWorkshop();
+        f.Click(f.Workshop.repairButton);
+        var popup = f.Workshop.repairStatusUI!;
+        Assert.Equal("50%", popup.sliderText!.Text);
+
+        f.Click(popup.repairSilver);
+        f.Click(popup.repairSilver);
+        Assert.True(f.Map.Headless.RunUntil(() => !popup.IsOpen, 200) >= 0);
+
+        Assert.Equal(silver - price, f.Balance(Consumables.Silver));
+        Assert.Equal(1f, f.Owned(Sparrow).GetHP());
+        Assert.False(f.Workshop.repairButton!.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1.0f, 500, 0)]
     [InlineData(0.999f, 500, 0)]

@@ -26,8 +26,9 @@ public sealed class GameProcess : IDisposable
 
     /// <param name="frames">Makes the host and runs its frames; headless when not given.</param>
     /// <param name="consentGiven">Whether the player accepted the consent pop-up before (else a fresh folder shows it).</param>
+    /// <param name="tutorialDone">Whether the player has been through the lessons before (else a fresh folder shows them).</param>
     public GameProcess(string dataFolder, int seed = 7, DateTime? utcStart = null, Func<FrameDriverSettings, FrameDriver>? frames = null,
-        bool consentGiven = true)
+        bool consentGiven = true, bool tutorialDone = true)
     {
         DataFolder = dataFolder;
         Input = new ScriptedInputBackend();
@@ -38,6 +39,8 @@ public sealed class GameProcess : IDisposable
         var preferences = new FilePreferenceStore(dataFolder, host.Log, host.UtcClock);
         if (consentGiven)
             RecordedConsent.In(preferences);
+        if (tutorialDone)
+            RecordedTutorial.In(preferences);
         // The stage pictures can be taken in another language: RAILHAUL_TEST_LANGUAGE=ru plays the road in Russian.
         Platform = new GamePlatform(host, preferences, dataFolder,
             Localization.Load(host.Assets), new FixedDeviceFacts(), Urls, new HttpClient(TimePage))

@@ -31,7 +31,7 @@ public enum Stage
 /// "stage X not reachable: …"; every later stage then fails naming it. Errors logged during a stage fail it.
 /// The cars are loaded by hand here and automatically on <see cref="AutoLoadingRoad"/>.
 /// </summary>
-public class MainRoad : IDisposable
+public partial class MainRoad : IDisposable
 {
     /// <summary>Frames a scene change may take: the loading screen's bar steps and the scene's initialisation.</summary>
     public const int SceneBudget = 1200;
@@ -50,7 +50,9 @@ public class MainRoad : IDisposable
     private readonly Func<FrameDriverSettings, FrameDriver>? _frames;
     private readonly bool _doubleReward;
     private readonly bool _throughWorkshop;
+    private readonly bool _throughLessons;
     private readonly Dictionary<Stage, string?> _outcomes = new();
+    private LessonFollower? _lessons;
     private GameProcess? _game;
     private ScriptedPlayer? _player;
     private GameObject? _city;
@@ -66,8 +68,13 @@ public class MainRoad : IDisposable
     /// <param name="doubleReward">Whether the player doubles the reward with the rewarded ad rather than taking it as it is.</param>
     /// <param name="throughWorkshop">Whether the player leaves the win window by its workshop button and goes from the
     /// workshop back to the map, rather than straight to the map.</param>
-    protected MainRoad(bool automaticLoading, Func<FrameDriverSettings, FrameDriver>? frames = null, bool doubleReward = false, bool throughWorkshop = false)
+    /// <param name="throughLessons">Whether the player is new to the game and goes through the lessons, doing only what their
+    /// slides point at where a slide shows, and takes the workshop's lesson back on the map; otherwise the folder
+    /// starts with every lesson done.</param>
+    protected MainRoad(bool automaticLoading, Func<FrameDriverSettings, FrameDriver>? frames = null, bool doubleReward = false, bool throughWorkshop = false,
+        bool throughLessons = false)
     {
+        _throughLessons = throughLessons;
         _automaticLoading = automaticLoading;
         _frames = frames;
         _doubleReward = doubleReward;
@@ -75,6 +82,9 @@ public class MainRoad : IDisposable
     }
 
     public GameProcess Game => _game ?? throw new InvalidOperationException("the road has not started");
+
+    /// <summary>The player's way through the lessons, on a road that takes them.</summary>
+    public LessonFollower Lessons => _lessons ?? throw new InvalidOperationException("the road takes no lessons or has not started");
 
     /// <summary>The city tapped and the mission chosen on the first trip.</summary>
     public int CityId { get; private set; } = -1;
@@ -171,6 +181,11 @@ public class MainRoad : IDisposable
     {
     }
 
+    /// <summary>Called with each lesson's slide once it has come in, before the player follows it.</summary>
+    protected virtual void SlideShown(ShownSlide slide)
+    {
+    }
+
     /// <summary>Called when a simulated ad is first seen on the screen, with what it was shown for.</summary>
     protected virtual void AdShown(string what)
     {
@@ -186,11 +201,22 @@ public class MainRoad : IDisposable
                 Boot();
                 AtStart = Snapshot();
                 break;
+            case Stage.Missions when _throughLessons:
+                CityId = TapCityShown(nameof(Stage.Missions));
+                break;
             case Stage.Missions:
                 CityId = TapCity(nameof(Stage.Missions), besides: null);
                 break;
+            case Stage.MissionChosen when _throughLessons:
+                _lessons!.Follow(nameof(Stage.MissionChosen), 120);
+                MissionId = PickFirstMission(nameof(Stage.MissionChosen));
+                break;
             case Stage.MissionChosen:
                 MissionId = PickFirstMission(nameof(Stage.MissionChosen));
+                break;
+            case Stage.Cargoload when _throughLessons:
+                _lessons!.Follow(nameof(Stage.Cargoload), 120);
+                _player!.WaitForScene(nameof(Stage.Cargoload), GameContent.Cargoload, SceneBudget);
                 break;
             case Stage.Cargoload:
                 StartMission(nameof(Stage.Cargoload));
@@ -198,15 +224,25 @@ public class MainRoad : IDisposable
             case Stage.Loaded:
                 if (_automaticLoading)
                     LoadAutomatically();
+                else if (_throughLessons)
+                {
+                    _lessons!.Follow(nameof(Stage.Loaded), 900);
+                    LoadByHand(nameof(Stage.Loaded) + " (as the slide showed)", craneOnly: false);
+                }
                 else
                     LoadByHand(nameof(Stage.Loaded) + " (by hand)", craneOnly: false);
                 CheckLoadedCarsCoupled(nameof(Stage.Loaded));
+                break;
+            case Stage.EndStation when _throughLessons:
+                DriveThroughLessons();
                 break;
             case Stage.EndStation:
                 DriveToEndStation();
                 break;
             case Stage.BackOnMap:
                 TakeRewardAndReturn();
+                if (_throughLessons)
+                    UpgradeThroughLesson(nameof(Stage.BackOnMap));
                 BeforeQuit = Snapshot();
                 break;
             case Stage.Restarted:
@@ -221,6 +257,12 @@ public class MainRoad : IDisposable
             case Stage.SecondCargoload:
                 StartMission(nameof(Stage.SecondCargoload));
                 break;
+            case Stage.SecondLoaded when _throughLessons:
+                // The second mission's cargo is poured by the crane: the yard's other lesson shows it once.
+                _lessons!.Follow(nameof(Stage.SecondLoaded), 900);
+                LoadByHand(nameof(Stage.SecondLoaded) + " (with the crane, as shown)", craneOnly: true);
+                CheckLoadedCarsCoupled(nameof(Stage.SecondLoaded));
+                break;
             case Stage.SecondLoaded:
                 LoadByHand(nameof(Stage.SecondLoaded) + " (with the crane)", craneOnly: true);
                 CheckLoadedCarsCoupled(nameof(Stage.SecondLoaded));
@@ -230,8 +272,10 @@ public class MainRoad : IDisposable
 
     private void Boot()
     {
-        _game = new GameProcess(_folder.Path, frames: _frames).Start();
+        _game = new GameProcess(_folder.Path, frames: _frames, tutorialDone: !_throughLessons).Start();
         _player = new ScriptedPlayer(_game);
+        if (_throughLessons)
+            _lessons = new LessonFollower(_player, SlideShown, _lessons?.Followed);
         _player.WaitForScene(nameof(Stage.Map), GameContent.Map, GameProcess.BootBudget);
     }
 
@@ -242,7 +286,7 @@ public class MainRoad : IDisposable
     /// </summary>
     private int TapCity(string stage, int? besides)
     {
-        CloseOffers(stage);
+        AnswerPopUps(stage);
         _player!.First(stage, "AvailableSign", what: "city with an available mission");
         var middle = _player.ScreenMiddle;
         var signs = _player.Visible("AvailableSign")
@@ -261,18 +305,44 @@ public class MainRoad : IDisposable
         return signs[0].Id;
     }
 
-    /// <summary>Closes the offers the map shows by itself at its start, with the window's close button, as a player would.</summary>
-    private void CloseOffers(string stage)
+    /// <summary>
+    /// Answers the pop-ups the map queues at its start, one after another as they come, until its queue has run out:
+    /// collects the daily bonus and takes its chest, leaves the rate-us prompt and closes the offers, as a player would.
+    /// </summary>
+    private void AnswerPopUps(string stage)
     {
-        foreach (var offers in _player!.Visible(nameof(CodeBase.UI.Windows.Offers.OffersUI)))
+        var selector = (CodeBase.UI.Windows.WindowSelector.MapWindowSelect)_player!.First(stage, nameof(CodeBase.UI.Windows.WindowSelector.MapWindowSelect));
+        for (var answered = 0; selector.IsQueueChecking; answered++)
         {
-            var close = offers.GameObject.GetComponentsInChildren<CodeBase.UI.Windows.WindowSelector.WindowButton>()
-                .FirstOrDefault(b => b.type == CodeBase.UI.Windows.WindowSelector.WindowTypeButton.Close)
-                ?? throw new StageNotReachable(stage, "the offers window has no close button");
-            _player.Tap(stage, close.GameObject);
-            _player.WaitFor(stage, () => !offers.GameObject.ActiveInHierarchy, 60, () => "the offers window did not close");
+            if (answered > 8)
+                throw new StageNotReachable(stage, "the map's pop-ups kept coming");
+            // A queued window prepares before it shows (the daily bonus moves its streak bar first).
+            _player.WaitFor(stage, () => !selector.IsQueueChecking || PopUp() != null, 300, () => "the map's pop-up queue showed nothing");
+            if (PopUp() is not { } popUp)
+                return;
+            if (popUp is CodeBase.UI.Windows.DailyBonus.ChestWindowUI chest)
+                _player.Tap(stage, chest.backgroundButton!.GameObject);
+            else if (popUp is CodeBase.UI.Windows.DailyBonus.DailyBonusUI daily && daily.collect!.GameObject.ActiveInHierarchy)
+                _player.Tap(stage, daily.collect.GameObject);
+            else
+                _player.Tap(stage, CloseButton(stage, popUp));
+            // The daily bonus flies its reward and moves its bar before it closes or opens its chest.
+            _player.WaitFor(stage, () => !popUp.GameObject.ActiveInHierarchy || (popUp is not CodeBase.UI.Windows.DailyBonus.ChestWindowUI && PopUp() != popUp), 600,
+                () => $"the pop-up {popUp.GameObject.Name} did not go");
         }
     }
+
+    /// <summary>The top pop-up of the map's queue shown now: the chest over the daily bonus, else the first one shown.</summary>
+    private CodeBase.UI.Windows.WindowBase? PopUp() =>
+        new[] { "ChestWindowUI", "DailyBonusUI", "RateUs", "OffersUI" }
+            .SelectMany(name => _player!.Visible(name))
+            .OfType<CodeBase.UI.Windows.WindowBase>()
+            .FirstOrDefault();
+
+    private static GameObject CloseButton(string stage, Component window) =>
+        window.GameObject.GetComponentsInChildren<CodeBase.UI.Windows.WindowSelector.WindowButton>()
+            .FirstOrDefault(b => b.type == CodeBase.UI.Windows.WindowSelector.WindowTypeButton.Close)?.GameObject
+        ?? throw new StageNotReachable(stage, $"the pop-up {window.GameObject.Name} has no close button");
 
     /// <summary>Chooses the top mission of the list (the list may have chosen it already: its button is then off).</summary>
     private int PickFirstMission(string stage)
@@ -470,7 +540,10 @@ public class MainRoad : IDisposable
             Game.RunInput(extra: 10);
         }
         var way = _throughWorkshop ? "goToLocomotive" : "goToMap";
-        _player.Tap(stage, ButtonOf(buttons, way) ?? throw new StageNotReachable(stage, $"the win window's {way} button cannot be pressed"));
+        if (_throughLessons)
+            _lessons!.Follow(stage, 600);
+        else
+            _player.Tap(stage, ButtonOf(buttons, way) ?? throw new StageNotReachable(stage, $"the win window's {way} button cannot be pressed"));
         if (!_doubleReward)
         {
             _player.WaitFor(stage, () => Watching(AdOnScreen), SceneBudget, () => $"no interstitial ad was shown on the way back from the {way} button");

@@ -18,6 +18,7 @@ using CodeBase.Infostructure.Services.CurrencyService;
 using CodeBase.Infostructure.Utils;
 using CodeBase.Logic.Notification;
 using CodeBase.Logic.Tutor;
+using TutorialEngine.Runtime.Core;
 using CodeBase.UI.Windows.GameplayScreen;
 using CodeBase.UI.Windows.MapScreen;
 using CodeBase.UI.Windows.WindowSelector;
@@ -87,6 +88,7 @@ public static class ProcessStatics
         PauseHolds().Clear();
         BoostersUI.ChangeBuyStatus = null;
         TutorAdjust.Checked = null;
+        TutorialEngine.Runtime.Core.Tutorial.Instance = null;
         ClearField(typeof(Util), "select");
         ClearField(typeof(Util), "changeButton");
         ClearField(typeof(Util), "currentRectForConsumables");

@@ -83,6 +83,7 @@ public static class CargoCars
         car.Connector.Enabled = false;
         Bellows(root, car);
         Wheels(root, car, body);
+        car.connectParticles = CouplingPuff(bodyObject, car.Connector_right);
 
         var interior = new Vector2(BodyLength - 0.6f, MathF.Max(kind.WallHeight, 0.8f) + 1.2f);
         var triggerObject = new GameObject(host, "CargoTrigger", bodyObject.Transform);
@@ -213,6 +214,39 @@ public static class CargoCars
         var point = new GameObject(body.Host, name, body.Transform);
         point.Transform.LocalPosition = new Vector2(x, CouplerY);
         return point.Transform;
+    }
+
+    /// <summary>Seconds the coupling puff emits for once shown.</summary>
+    public const float CouplingPuffSeconds = 0.3f;
+
+    /// <summary>
+    /// A puff of dust with a few sparks at the front coupler, hidden until the car couples: shown, it plays once
+    /// for <see cref="CouplingPuffSeconds"/>.
+    /// </summary>
+    private static GameObject CouplingPuff(GameObject body, Transform coupler)
+    {
+        var host = body.Host;
+        var puff = new GameObject(host, "CouplingPuff", body.Transform);
+        puff.Transform.LocalPosition = coupler.LocalPosition;
+        puff.SetActive(false);
+        puff.AddComponent(new ParticleSystem
+        {
+            Picture = Art.Train.LocomotiveArt.Puff(host.Renderer.Pictures), RateOverTime = 60, Duration = CouplingPuffSeconds,
+            StartSize = new MinMax(0.25f, 0.45f), StartSpeed = new MinMax(0.8f, 2f), StartLifetime = new MinMax(0.5f, 0.8f),
+            StartRotation = new MinMax(0, 360), AngularVelocity = new MinMax(-60, 60), Direction = 90, Spread = 150, EndSizeMultiplier = 2.5f,
+            StartColor = Color.FromHex("#CFC6B8").WithAlpha(0.9f), EndColor = Color.FromHex("#CFC6B8").WithAlpha(0),
+            SortingLayerName = CargoYardLayers.Train, SortingOrder = 9,
+        });
+        var sparks = new GameObject(host, "Sparks", puff.Transform).AddComponent(new ParticleSystem
+        {
+            Picture = Art.Train.LocomotiveArt.Spark(host.Renderer.Pictures), RateOverTime = 40, Duration = CouplingPuffSeconds * 0.6f,
+            StartSize = new MinMax(0.06f, 0.12f), StartSpeed = new MinMax(2, 4), StartLifetime = new MinMax(0.2f, 0.4f),
+            Direction = 90, Spread = 140, Gravity = new Vector2(0, -8),
+            StartColor = Art.Train.TrainPalette.Spark, EndColor = Color.FromHex("#FF7A2F").WithAlpha(0),
+            SortingLayerName = CargoYardLayers.Train, SortingOrder = 10,
+        });
+        sparks.Seed = 17;
+        return puff;
     }
 
     internal static SpriteRenderer Picture(GameObject owner, Picture picture, Vector2 at, int order)

@@ -4,6 +4,7 @@ using RailHaul.Engine.Audio;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Physics;
 using RailHaul.Engine.Rendering;
+using CodeBase.Logic.Gameplay;
 using Scripts.gameplay.Generator_random_location;
 using Scripts.gameplay.Parallax_chanks_trees;
 using Scripts.gameplay.Train;
@@ -12,7 +13,9 @@ namespace Art.Route;
 
 /// <summary>
 /// The chunk set of one region: three level chunks, the up and down slopes of the four hill shapes, and one
-/// tunnel and one bridge variation. Every piece's track surface has an edge collider on the ground layer.
+/// tunnel and one bridge variation. Every piece's track surface has an edge collider on the ground layer, and a
+/// hill zone over it: a slope's pulls against the climb (the engine heats climbing and cools descending), a level
+/// piece's clears the force again, since a zone's values stay until the next one.
 /// </summary>
 internal sealed class RouteChunks
 {
@@ -23,6 +26,22 @@ internal sealed class RouteChunks
 
     /// <summary>Hill shapes by id: horizontal length and rise of the slope, metres (slopes of 3 to 10 degrees).</summary>
     public static readonly (int id, float width, float rise)[] Shapes = [(1, 30, 2.2f), (2, 26, 3f), (3, 22, 3.6f), (4, 44, 2.4f)];
+
+    /// <summary>
+    /// Hill force in newtons per unit of a slope's grade (rise over run). The engine reads force / 20 as its hill
+    /// modifier, so the gentlest slope (grade 0.055) heats about as much again as full throttle and the steepest
+    /// (0.164) about five times as much, a few degrees of the gauge per climb.
+    /// </summary>
+    public const float HillForcePerGrade = 600;
+
+    /// <summary>Linear damping of a body climbing a slope (none on level track and downhill).</summary>
+    public const float ClimbDamping = 0.03f;
+
+    /// <summary>Height of a hill zone above the rail, metres: the whole train stands inside it.</summary>
+    private const float ZoneHeight = 8;
+
+    /// <summary>x of a portal's arch from the centre of its tunnel piece, metres (the bore starts behind it).</summary>
+    private const float PortalArch = 0.55f;
 
     private readonly GameHost _host;
     private readonly Transform _holder;
@@ -81,6 +100,7 @@ internal sealed class RouteChunks
                 FillBottom = chunk.UpPoint.Y - 30, FillPicture = RouteArt.Earth(Pictures, region), FillTileSize = EarthTile, FillInWorld = true,
             }).SetPoints([new Vector2(-10, chunk.UpPoint.Y), new Vector2(10, chunk.UpPoint.Y)]);
             Track(root, chunk.inputPoint with { X = -10 }, chunk.outputPoint with { X = 10 });
+            LevelZone(root, 20, chunk.UpPoint.Y);
         });
 
     /// <summary>A slope drawn along an eased curve: rail strip on top, earth filled 30 m down.</summary>
@@ -104,6 +124,12 @@ internal sealed class RouteChunks
             chunk.calcPointShape();
             chunk.UpPoint = chunk.outputPoint;
             chunk.OnAuthoring();
+            // The pull is the slope's whichever way the train goes: down the x axis on a rise, up it on a fall.
+            var force = new Vector2(-HillForcePerGrade * rise / width, 0);
+            var zone = HillZone(root, new Vector2(width, Math.Abs(rise) + ZoneHeight), new Vector2(0, ZoneHeight / 2 - 2));
+            zone.velocity = zone.velocityLeft = force;
+            zone.lineDrag = rise > 0 ? ClimbDamping : 0;
+            zone.lineDragLeft = rise > 0 ? 0 : ClimbDamping;
         });
 
     private Tonnel TunnelPiece(RegionType region, Tonnel.type piece) =>
@@ -115,8 +141,16 @@ internal sealed class RouteChunks
             chunk.inputPoint.Y = chunk.outputPoint.Y = chunk.UpPoint.Y = -5;
             chunk.OnAuthoring();
             Track(root, chunk.inputPoint, chunk.outputPoint);
+            LevelZone(root, 12, chunk.UpPoint.Y);
             if (piece != Tonnel.type.Block)
+            {
+                // At the portal's arch: lamps on going in, off coming out (and the other way round reversing).
+                var lamps = new GameObject(root.Host, "LampTrigger", root.Transform) { Layer = root.Layer };
+                lamps.Transform.LocalPosition = new Vector2(piece == Tonnel.type.Start ? -PortalArch : PortalArch, chunk.UpPoint.Y + 2);
+                lamps.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(0.5f, 6) });
+                lamps.AddComponent(new SmokeTrigger { activeLight = piece == Tonnel.type.Start });
                 return;
+            }
             // The rock in front: the train shows through it dimly while inside.
             var front = new GameObject(root.Host, "Rock", root.Transform);
             front.Transform.LocalPosition = new Vector2(0, 4);
@@ -128,6 +162,22 @@ internal sealed class RouteChunks
             chunk.trigger_Switcher = switcher.AddComponent<Parallax_trigger_switcher>();
         });
 
+    /// <summary>A hill zone of the given size whose centre stands at <paramref name="centre"/> from the piece's origin.</summary>
+    private static SlowZone HillZone(GameObject root, Vector2 size, Vector2 centre)
+    {
+        var zone = new GameObject(root.Host, "SlowZone", root.Transform) { Layer = root.Layer };
+        zone.Transform.LocalPosition = centre;
+        zone.AddComponent(new BoxCollider2D { IsTrigger = true, Size = size });
+        return zone.AddComponent<SlowZone>();
+    }
+
+    /// <summary>Level track: no hill force and no damping, whichever way the train goes.</summary>
+    private static void LevelZone(GameObject root, float width, float railY)
+    {
+        var zone = HillZone(root, new Vector2(width, ZoneHeight), new Vector2(0, railY + ZoneHeight / 2 - 2));
+        zone.lineDrag = zone.lineDragLeft = 0;
+    }
+
     private Bridge BridgePiece(RegionType region, Bridge.type piece) =>
         Template<Bridge>($"{region}Bridge{piece}", root =>
         {
@@ -136,6 +186,7 @@ internal sealed class RouteChunks
             chunk.inputPoint.Y = chunk.outputPoint.Y = chunk.UpPoint.Y = 3;
             chunk.OnAuthoring();
             Track(root, chunk.inputPoint, chunk.outputPoint);
+            LevelZone(root, 10, chunk.UpPoint.Y);
             if (piece == Bridge.type.Block)
                 root.AddComponent(new AudioReverbZone { DecayTime = 0.8f, WetLevel = 0.25f });
         });

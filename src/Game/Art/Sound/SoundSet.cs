@@ -1,6 +1,8 @@
 using RailHaul.Engine.Audio;
 using RailHaul.Engine.Audio.Synthesis;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Tasks;
+using Scenes;
 
 namespace Art.Sound;
 
@@ -18,6 +20,11 @@ public sealed class SoundSet
     public const string CargoMusic = "Audio/Music/Cargoload";
     public const string GameplayMusic = "Audio/Music/Gameplay";
     public const string GameplayNightMusic = "Audio/Music/GameplayNight";
+
+    private const string UiFolder = "Audio/UI/";
+    private const string TrainsFolder = "Audio/Trains/";
+    private const string CargoFolder = "Audio/Cargo/";
+    private const string WeatherFolder = "Audio/Weather/";
 
     public const string Click = "Audio/UI/Click";
     public const string ClickUnavailable = "Audio/UI/ClickUnavailable";
@@ -52,6 +59,7 @@ public sealed class SoundSet
 
     private readonly Dictionary<string, Func<SoundBuffer>> _recipes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<AudioClip>> _making = new(StringComparer.Ordinal);
 
     /// <summary>Lists every clip's recipe; nothing is synthesised yet.</summary>
     public SoundSet()
@@ -109,17 +117,51 @@ public sealed class SoundSet
     /// <exception cref="AssetNotFoundException">No sound has that path.</exception>
     public AudioClip Get(string path) => Find(path) ?? throw new AssetNotFoundException(path, "sound");
 
-    /// <summary>The clip under a resource path, synthesised on the first request; null when no sound has that path.</summary>
+    /// <summary>
+    /// The clip under a resource path, synthesised on the first request (or taken from <see cref="Prepare"/>, waiting
+    /// for it when it is not done yet); null when no sound has that path.
+    /// </summary>
     public AudioClip? Find(string path)
     {
         if (_clips.TryGetValue(path, out var clip))
             return clip;
-        if (!_recipes.TryGetValue(path, out var recipe))
+        if (_making.Remove(path, out var making))
+            clip = making.GetAwaiter().GetResult();
+        else if (_recipes.TryGetValue(path, out var recipe))
+            clip = recipe().ToClip(path);
+        else
             return null;
-        clip = recipe().ToClip(path);
         _clips.Add(path, clip);
         return clip;
     }
+
+    /// <summary>
+    /// Starts synthesising clips on worker threads before they are asked for: while the start or a loading screen
+    /// waits, instead of in the frame that builds the scene playing them. Paths already made or without a sound are
+    /// passed over. The recipes touch nothing but their own buffers.
+    /// </summary>
+    public void Prepare(IEnumerable<string> paths, BackgroundWork background)
+    {
+        foreach (var path in paths)
+        {
+            if (_clips.ContainsKey(path) || _making.ContainsKey(path) || !_recipes.TryGetValue(path, out var recipe))
+                continue;
+            _making.Add(path, background.Run(() => recipe().ToClip(path)));
+        }
+    }
+
+    /// <summary>The sounds the first screens play: the map's music and the interface's.</summary>
+    public IEnumerable<string> AtStart() => _recipes.Keys.Where(p => p == MapMusic || p.StartsWith(UiFolder, StringComparison.Ordinal));
+
+    /// <summary>The sounds a scene plays as it starts: its music, and on a run the train's and the weather's.</summary>
+    public IEnumerable<string> ForScene(string scene) => scene switch
+    {
+        GameContent.Map => [MapMusic],
+        GameContent.Cargoload => _recipes.Keys.Where(p => p == CargoMusic || p.StartsWith(CargoFolder, StringComparison.Ordinal)),
+        GameContent.Gameplay => _recipes.Keys.Where(p => p == GameplayMusic || p == GameplayNightMusic
+                                               || p.StartsWith(TrainsFolder, StringComparison.Ordinal) || p.StartsWith(WeatherFolder, StringComparison.Ordinal)),
+        _ => [],
+    };
 
     /// <summary>The engine loop of a locomotive ("Audio/Trains/SparrowEngine").</summary>
     public static string EnginePath(string locomotive) => $"Audio/Trains/{locomotive}Engine";

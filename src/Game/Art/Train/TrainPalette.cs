@@ -12,4 +12,8 @@ internal static class TrainPalette
     public static readonly Color Window = Color.FromHex("#FCE7B2");
     public static readonly Color LampGlow = Color.FromHex("#FFF1A8");
     public static readonly Color Spark = Color.FromHex("#FFD36B");
+    public static readonly Color Sand = Color.FromHex("#D9B477");
+
+    /// <summary>The boost's sparks: hotter and bluer than the wheels'.</summary>
+    public static readonly Color BoostGlow = Color.FromHex("#9FE3FF");
 }

@@ -30,4 +30,5 @@ public enum Glyph
     Crown,
     Cross,
     Burger,
+    Check,
 }

@@ -187,6 +187,13 @@ internal static class Glyphs
                 c.DrawLine(new Vector2(30, 30), new Vector2(98, 98), 14, Palette.Paper);
                 c.DrawLine(new Vector2(98, 30), new Vector2(30, 98), 14, Palette.Paper);
                 break;
+            case Glyph.Check:
+                // A met requirement's tick on a green disc.
+                c.FillCircle(new Vector2(64, 64), 52, Palette.Action);
+                c.StrokeCircle(new Vector2(64, 64), 52, 6, Palette.Ink);
+                c.DrawLine(new Vector2(36, 66), new Vector2(56, 86), 14, Palette.TextLight);
+                c.DrawLine(new Vector2(56, 86), new Vector2(94, 42), 14, Palette.TextLight);
+                break;
             case Glyph.Crown:
                 var crown = new Vector2[] { new(18, 100), new(18, 42), new(42, 66), new(64, 28), new(86, 66), new(110, 42), new(110, 100) };
                 c.FillPolygon(crown, Paint.Linear(new Vector2(0, 28), new Vector2(0, 100), Palette.Gold, Palette.GoldDark));

@@ -1,6 +1,7 @@
 using CodeBase.Infostructure.Services.SaveLoadService.Serialization;
 using CodeBase.Logic.Gameplay;
 using CodeBase.Logic.Tutor;
+using TutorialEngine.Runtime.Core;
 
 namespace CodeBase.Data;
 

@@ -1,5 +1,6 @@
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Logic.Tutor;
+using TutorialEngine.Runtime.Core;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
 
@@ -21,7 +22,7 @@ public sealed class GamePlatform
         DeviceFacts = deviceFacts;
         UrlOpener = urlOpener;
         Http = http;
-        TutorialSaveData = new TutorialSaveData(preferences);
+        TutorialSaveData = new TutorialSaveData(preferences, host.Log);
         Notifications = new DesktopNotifications(dataFolder, host.Log, notifier: null);
     }
 

@@ -1,6 +1,7 @@
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Logic.Tutor;
+using TutorialEngine.Runtime.Core;
 using CodeBase.UI.Windows;
 using CodeBase.UI.Windows.WindowSelector;
 using CodeBase.Infostructure.Services.SaveLoadService;

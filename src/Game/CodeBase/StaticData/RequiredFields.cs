@@ -17,7 +17,8 @@ internal sealed class RequiredFields
     {
         Options = new JsonSerializerOptions(options)
         {
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { Require } },
+            TypeInfoResolver = JsonTypeInfoResolver.Combine(StaticDataJsonContext.Default, new DefaultJsonTypeInfoResolver())
+                .WithAddedModifier(Require),
         };
     }
 

@@ -86,18 +86,4 @@ internal sealed class HudParts
             rect.SizeDelta = size;
         return image;
     }
-
-    /// <summary>A reward tile: the kind's icon over its count.</summary>
-    public (RectTransform tile, Image icon, Label count) RewardTile(RectTransform parent, string name, Consumables kind, Vector2 size)
-    {
-        var tile = Kit.Centered(name, parent.Transform, size);
-        Kit.Image(tile, UiPictures.Well(Host), sliced: true);
-        var side = size.Y * 0.5f;
-        var icon = Kit.Image(Kit.Rect("Icon", tile.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(side), new Vector2(0, -18 - side / 2)), UiPictures.Consumable(Host, kind));
-        var count = Kit.Text(Kit.Rect("Count", tile.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(-20, size.Y * 0.36f), new Vector2(0, size.Y * 0.2f)), null, TypeScale.Heading, Palette.Ink);
-        count.BestFit = true;
-        count.MinSize = TypeScale.Caption;
-        count.MaxSize = TypeScale.Heading;
-        return (tile, icon, count);
-    }
 }

@@ -41,7 +41,7 @@ internal sealed class LoseWindowBuilder
         lose.hpSlider = kit.Bar(kit.Rect("Bar", health.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(420, 44), new Vector2(510, 0)));
         lose.hpSlider.MaxValue = 100;
 
-        var (tile, _, experience) = _parts.RewardTile(panel, "Experience", Consumables.ExperiencePoints, new Vector2(250, 250));
+        var (tile, _, experience) = RewardTiles.Tile(_parts.Kit, panel, "Experience", Consumables.ExperiencePoints, new Vector2(250, 250));
         tile.AnchoredPosition = new Vector2(-420, -85);
         experience.Text = "+0";
         lose.experienceCount = new LabelText(experience);

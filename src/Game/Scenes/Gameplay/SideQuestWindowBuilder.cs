@@ -76,7 +76,8 @@ internal sealed class SideQuestWindowBuilder
         foreach (var panel in new GameObject[] { missions.missionAdd.GameObject, missions.missionConnect.GameObject, update.GameObject, none.GameObject })
             panel.SetActive(false);
 
-        missions.sliderMover = DaySlider(body);
+        missions.sliderMover = DaySliderBuilder.Build(Kit, body.Transform, new Vector2(900, 36), new Vector2(-80, 70));
+        missions.extraBonuses = DaySliderBuilder.Chests(Kit, missions.sliderMover, 70);
         body.GameObject.SetActive(false);
         return missions;
     }
@@ -131,37 +132,6 @@ internal sealed class SideQuestWindowBuilder
         return (Line("NotTaken", openTerm, Palette.InkSoft), Line("Taken", QuestTakenTerm, Palette.Blueprint), Line("Completed", QuestDoneTerm, Palette.ActionDark));
     }
 
-    private RewardCells RewardRow(RectTransform root)
-    {
-        var row = Kit.Rect("Rewards", root.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(480, 150), new Vector2(-40, 40));
-        var cells = row.GameObject.AddComponent<RewardCells>();
-        cells.rewardCells = new RewardCell[QuestRewardCells];
-        for (var i = 0; i < QuestRewardCells; i++)
-        {
-            var (rect, icon, count) = _parts.RewardTile(row, "Cell" + i, Consumables.None, new Vector2(140, 140));
-            rect.AnchoredPosition = new Vector2(-160 + 160 * i, 0);
-            var cell = rect.GameObject.AddComponent<RewardCell>();
-            cell.picture = icon;
-            count.Text = "0";
-            cell.countText = new LabelText(count);
-            cells.rewardCells[i] = cell;
-            rect.GameObject.SetActive(false);
-        }
-        return cells;
-    }
-
-    /// <summary>The day's progress towards the streak chests: one mark per streak, the bar counting the quests done today.</summary>
-    private SliderMover DaySlider(RectTransform body)
-    {
-        var rect = Kit.Rect("DaySlider", body.Transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(900, 36), new Vector2(-80, 70));
-        var mover = rect.GameObject.AddComponent<SliderMover>();
-        mover.Slider = Kit.Bar(rect);
-        var streaks = TableService.InfoTable?.missionEventBonuses.Select(b => b.requireStreak).Where(d => d > 1).Distinct().Order().ToList() ?? [];
-        // Marks on their own day make the bar read the count of quests done, up to the last streak.
-        foreach (var day in streaks)
-            mover.eventPoints.Add(new EventPoint { dayPoint = day, connectedPoints = new Points { valueBefore = day - 1, valueOnDay = day, valueAfterDay = day + 1 } });
-        mover.Slider.MaxValue = Math.Max(1, streaks.LastOrDefault());
-        mover.DayText = new LabelText(Kit.Text(Kit.Rect("Day", rect.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(140, 50), new Vector2(90, 0)), null, TypeScale.Body, Palette.Ink));
-        return mover;
-    }
+    private RewardCells RewardRow(RectTransform root) =>
+        RewardTiles.Row(Kit, root, "Rewards", Enumerable.Repeat(Consumables.None, QuestRewardCells).ToList(), new Vector2(140, 140), new Vector2(-40, 40));
 }

@@ -10,7 +10,7 @@ namespace Scenes;
 
 /// <summary>
 /// Builds the station window "StantionUI": a strip under the route bar with the repair and side-quest buttons,
-/// the repair popup, and the side-quest window.
+/// the repair popup and the side-quest window.
 /// </summary>
 internal sealed class StationWindowBuilder
 {
@@ -32,20 +32,7 @@ internal sealed class StationWindowBuilder
         station.repairButton = kit.Button(kit.Rect("Repair", strip.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(280, 100)), StationRepairTerm, warning: true);
         station.missionButton = kit.Button(kit.Rect("Missions", strip.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(280, 100)), SideQuestWindowBuilder.TitleTerm);
 
-        var repair = kit.Centered("RepairStatusUI", window.Transform, new Vector2(620, 360));
-        kit.Panel(repair);
-        kit.Text(kit.Rect("Title", repair.Transform, new Vector2(0, 1), Vector2.One, new Vector2(-60, 90), new Vector2(0, -70)), StationRepairTerm, TypeScale.Title, Palette.Ink);
-        var popup = repair.GameObject;
-        station.repairStatusUI = popup.AddComponent<RepairStatusUI>();
-        var close = kit.BackButton(kit.Rect("Close", repair.Transform, Vector2.One, Vector2.One, new Vector2(100, 100), new Vector2(-30, -30)));
-        // Leaving the popup gives back the hold its opening took.
-        close.OnClick.AddListener(() =>
-        {
-            popup.SetActive(false);
-            GameplayPauseUI.changeTime?.Invoke(1);
-        });
-        popup.SetActive(false);
-
+        station.repairStatusUI = RepairWindow.Build(kit, window.Transform);
         station.missionUI = new SideQuestWindowBuilder(_parts).Build(window.Transform, manager);
         window.GameObject.SetActive(false);
         return station;

@@ -89,6 +89,8 @@ public static class TrainTemplates
         }
         if (train.smokeChoohs.Count == 2)
             root.AddComponent(new SteamBeat { train = train, wheel = root.Transform.Find("Wheel1")?.GameObject.GetComponent<Rigidbody2D>() });
+        DressSand(train, body, shape);
+        DressBoost(train, body, shape);
 
         var target = new GameObject(host, "TargetCam", root.Transform);
         target.Transform.Position = body.Transform.Position;
@@ -152,6 +154,65 @@ public static class TrainTemplates
             MinTempColorFire = Color.FromHex("#FFB347"),
             MaxTempColorFire = Color.FromHex("#FF3B1F"),
         }));
+    }
+
+    /// <summary>Particles emitted per second by each sand stream while the sand pours at a pressure of 1.</summary>
+    public const float SandRate = 60;
+
+    /// <summary>Sand streams onto the rail just ahead of the front wheels; the sand's pressure sets their rate.</summary>
+    private static void DressSand(TrainController train, GameObject body, TrainShape shape)
+    {
+        var pictures = body.Host.Renderer.Pictures;
+        var front = shape.WheelX.Max();
+        var streams = new[] { front, front - 2 }.Select((x, i) =>
+        {
+            var sand = Particles(body, "Sand" + i, new Vector2(x + shape.WheelRadius + 0.1f, shape.AxleY + 0.1f), LocomotiveArt.Spark(pictures), SandRate);
+            sand.StartSize = new MinMax(0.07f, 0.13f);
+            sand.StartSpeed = new MinMax(0.6f, 1.4f);
+            sand.StartLifetime = new MinMax(0.25f, 0.4f);
+            sand.Direction = 265;
+            sand.Spread = 25;
+            sand.Gravity = new Vector2(0, -9);
+            sand.AngularVelocity = new MinMax(0, 0);
+            sand.StartColor = TrainPalette.Sand;
+            sand.EndColor = TrainPalette.Sand.WithAlpha(0.4f);
+            sand.SortingOrder = 6;
+            // No sand before the locomotive is bound to its booster (a tow waits for its window, say).
+            sand.EmissionEnabled = false;
+            return sand;
+        });
+        train.detailsData.sand.particles = streams.ToList();
+    }
+
+    /// <summary>
+    /// The boost: sparks rising all over the body for as long as the boost runs, each living the boost's seconds
+    /// (the controller sets both), gone when the boost ends.
+    /// </summary>
+    private static void DressBoost(TrainController train, GameObject body, TrainShape shape)
+    {
+        var boost = Particles(body, "Boost", Vector2.Zero, LocomotiveArt.Spark(body.Host.Renderer.Pictures), 14);
+        boost.EmissionEnabled = false;
+        boost.LocalSpace = true;
+        boost.EmitterSize = shape.BodySize + new Vector2(0.6f, 0.6f);
+        boost.StartSize = new MinMax(0.15f, 0.3f);
+        boost.StartSpeed = new MinMax(0.15f, 0.45f);
+        boost.Direction = 90;
+        boost.Spread = 120;
+        boost.EndSizeMultiplier = 0.3f;
+        boost.StartColor = TrainPalette.BoostGlow;
+        boost.EndColor = TrainPalette.BoostGlow.WithAlpha(0);
+        boost.SortingOrder = 8;
+        train.BoosterFX = boost;
+        train.BurnoutEvent += on =>
+        {
+            if (on)
+                boost.Play();
+            else
+            {
+                boost.EmissionEnabled = false;
+                boost.Clear();
+            }
+        };
     }
 
     /// <summary>A spoked wheel picture on every wheel body (it turns with it) and its sparks at the rail.</summary>

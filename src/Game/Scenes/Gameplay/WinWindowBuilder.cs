@@ -35,7 +35,7 @@ internal sealed class WinWindowBuilder
         row.GameObject.AddComponent(new HorizontalLayoutGroup { Spacing = 30, ChildAlignment = TextAlignment.MiddleCenter, ChildForceExpandWidth = false, ChildForceExpandHeight = false });
         foreach (var kind in CellKinds)
         {
-            var (cell, _, label) = _parts.RewardTile(row, "RewardCell" + kind, kind, new Vector2(240, 240));
+            var (cell, _, label) = RewardTiles.Tile(_parts.Kit, row, "RewardCell" + kind, kind, new Vector2(240, 240));
             label.Text = "+0";
             var reward = cell.GameObject.AddComponent<MissionRewardCell>();
             reward.countOfBonus = new LabelText(label);

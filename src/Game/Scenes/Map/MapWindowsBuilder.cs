@@ -18,10 +18,8 @@ namespace Scenes.Map;
 public sealed record MapSettingsWindows(MapWindowSelect Selector, SettingsUI Settings, LanguageUI Language, SavesUI Saves, FeedbackUI Feedback);
 
 /// <summary>
-/// Builds the settings windows (settings, language, saves, feedback) and the shop under the map's window selector, with a settings
-/// button at the bottom left and a shop button beside the currency bar as the map's ways in until the map HUD's
-/// menu takes them over. The offers window is not placed yet: with it on the map, a windowed game that came back
-/// to the map after a run could not open a second window after quitting.
+/// Builds the settings windows (settings, language, saves, feedback) and the shop under the map's window selector;
+/// the map HUD's burger menu and shop button open them by name.
 /// </summary>
 public sealed class MapWindowsBuilder
 {
@@ -44,9 +42,7 @@ public sealed class MapWindowsBuilder
         if (map != null)
             map.Windows = BuildMapWindows(selector, map, cities ?? Array.Empty<City>(), developmentTools);
 
-        SettingsEntry(parent);
         new ShopWindowBuilder(_kit).Build(selector);
-        ShopEntry(parent);
         var windows = new MapSettingsWindows(selector,
             new SettingsWindowBuilder(_kit, _links, _urlOpener).Build(parent),
             new LanguageWindowBuilder(_kit).Build(parent),
@@ -66,25 +62,5 @@ public sealed class MapWindowsBuilder
         if (developmentTools)
             new DevelopmentToolsBuilder(_kit).Build(selector.Transform, map, windows.Completion);
         return windows;
-    }
-
-    /// <summary>
-    /// The shop button beside the currency bar, drawn under the windows so an open window's dim covers it; the map's
-    /// way into the shop until the map HUD has its own.
-    /// </summary>
-    private void ShopEntry(Transform parent)
-    {
-        var rect = _kit.Rect("ShopButton", parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(240, 84), new Vector2(940, -50));
-        var button = _kit.Button(rect, "shop_title", icon: Glyph.Gift);
-        rect.Transform.SetAsFirstSibling();
-        rect.GameObject.AddComponent(new ShopButton { button = button, type = WindowTypeButton.Open, WindowName = ShopUI.shopName, shopElementType = ShopElementType.Gift });
-    }
-
-    /// <summary>The gear button that opens the settings window by its name.</summary>
-    private void SettingsEntry(Transform parent)
-    {
-        var rect = _kit.Rect("SettingsButton", parent, Vector2.Zero, Vector2.Zero, new Vector2(120, 120), new Vector2(100, 100));
-        var button = _kit.Button(rect, null, icon: Glyph.Gear);
-        DialogFrame.Opens(button, nameof(SettingsUI));
     }
 }

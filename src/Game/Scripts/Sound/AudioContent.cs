@@ -25,6 +25,8 @@ public static class AudioContent
     public static GameAudio Install(GameHost host, SoundSet sounds)
     {
         var audio = new GameAudio(sounds);
+        // The first screens' sounds are synthesised while the window opens and the splash waits.
+        sounds.Prepare(sounds.AtStart(), host.Background);
         host.Templates.Register(GameFactory.AudioManagerPath, root => BuildAudioManager(root, audio));
         host.Templates.Register(ClickSoundPath, root => BuildOneShot(root, audio.Sounds.Get(SoundSet.Click), audio.UIGroup));
         host.Templates.Register(UnavailableClickSoundPath, root => BuildOneShot(root, audio.Sounds.Get(SoundSet.ClickUnavailable), audio.UIGroup));

@@ -62,23 +62,26 @@ public class BootstrapState : IPayloadedState<string>
     private void RegisterServices()
     {
         var host = _platform.Host;
-        _services.RegisterSingle<IAssets>(new AssetManager(host));
+        Register<IAssets>(new AssetManager(host));
         InputService.Container(host).Initialize();
         RegisterStaticData();
         RegisterExternalServices();
-        _services.RegisterSingle<IUIFactory>(new UIFactory(_services.Single<IAssets>(), _services.Single<IStaticDataService>()));
+        Register<IUIFactory>(new UIFactory(_services.Single<IAssets>(), _services.Single<IStaticDataService>()));
         RegisterDataServices();
         RegisterAddServices();
-        _services.RegisterSingle<IAdviceService>(new AdviceService(_services.Single<IProgressService>(), _services.Single<IStaticDataService>(),
+        Register<IAdviceService>(new AdviceService(_services.Single<IProgressService>(), _services.Single<IStaticDataService>(),
             _platform.Preferences, _platform.Localization, host.Log));
-        _services.RegisterSingle<IGPGSService>(new GPGSService(new FolderSaveSlots(Path.Combine(_platform.DataFolder, CloudFolder)),
+        Register<IGPGSService>(new GPGSService(new FolderSaveSlots(Path.Combine(_platform.DataFolder, CloudFolder)),
             _services.Single<IProgressService>(), host, Environment.MachineName, Environment.UserName));
-        _services.RegisterSingle<IGameFactory>(new GameFactory(_services.Single<IStaticDataService>(), _services.Single<IAssets>(),
+        Register<IGameFactory>(new GameFactory(_services.Single<IStaticDataService>(), _services.Single<IAssets>(),
             _services.Single<IProgressService>(), host));
-        _services.RegisterSingle<ICurrencyService>(new CurrencyService(_services.Single<IUIFactory>(), host));
-        _services.RegisterSingle<ISceneService>(new SceneService(_sceneLoader, _stateMachine, _services.Single<IUIFactory>(),
-            _services.Single<IAdviceService>()));
-        _services.RegisterSingle<ISaveLoadService>(new SaveLoadService(_services.Single<IProgressService>(), _services.Single<IGameFactory>(),
+        Register<ICurrencyService>(new CurrencyService(_services.Single<IUIFactory>(), host));
+        var scenes = new SceneService(_sceneLoader, _stateMachine, _services.Single<IUIFactory>(), _services.Single<IAdviceService>());
+        Register<ISceneService>(scenes);
+        // A scene's sounds are synthesised on worker threads while its loading screen shows.
+        if (_platform.Audio is { } audio)
+            scenes.OnSceneStartLoad += next => audio.Sounds.Prepare(audio.Sounds.ForScene(next), _platform.Host.Background);
+        Register<ISaveLoadService>(new SaveLoadService(_services.Single<IProgressService>(), _services.Single<IGameFactory>(),
             _services.Single<ISceneService>(), _services.Single<IGPGSService>(), _services.Single<ITrackService>(),
             _services.Single<ICrewService>(), _services.Single<IMissionService>(), _services.Single<ITrainInfoService>(),
             _platform.TutorialSaveData, _platform.Preferences, host, new SaveLoadSettings()));
@@ -96,7 +99,7 @@ public class BootstrapState : IPayloadedState<string>
         var signer = ReceiptSigner.ForFolder(folder);
         var dialog = new SandboxPurchaseDialog(new Art.Ui.UiKit(host, _platform.Localization, _platform.Audio));
         var sandbox = new SandboxStore(catalog, SandboxLedger.ForFolder(folder, host.Log), signer, dialog, host.MainLoop, host.Log);
-        _services.RegisterSingle<IStoreAPIService>(new StoreAPIService(_services.Single<IProgressService>(),
+        Register<IStoreAPIService>(new StoreAPIService(_services.Single<IProgressService>(),
             _services.Single<IStaticDataService>(), _services.Single<IMoneyService>(), _services.Single<IUIFactory>(), _services.Single<ICrewService>(),
             _services.Single<ITrackService>(), _services.Single<ISaveLoadService>(), _services.Single<ITrainInfoService>(),
             catalog, sandbox, signer, host));
@@ -109,7 +112,7 @@ public class BootstrapState : IPayloadedState<string>
     {
         var host = _platform.Host;
         _ = new PushNotification(_platform.Preferences, _platform.Localization, _platform.Notifications, host, TimeZoneInfo.Local);
-        _services.RegisterSingle<IAnalyticsService>(new LogAnalyticsService(host.Log));
+        Register<IAnalyticsService>(new LogAnalyticsService(host.Log));
         RegisterSocialService();
         UserConsentManager.Setup(_platform.Preferences, host, _platform.Localization, _platform.UrlOpener, new UserConsentSettings());
     }
@@ -119,17 +122,17 @@ public class BootstrapState : IPayloadedState<string>
         var host = _platform.Host;
         var staticData = _services.Single<IStaticDataService>();
         SafeNumberMask.Random = host.Random;
-        _services.RegisterSingle<IProgressService>(new ProgressService());
+        Register<IProgressService>(new ProgressService());
         var progress = _services.Single<IProgressService>();
-        _services.RegisterSingle<ITrackService>(new TrackService(progress, staticData, host, _platform.DeviceFacts, _platform.Http,
+        Register<ITrackService>(new TrackService(progress, staticData, host, _platform.DeviceFacts, _platform.Http,
             _platform.TimePage is { } page ? new TrackSettings { TimePage = page } : new TrackSettings()));
-        _services.RegisterSingle<ICrewService>(new CrewService(staticData, progress, host.Log));
-        _services.RegisterSingle<IMapInfoService>(new MapInfoService(staticData, progress, _platform.Localization, host.Log));
-        _services.RegisterSingle<IMoneyService>(new MoneyService(staticData, progress, host.Log));
-        _services.RegisterSingle<IMissionService>(new MissionService(progress, staticData, _services.Single<ITrackService>(),
+        Register<ICrewService>(new CrewService(staticData, progress, host.Log));
+        Register<IMapInfoService>(new MapInfoService(staticData, progress, _platform.Localization, host.Log));
+        Register<IMoneyService>(new MoneyService(staticData, progress, host.Log));
+        Register<IMissionService>(new MissionService(progress, staticData, _services.Single<ITrackService>(),
             _services.Single<IMapInfoService>(), host));
-        _services.RegisterSingle<ISettingsService>(new SettingsService(progress));
-        _services.RegisterSingle<ITrainInfoService>(new TrainInfoService(progress, staticData, _platform.CarTemplateKinds,
+        Register<ISettingsService>(new SettingsService(progress));
+        Register<ITrainInfoService>(new TrainInfoService(progress, staticData, _platform.CarTemplateKinds,
             _platform.Localization, host.Log));
     }
 
@@ -140,22 +143,29 @@ public class BootstrapState : IPayloadedState<string>
         RegisterSocialService();
         var settings = _platform.AdsSettings;
         var analytics = (LogAnalyticsService)_services.Single<IAnalyticsService>();
-        _services.RegisterSingle<IAppLovinService>(new AppLovinService(_services.Single<IFacebookService>(),
+        Register<IAppLovinService>(new AppLovinService(_services.Single<IFacebookService>(),
             _services.Single<ISettingsService>(), _services.Single<IUIFactory>(), _services.Single<ITrackService>(), host,
             new DesktopAdMediation(host, settings.Simulation), settings,
             new AdAnalytics(analytics, analytics, _platform.Preferences, _platform.DeviceFacts)));
     }
 
     private void RegisterSocialService() =>
-        _services.RegisterSingle<IFacebookService>(new FacebookService(new DesktopSocialSdk(_platform.Host.MainLoop, _platform.Host.Log),
+        Register<IFacebookService>(new FacebookService(new DesktopSocialSdk(_platform.Host.MainLoop, _platform.Host.Log),
             _platform.Host));
+
+    // Each registration is logged, so the order the services came in can be read back from the log.
+    private void Register<TService>(TService implementation) where TService : IService
+    {
+        _services.RegisterSingle(implementation);
+        _platform.Host.Log.Info("BootstrapState-> registered " + typeof(TService).Name);
+    }
 
     private void RegisterStaticData()
     {
         var staticData = new StaticDataService(_platform.Host.Assets);
         staticData.Load();
         RegisterTable(staticData);
-        _services.RegisterSingle<IStaticDataService>(staticData);
+        Register<IStaticDataService>(staticData);
     }
 
     private static void RegisterTable(IStaticDataService staticData)

@@ -6,6 +6,7 @@ using CodeBase.Infostructure.Services.SaveLoadService;
 using CodeBase.Infostructure.Services.SceneService;
 using CodeBase.Shop;
 using CodeBase.StaticData;
+using RailHaul.Engine.Core;
 
 namespace CodeBase.Infostructure.States;
 
@@ -17,11 +18,13 @@ public class GameStateMachine : IGameStateMachine
 {
     private readonly Dictionary<Type, IExitableState> _states;
     private readonly AllServices _services;
+    private readonly Log _log;
     private IExitableState? _activeState;
 
     public GameStateMachine(SceneLoader sceneLoader, AllServices services, GamePlatform platform)
     {
         _services = services;
+        _log = platform.Host.Log;
         _states = new Dictionary<Type, IExitableState>
         {
             [typeof(BootstrapState)] = new BootstrapState(this, sceneLoader, services, platform),
@@ -50,11 +53,17 @@ public class GameStateMachine : IGameStateMachine
         state.Enter();
     }
 
+    // Every change is logged: a state such as LoadLevelState can come and go within one frame.
     private TState ChangeState<TState>() where TState : class, IExitableState
     {
-        _activeState?.Exit();
+        if (_activeState != null)
+        {
+            _activeState.Exit();
+            _log.Info("GameStateMachine-> exit " + _activeState.GetType().Name);
+        }
         var state = GetState<TState>();
         _activeState = state;
+        _log.Info("GameStateMachine-> enter " + typeof(TState).Name);
         return state;
     }
 

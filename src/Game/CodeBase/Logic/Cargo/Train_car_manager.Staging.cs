@@ -87,6 +87,7 @@ public partial class Train_car_manager
         t.Position = t.Position with { Y = target.Y };
         t.MoveTo(target, CarSlideSeconds).OnComplete(() =>
         {
+            car.connectParticles?.SetActive(true);
             spawner_place?.SetCargoSortOrder(false);
             ConnectTrainCarToTrain(car);
             t.SetParent(trainCarContainer);

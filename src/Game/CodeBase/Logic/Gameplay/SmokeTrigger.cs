@@ -6,7 +6,8 @@ namespace CodeBase.Logic.Gameplay;
 
 /// <summary>
 /// The lamp trigger on the track: by the direction a train passes it, the lamps of the train (and its tow) go
-/// on or off and the follow camera returns to the front.
+/// on or off, the HUD's camera buttons are shown exactly while they are off, and the follow camera returns to the
+/// front.
 /// </summary>
 public class SmokeTrigger : Component, ITriggerHandler2D
 {
@@ -30,6 +31,13 @@ public class SmokeTrigger : Component, ITriggerHandler2D
         if (player == null)
             return;
         player.RightCam(tow?.ReferenceBody?.Transform, true);
+        var passing = other.GameObject.GetComponentInParent<TrainController>();
+        if (player.Train_Manager is { } manager && passing is { isTow: false })
+        {
+            var buttonsShown = activeLight != movingRight;
+            manager.LeftCamBtn?.SetActive(buttonsShown);
+            manager.RightCamBtn?.SetActive(buttonsShown);
+        }
         var lit = movingRight == activeLight;
         tow?.SetLight(lit);
         player.SetLight(lit);

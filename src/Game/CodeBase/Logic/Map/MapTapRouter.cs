@@ -60,7 +60,7 @@ public sealed class MapTapRouter
                 if (timer.GetTimerType() == MapTimerStatus.Available)
                     timer.TryStartTimer().Forget(_host.Log);
                 else if (timer.GetTimerType() == MapTimerStatus.WaitingToComplete)
-                    timer.TryFinishTimer();
+                    timer.TryFinishTimer().Forget(_host.Log);
                 break;
             case "WayStantion":
                 if (hit.GetComponent<WayStantion>() is { } way)

@@ -211,8 +211,7 @@ public partial class Stantion : BaseStantion, ITimer, IStantion
         return started;
     }
 
-    /// <summary>Completes the upgrade once the trusted time is confirmed; callers start it once per completion.</summary>
-    public void TryFinishTimer() => FinishTimer().Forget(Log);
+    public Task<bool> TryFinishTimer() => Controller.FinishTimer(this);
 
     public async Task SetFullTimer()
     {
@@ -225,25 +224,4 @@ public partial class Stantion : BaseStantion, ITimer, IStantion
 
     private TimerController Controller =>
         _timerController ?? throw new InvalidOperationException($"Stantion {cityId}: no timer controller bound.");
-
-    private bool isFinishing;
-
-    /// <summary>One finish per completion: a second tap while the check or the growth runs is dropped.</summary>
-    private async Task FinishTimer()
-    {
-        if (isFinishing || GetTimerType() != MapTimerStatus.WaitingToComplete)
-            return;
-        isFinishing = true;
-        try
-        {
-            if (!await Controller.IsTimeActual())
-                return;
-            if (_mapController != null)
-                await _mapController.InitializeCityGrow(this, true);
-        }
-        finally
-        {
-            isFinishing = false;
-        }
-    }
 }

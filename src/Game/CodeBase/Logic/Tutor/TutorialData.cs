@@ -1,3 +1,4 @@
+// The type names are part of the stored progress ("$type"), so the record keeps this namespace.
 namespace CodeBase.Logic.Tutor;
 
 /// <summary>The completed tutorial branches, mirrored into the progress record.</summary>

@@ -13,6 +13,17 @@ namespace CodeBase.UI.Templates;
 /// <summary>The start loader, the loading screen between scenes and the ad-wait canvas.</summary>
 internal static class LoaderScreens
 {
+    /// <summary>
+    /// Draws the start loader's pictures in the background from the launch on: the loader shows after the splash's
+    /// wait, and would otherwise draw them in the frame it is built.
+    /// </summary>
+    public static void DrawStartLoaderAhead(GameHost host) => host.Renderer.Pictures.DrawAhead(() =>
+    {
+        LoaderArt.Emblem(host);
+        LoaderArt.EmblemGlow(host);
+        SplashArt.Still(host.Renderer.Pictures);
+    });
+
     /// <summary>A sky backdrop, the game's emblem coming into colour with the progress, the bar and the version.</summary>
     public static void StartLoader(GameObject root, UiKit kit, IDeviceFacts deviceFacts)
     {

@@ -180,6 +180,7 @@ public sealed partial class TrainController
             detailsData.engine.CheckHP(time, detailsData.water.pressure > 0);
         MoveTrain();
         CheckBoundsOfMap();
+        UpdateWind();
     }
 
     /// <summary>Spreads the slope and braking forces over the locomotive's bodies and the cars' bodies for this frame.</summary>

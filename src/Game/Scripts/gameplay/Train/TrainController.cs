@@ -86,6 +86,9 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
     /// <summary>Called after every repair (the HUD's health bar listens).</summary>
     public Action? onRepair;
 
+    /// <summary>The run set-up that spawned this locomotive; none for a tow or a display locomotive.</summary>
+    public Train_manager? Train_Manager { get; set; }
+
     /// <summary>The driver's controls driving this locomotive.</summary>
     public ITrainControls? UI { get; set; }
 
@@ -162,7 +165,7 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
 
     /// <summary>
     /// Binds the locomotive to the crew and the boosters, initialises its details, computes its limits, binds its
-    /// smoke to the engine, starts the wheels' spark loop and, unless it is a tow locomotive, registers as the run's locomotive. The run
+    /// smoke to the engine, starts the wheels' spark loop, shows the wind and boost effects and, unless it is a tow locomotive, registers as the run's locomotive. The run
     /// set-up calls it before any car is coupled.
     /// </summary>
     public void Initialize(int id, ICrewService? crew, ITrainBoosters boosters, ITrainInfoService? trainInfo = null)
@@ -180,11 +183,15 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
         details.sand.Initialize(this, boosters);
         details.burnout.Initialize(this);
         details.gearbox.Initialize(this, crew);
+        // The gearbox reads its speed perk only when asked; without this a driver's LordOfSpeed never applied.
+        details.gearbox.UpdateAllPerkValues();
         details.engine.Initialize(crewMember, this, boosters);
         RecalculateLocalValues();
         foreach (var smoke in smokeControllers)
             smoke.Initialize(this, false);
         StartRoutine(IteratorSpark());
+        SetWindFX();
+        SetBoostFX();
         if (isTow)
         {
             details.burnout.SetForTow();

@@ -48,6 +48,11 @@ public class Train_manager : InitializableWindow
 
     public TrainController? Current_train;
 
+    /// <summary>The HUD's camera buttons; the lamp triggers show them while the lamps are off.</summary>
+    public GameObject? LeftCamBtn;
+
+    public GameObject? RightCamBtn;
+
     /// <summary>The stored car list of the current train.</summary>
     public List<TrainCarCargoSettings> TrainCars = new();
 
@@ -157,6 +162,7 @@ public class Train_manager : InitializableWindow
             var train = SpawnAndConfigureTrain();
             SimulatePhysics(Host.Physics, Time.FixedDeltaTime);
             Current_train = train;
+            train.Train_Manager = this;
             onTrainControllerCreated?.Invoke(train);
             train.Initialize(id_train, _crewService, boosters!, _trainInfoService);
             train.ConnectCamera(CineCam);

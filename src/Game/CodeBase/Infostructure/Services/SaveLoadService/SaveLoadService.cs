@@ -8,6 +8,7 @@ using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.Infostructure.Services.SaveLoadService.Serialization;
 using CodeBase.Infostructure.Services.SceneService;
 using CodeBase.Logic.Tutor;
+using TutorialEngine.Runtime.Core;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
 using RailHaul.Engine.Tasks;

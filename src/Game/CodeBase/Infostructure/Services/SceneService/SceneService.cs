@@ -59,6 +59,7 @@ public class SceneService : ISceneService
         await LoadUntilActive(nextScene, async () =>
         {
             var loading = await InitLoadingScene<LoadingUI>(WindowsId.LoadingBetweenUI);
+            DrawPicturesBehindLoader();
             await _sceneLoader.LoadWithSlider(nextScene, loading.slider,
                 scene => ContinueWithSlider(nextScene, scene, loading.slider).Forget(_host.Log));
         });
@@ -71,6 +72,7 @@ public class SceneService : ISceneService
         await LoadUntilActive(nextScene, async () =>
         {
             var loader = await InitLoadingScene<StartLoaderUI>(WindowsId.StartLoaderUI);
+            DrawPicturesBehindLoader();
             await _sceneLoader.LoadWithAnimProperty(nextScene, loader.animProperty,
                 scene => ContinueWithAnim(nextScene, scene, loader.animProperty).Forget(_host.Log));
         });
@@ -115,6 +117,21 @@ public class SceneService : ISceneService
         _host.Time.TimeScale = 1f;
     }
 
+    // A full collection, forced; it runs concurrently with the frames instead of stopping the one the scene
+    // first shows in.
+    private static void CollectGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
+    // While the loading screen covers the next scene, its pictures are drawn on worker threads during the
+    // screen's waits instead of in the frame that builds the scene.
+    private void DrawPicturesBehindLoader() => _host.Renderer.Pictures.DrawInBackground = true;
+
+    // Before the screen goes, every picture is in place, so the scene never shows one empty.
+    private void FinishPictures()
+    {
+        _host.Renderer.Pictures.DrawInBackground = false;
+        _host.Renderer.Pictures.FinishDrawing();
+    }
+
     private async Task<T> InitLoadingScene<T>(WindowsId screen) where T : Component
     {
         var oldScene = _host.Scenes.ActiveScene;
@@ -138,8 +155,9 @@ public class SceneService : ISceneService
             _host.Scenes.SetActiveScene(scene);
             await _stateMachine.Enter<LoadLevelState, string>(nextScene);
             await _sceneLoader.RunBar(slider, 0.9f, 1.0f);
+            FinishPictures();
             await _sceneLoader.Unload(LOADER_SCENE_NAME);
-            GC.Collect();
+            CollectGarbage();
             isLoading = false;
             OnSceneLoaded?.Invoke();
         }
@@ -159,9 +177,10 @@ public class SceneService : ISceneService
             _host.Scenes.SetActiveScene(scene);
             await _stateMachine.Enter<LoadLevelState, string>(nextScene);
             await _sceneLoader.RunBar(bar, 0.9f, 1.0f);
+            FinishPictures();
             await _sceneLoader.Unload(LOADER_SCENE_NAME);
             OnSceneLoaded?.Invoke();
-            GC.Collect();
+            CollectGarbage();
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
@@ -178,6 +197,7 @@ public class SceneService : ISceneService
     {
         _host.Log.Error("SceneService-> change to " + failedScene + " failed; landing on " + FallbackScene);
         isLoading = false;
+        FinishPictures();
         if (_host.Scenes.GetSceneByName(LOADER_SCENE_NAME) != null)
             await _sceneLoader.Unload(LOADER_SCENE_NAME);
         if (failedScene == FallbackScene || !_host.Scenes.IsRegistered(FallbackScene))

@@ -28,8 +28,11 @@ public interface ITimer
 
     void ShowBlank();
 
-    /// <summary>Takes the result when trusted online time is confirmed; fire-and-forget.</summary>
-    void TryFinishTimer();
+    /// <summary>
+    /// Completes the running or finished countdown once trusted online time is confirmed; true when it completed,
+    /// false without trusted time, with nothing to finish, or while an earlier finish of the object runs.
+    /// </summary>
+    Task<bool> TryFinishTimer();
 
     Task<bool> TryStartTimer();
 

@@ -18,11 +18,25 @@ public partial class TimerController
         return false;
     }
 
-    /// <summary>Collects the object's income: credits it, schedules the reminder, shows the "+N" and the flight; the count collected.</summary>
+    /// <summary>Collects the object's income from its map marker: credits it, shows the "+N" and the flight; the count collected.</summary>
     public async Task<int> TryGetBonusReward(SpecialStantion stantion)
     {
         if (_mapController?.MissionsOpen ?? false)
             return 0;
+        var marker = stantion.collectableTimer;
+        var from = marker?.consumableIcon?.Transform.Position ?? stantion.Transform.Position;
+        var screenPoint = _mapController?.Camera?.WorldToScreen(from) ?? Vector2.Zero;
+        return await CollectIncome(stantion, screenPoint, count => marker?.StartMoney(count) ?? Task.CompletedTask);
+    }
+
+    /// <summary>
+    /// The one collection of a special object's income, from its marker or its income panel: the income timer is
+    /// renewed (with its lock), the amount credited, the reminder scheduled and the progress saved, so the same
+    /// income cannot be taken twice; then the currency flies from the screen point. The count collected, 0 when
+    /// there was nothing or no trusted time.
+    /// </summary>
+    public async Task<int> CollectIncome(SpecialStantion stantion, Vector2 screenPoint, Func<int, Task>? show = null)
+    {
         var (ok, reward) = await Track.TryGetBonusValue(stantion.cityId, true);
         if (!ok)
             return 0;
@@ -32,11 +46,12 @@ public partial class TimerController
 
         _moneyService?.AddConsumable(reward.consumableType, reward.consumableCount);
         ScheduleReminder(stantion);
-        var marker = stantion.collectableTimer;
-        var from = marker?.consumableIcon?.Transform.Position ?? stantion.Transform.Position;
-        var screenPoint = _mapController?.Camera?.WorldToScreen(from) ?? Vector2.Zero;
+        _saveLoadService?.SaveProgress(true);
         var flight = _mapController?.Currency?.AnimateCurrency(screenPoint, reward.consumableType) ?? Task.FromResult(true);
-        await Task.WhenAll(marker?.StartMoney(reward.consumableCount) ?? Task.CompletedTask, flight);
+        var label = show?.Invoke(reward.consumableCount) ?? Task.CompletedTask;
+        // One by one: a continuation of Task.WhenAll may resume off the main loop.
+        await label;
+        await flight;
         return reward.consumableCount;
     }
 

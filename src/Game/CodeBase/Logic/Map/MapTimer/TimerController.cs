@@ -32,6 +32,9 @@ public partial class TimerController : Component, ISavedProgress
     private readonly CancellationTokenSource cts = new();
     private bool isChecking;
 
+    // Timer ids whose finish is under way.
+    private readonly HashSet<int> finishing = new();
+
     /// <summary>True while a network-change pass runs.</summary>
     public bool IsChecking => isChecking;
 
@@ -207,6 +210,44 @@ public partial class TimerController : Component, ISavedProgress
     }
 
     public Task<bool> IsTimeActual() => Track.IsActualTimeNow();
+
+    /// <summary>
+    /// The finish of every timer-bearing object: with trusted time, a city or special object grows and a
+    /// construction object completes. A countdown still running (finished early for gold) is ended first, so its
+    /// end cannot set the completed object back to waiting. True when it completed; a second finish of the same
+    /// object while one runs, an object with nothing to finish, or no trusted time give false.
+    /// </summary>
+    public async Task<bool> FinishTimer(ITimer timer)
+    {
+        var status = timer.GetTimerType();
+        if (status != MapTimerStatus.InProgress && status != MapTimerStatus.WaitingToComplete)
+            return false;
+        var id = timer.GetTimerId();
+        if (!finishing.Add(id))
+            return false;
+        try
+        {
+            if (!await Track.IsActualTimeNow())
+                return false;
+            if (status == MapTimerStatus.InProgress)
+                await timer.SetFullTimer();
+            switch (timer)
+            {
+                case Stantion stantion when _mapController != null:
+                    await _mapController.InitializeCityGrow(stantion, true);
+                    return true;
+                case TimerToUpdate construction:
+                    await CompleteObjectBuild(construction);
+                    return true;
+                default:
+                    return false;
+            }
+        }
+        finally
+        {
+            finishing.Remove(id);
+        }
+    }
 
     public Task CompleteObjectBuild(TimerToUpdate timerToUpdate) =>
         _mapController?.CompleteObjectBuild(timerToUpdate) ?? Task.CompletedTask;

@@ -78,7 +78,7 @@ public class TimerToUpdate : Component, ITimer, ITimerToUpdate
 
     public virtual Task<bool> TryStartTimerWithTime(int seconds) => Controller.TryStartTimer(this, seconds);
 
-    public virtual void TryFinishTimer() => FinishTimer().Forget(Log);
+    public virtual Task<bool> TryFinishTimer() => Controller.FinishTimer(this);
 
     public virtual async Task SetFullTimer()
     {
@@ -128,23 +128,4 @@ public class TimerToUpdate : Component, ITimer, ITimerToUpdate
 
     private TimerController Controller =>
         _timerController ?? throw new InvalidOperationException($"TimerToUpdate {id}: no timer controller bound.");
-
-    private bool isFinishing;
-
-    /// <summary>One finish per completion: a second tap while the check or the completion runs is dropped.</summary>
-    private async Task FinishTimer()
-    {
-        if (isFinishing || GetTimerType() != MapTimerStatus.WaitingToComplete)
-            return;
-        isFinishing = true;
-        try
-        {
-            if (await Controller.IsTimeActual())
-                await Controller.CompleteObjectBuild(this);
-        }
-        finally
-        {
-            isFinishing = false;
-        }
-    }
 }

@@ -138,11 +138,13 @@ public class StantionUI : WindowBase
         missionButton?.GameObject.SetActive(false);
     }
 
-    /// <summary>After a paid repair: heal, release the popup's hold, send a coupled tow away without braking, save.</summary>
+    /// <summary>
+    /// After a paid repair: heal, send a coupled tow away without braking, save. The pause hold of the repair tap
+    /// is the popup's to give back when it closes, once.
+    /// </summary>
     public void RepairTrain(TrainController train)
     {
         train.RepairTrain();
-        GameplayPauseUI.changeTime?.Invoke(1);
         towTrainUI?.DisconectAndAway(true).Forget(Log);
         _saveLoadService!.SaveProgress(true);
     }

@@ -1,29 +1,16 @@
-using CodeBase.Infostructure;
-using CodeBase.Infostructure.Services;
-using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Engine.Core;
 
 namespace CodeBase.UI.Windows.MapScreen;
 
 /// <summary>
-/// The map's ways into the workshop and the crew until the map HUD lands: the workshop button opens the workshop
-/// by its name, the crew button the crew window; while the workshop is open the map and these entries are hidden,
-/// and closing it brings them back.
+/// The map's way into the workshop and back. While the workshop shows, the map HUD's canvas is hidden and the map
+/// HUD is told the workshop is in front (which hides the map); closing it brings the HUD and the map back.
 /// </summary>
-public class MapEntries : InitializableWindow
+public class MapEntries : Component
 {
-    public NButton.NButton? workshopButton;
-    public CrewPrewiew? crewButton;
-
-    /// <summary>The map's objects, hidden behind the workshop (the scene may start with them hidden).</summary>
-    public GameObject? map;
-
-    /// <summary>The map's HUD, whose buttons would stand over the workshop.</summary>
+    /// <summary>The map's HUD canvas, whose buttons would stand over the workshop.</summary>
     public GameObject? hud;
-
-    /// <summary>The entries' own group, hidden with the map.</summary>
-    public GameObject? entries;
 
     private WindowSelect? _selector;
 
@@ -33,14 +20,6 @@ public class MapEntries : InitializableWindow
         _selector = selector;
         selector.OnWindowOpened += OnOpened;
         selector.OnWindowClosed += OnClosed;
-        workshopButton?.OnClick.AddListener(OpenWorkshop);
-    }
-
-    public override Task Initialize()
-    {
-        if (crewButton != null && _selector != null && AllServices.Container.Single<ICrewService>() is { } crew)
-            crewButton.Initialize(crew, _selector);
-        return Task.CompletedTask;
     }
 
     /// <summary>The workshop's way back: closes it, which shows the map again.</summary>
@@ -62,20 +41,21 @@ public class MapEntries : InitializableWindow
 
     private void OnOpened(WindowBase window)
     {
-        if (window.windowName == MapWindowSelect.WorkshopWindowName)
-            ShowMap(false);
+        if (window.windowName != MapWindowSelect.WorkshopWindowName)
+            return;
+        hud?.SetActive(false);
+        MapUI.changeSceneName?.Invoke(MapUI.WorkshopPart);
     }
 
     private void OnClosed(WindowBase window)
     {
-        if (window.windowName == MapWindowSelect.WorkshopWindowName)
-            ShowMap(true);
-    }
-
-    private void ShowMap(bool visible)
-    {
-        map?.SetActive(visible);
-        hud?.SetActive(visible);
-        entries?.SetActive(visible);
+        if (window.windowName != MapWindowSelect.WorkshopWindowName || _selector == null)
+            return;
+        hud?.SetActive(true);
+        // A game that started in the workshop has not shown the map HUD yet; opening it announces the map.
+        if (_selector.OpenedWindows.Any(w => w.windowName == MapWindowSelect.MapWindowName))
+            MapUI.changeSceneName?.Invoke(MapUI.MapPart);
+        else
+            _selector.ShowWindow(MapWindowSelect.MapWindowName);
     }
 }

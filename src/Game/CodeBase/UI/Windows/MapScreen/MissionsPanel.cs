@@ -4,6 +4,7 @@ using System.Numerics;
 using CodeBase.Logic.Map;
 using CodeBase.StaticData;
 using Art.Ui;
+using Scripts.Sound;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
 using RailHaul.Engine.Rendering;
@@ -24,7 +25,7 @@ public static class MissionsPanel
     private static readonly Color RowColor = Palette.PaperShade;
     private static readonly Color AccentColor = Palette.Action;
 
-    public static MissionsUI Build(GameHost host, MapController controller, MenuCamera camera, ILocalization? localization)
+    public static MissionsUI Build(GameHost host, MapController controller, MenuCamera camera, ILocalization? localization, GameAudio? audio = null)
     {
         var canvasObject = new GameObject(host, "MapCanvas");
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -94,6 +95,7 @@ public static class MissionsPanel
         Follow(noneText, localization, "NoMissionsHere");
         none.SetActive(false);
         missions.noMissionsUI = none;
+        new MissionsBuildPanels(new UiKit(host, localization, audio)).Build(missions, panel);
         return missions;
     }
 

@@ -21,8 +21,11 @@ public class MissionsProgressBar : Component
     public void InitializeMissionSpecialSlider(int count, int countRemain) =>
         Set(count, count - countRemain, (count - countRemain) + "/" + count);
 
-    public void SetSliderBeforeBuild(int seconds) =>
-        Set(1, 0, string.Format("{0:D2}:{1:D2}:{2:D2}", seconds / 3600, seconds % 3600 / 60, seconds % 60));
+    public void SetSliderBeforeBuild(int seconds) => Set(1, 0, Duration(seconds));
+
+    /// <summary>Whole seconds as hours, minutes and seconds of two digits each; the hours are not wrapped at 24.</summary>
+    public static string Duration(int seconds) =>
+        string.Format("{0:D2}:{1:D2}:{2:D2}", seconds / 3600, seconds % 3600 / 60, seconds % 60);
 
     public void SetSliderBeforeBuild(Stantion stantion)
     {

@@ -13,6 +13,10 @@ using RailHaul.Engine.Tasks;
 using RailHaul.Engine.Tweening;
 using RailHaul.Engine.UI;
 using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Infostructure.Extensions;
+using CodeBase.Shop;
+using CodeBase.StaticData;
+using CodeBase.UI.Windows.WindowSelector;
 
 namespace CodeBase.UI.Windows.MapScreen;
 
@@ -25,10 +29,19 @@ public partial class MissionsUI : InitializableWindow
     /// <summary>Raised to close the missions panel.</summary>
     public static Action? CloseMissionList;
 
+    public MissionsPassiveIncomeUI? bonusWindowUI;
+    public BuildSpecialStantionUI? specialBuildUI;
+    public MissionsBaseBuildUI? baseBuildUI;
     public MissionsObjectUI? missionObjectUI;
     public GameObject? noMissionsUI;
-    public IMissionsSubPanels? subPanels;
+    public MissionsRewardBuildUI? rewardBuildUI;
     public MissionsProgressBar? _progressBar;
+
+    /// <summary>The map's window selector: the shop, and the windows whose opening closes the panel.</summary>
+    public WindowSelect? windowSelector;
+
+    /// <summary>The header title of a road.</summary>
+    public string roadName = "Road";
     public Label? cityName;
     public Label? cityLevel;
 
@@ -39,6 +52,9 @@ public partial class MissionsUI : InitializableWindow
     /// <summary>The tables the place names are translated from.</summary>
     public ILocalization? localization;
     public MenuCamera? menuCamera;
+
+    /// <summary>The map HUD's side buttons, moved aside while the panel is open; set by the scene.</summary>
+    public MapButtons? mapButtons;
     public MapController? mapController;
     public Stantion? connectedStantion;
     public Vector2 closePos;
@@ -50,6 +66,8 @@ public partial class MissionsUI : InitializableWindow
     private IMissionService? _missionService;
     private IMapInfoService? _mapInfoService;
     private ITrainInfoService? _trainInfoService;
+    private ITrackService? _trackService;
+    private IMoneyService? _moneyService;
 
     /// <summary>From the moment an opening is asked for until the closing slide has ended.</summary>
     public bool IsOpen { get; set; }
@@ -60,12 +78,20 @@ public partial class MissionsUI : InitializableWindow
     /// <summary>The panel's own visibility (the window is shown).</summary>
     public bool IsShown => GameObject.ActiveSelf;
 
+    /// <summary>The one build operation every build button goes through.</summary>
+    public ConstructionStart Build => _build ?? throw new InvalidOperationException("MissionsUI: used before Initialize.");
+
+    private ConstructionStart? _build;
+
     /// <summary>Takes the services, places the panel off screen and initialises the mission list; the panel starts hidden.</summary>
     public override Task Initialize()
     {
         _missionService = AllServices.Container.Single<IMissionService>();
         _mapInfoService = AllServices.Container.Single<IMapInfoService>();
         _trainInfoService = AllServices.Container.Single<ITrainInfoService>();
+        _trackService = AllServices.Container.Single<ITrackService>();
+        _moneyService = AllServices.Container.Single<IMoneyService>();
+        _build = new ConstructionStart(_moneyService);
         if (missionsUI != null)
         {
             var width = missionsUI.Size.X;
@@ -75,7 +101,13 @@ public partial class MissionsUI : InitializableWindow
         }
 
         missionObjectUI?.Initialize(this, mapController, menuCamera, _progressBar, _mapInfoService, _trainInfoService, _missionService);
+        baseBuildUI?.Initialize(this, _progressBar, _trackService, _mapInfoService);
+        bonusWindowUI?.Initialize(this, menuCamera, _progressBar, _trackService);
+        specialBuildUI?.Initialize(this, mapController, _progressBar, _mapInfoService, _trackService);
+        rewardBuildUI?.Initialize(this, _progressBar, _trackService, _mapInfoService, _moneyService);
         CloseMissionList += CloseMissionMenu;
+        if (windowSelector != null)
+            windowSelector.OnWindowOpened += CheckClose;
         GameObject.SetActive(false);
         return Task.CompletedTask;
     }
@@ -90,26 +122,28 @@ public partial class MissionsUI : InitializableWindow
         switch (stantion.GetTimerStatus())
         {
             case MapTimerStatus.Blocked when special != null:
-                // Without the build panel the requirements go uncounted: the object's missions show, as far as any remain.
-                var unmet = subPanels?.OpenNeedToBuildSpecial(special);
-                if (unmet is null or 0)
-                    OpenMissionMenuSpecialCity(special, requirementsMet: unmet == 0);
+                var unmet = specialBuildUI?.OpenNeedToBuildSpecial(special) ?? 0;
+                if (unmet == 0)
+                    OpenMissionMenuSpecialCity(special);
+                else
+                    await ShowRequirements(special, unmet);
                 break;
             case MapTimerStatus.Blocked:
                 await OpenMissionMenuCity(stantion);
                 break;
             case MapTimerStatus.Available when special != null:
-                subPanels?.OpenBeforeBuildSpecialCity(special);
+                specialBuildUI?.OpenBeforeBuildSpecialCity(special);
                 break;
             case MapTimerStatus.Available:
-                subPanels?.OpenBeforeBuildCity(stantion);
+                baseBuildUI?.OpenBeforeBuildCity(stantion);
                 break;
             case MapTimerStatus.InProgress:
             case MapTimerStatus.WaitingToComplete:
-                subPanels?.OpenDuringBuildCity(stantion);
+                rewardBuildUI?.OpenDuringBuildCity(stantion);
                 break;
             case MapTimerStatus.Done when special is { IsGeneratingSomething: true }:
-                subPanels?.OpenBonusWindow(special);
+                ChangeActiveWindow(bonusWindowUI?.GameObject);
+                bonusWindowUI?.OpenBonusWindow(special);
                 break;
             case MapTimerStatus.Done:
                 await OpenMissionMenuCity(stantion);
@@ -121,21 +155,22 @@ public partial class MissionsUI : InitializableWindow
     public Task OpenWhatNeed(TimerToUpdate timer, Action callback)
     {
         storedAction = callback;
-        if (cityName != null)
-            cityName.Text = "";
+        InitializeRoadInfo();
         switch (timer.GetTimerType())
         {
             case MapTimerStatus.Available:
-                subPanels?.OpenBeforeBuildObj(timer);
+                baseBuildUI?.OpenBeforeBuildObj(timer);
                 break;
             case MapTimerStatus.InProgress:
             case MapTimerStatus.WaitingToComplete:
-                subPanels?.OpenDuringBuildObj(timer);
+                OpenDuringBuildObj(timer);
                 break;
         }
 
         return Task.CompletedTask;
     }
+
+    public void OpenDuringBuildObj(TimerToUpdate timer) => rewardBuildUI?.OpenDuringBuildObj(timer);
 
     public async Task OpenMissionMenuCity(Stantion stantion)
     {
@@ -148,11 +183,8 @@ public partial class MissionsUI : InitializableWindow
             InitializeNoMissions(stantion);
     }
 
-    /// <summary>
-    /// The special missions the object still needs; none left is a logic error only when the build panel has
-    /// found every requirement met.
-    /// </summary>
-    public void OpenMissionMenuSpecialCity(SpecialStantion stantion, bool requirementsMet = true)
+    /// <summary>The special missions the object still needs, now that its requirements are met.</summary>
+    public void OpenMissionMenuSpecialCity(SpecialStantion stantion)
     {
         ChangeActiveWindow(missionObjectUI?.GameObject);
         var remaining = _missionService?.GetRemainingMissionsForSpecialObj(stantion.cityId,
@@ -164,9 +196,27 @@ public partial class MissionsUI : InitializableWindow
             return;
         }
 
-        if (requirementsMet)
-            Log.Error("MissionUI->BeforeBuildSpecial but no remaining missions, error in logic");
+        Log.Error("MissionUI->BeforeBuildSpecial but no remaining missions, error in logic");
         InitializeNoMissions(stantion);
+    }
+
+    /// <summary>A blocked special object with requirements missing: the met count of 2 and the locked price.</summary>
+    private async Task ShowRequirements(SpecialStantion special, int unmet)
+    {
+        var met = 2 - unmet;
+        if (_progressBar?.slider is { } slider)
+        {
+            slider.MaxValue = 2;
+            slider.Value = met;
+        }
+
+        if (_progressBar?.sliderText is { } text)
+            text.Text = met + "/2";
+        specialBuildUI?.ChangeButton(true, _mapInfoService?.GetMapObjectById(special.cityId)?.silverToBuild ?? 0);
+        ChangeActiveWindow(specialBuildUI?.GameObject);
+        OpenMissionUI();
+        if (menuCamera != null)
+            await menuCamera.SelectSharedPoint(new List<SpecialStantion> { special });
     }
 
     public bool CheckIsAnyMissionAvailable(Stantion stantion) => _missionService?.IsAnyMissionBeAvailable(stantion) ?? false;
@@ -181,8 +231,9 @@ public partial class MissionsUI : InitializableWindow
     /// <summary>Shows that sub-panel only.</summary>
     public void ChangeActiveWindow(GameObject? panel)
     {
-        missionObjectUI?.GameObject.SetActive(panel == missionObjectUI?.GameObject);
-        noMissionsUI?.SetActive(panel == noMissionsUI);
+        foreach (var sub in new[] { bonusWindowUI?.GameObject, specialBuildUI?.GameObject, baseBuildUI?.GameObject, missionObjectUI?.GameObject, noMissionsUI, rewardBuildUI?.GameObject })
+            sub?.SetActive(false);
+        panel?.SetActive(true);
     }
 
     /// <summary>Opens the panel at once.</summary>
@@ -190,6 +241,71 @@ public partial class MissionsUI : InitializableWindow
     {
         IsOpen = true;
         Open().Forget(Log);
+    }
+
+    /// <summary>Frames the stations with the camera, then opens the panel.</summary>
+    public async Task OpenMissionUI(List<BaseStantion> stantions)
+    {
+        IsOpen = true;
+        if (menuCamera != null)
+            await menuCamera.SelectSharedPoint(stantions, null, null, true);
+        Open().Forget(Log);
+    }
+
+    /// <summary>Frames the construction sites with the camera, then opens the panel.</summary>
+    public async Task OpenMissionUI(List<TimerToUpdate> timers)
+    {
+        IsOpen = true;
+        if (menuCamera != null)
+            await menuCamera.SelectSharedPoint(timers);
+        Open().Forget(Log);
+    }
+
+    /// <summary>The build button of a special object: its silver price and build time.</summary>
+    public void SetBeforeBuildButtonCity(Stantion stantion, MapObjectElement item, NButton.NButton button, Label cost) =>
+        BeforeBuildButtonCity(stantion, item.silverToBuild, (int)item.buildTime, button, cost).Forget(Log);
+
+    /// <summary>The upgrade button of a city: the level's silver price and upgrade time.</summary>
+    public void SetBeforeBuildButtonCity(Stantion stantion, CityUpdate update, NButton.NButton button, Label cost) =>
+        BeforeBuildButtonCity(stantion, update.costToUp, update.timeInSecondsForUpdate, button, cost).Forget(Log);
+
+    /// <summary>Opens the shop at that section; the shop's opening closes the panel.</summary>
+    public void ShowShopWindow(ShopElementType type) => windowSelector?.ShowShopWindow(ShopUI.shopName, type);
+
+    /// <summary>The no-internet window with a retry and a close action.</summary>
+    public void ShowNoInternet((Action? retry, Action? close) actions) =>
+        WindowSelect.showNoInternetWindow?.Invoke(InternetWindowErrors.baseError, actions);
+
+    private async Task BeforeBuildButtonCity(Stantion stantion, int cost, int seconds, NButton.NButton button, Label costLabel)
+    {
+        costLabel.Text = cost.ToString();
+        if (_trackService != null && !await _trackService.IsActualTimeNow())
+            _progressBar?.SetSliderToNoInternet();
+        button.AddAndRemoveOthersListeners(() => BuildStantion(stantion, cost, seconds).Forget(Log));
+    }
+
+    private async Task BuildStantion(Stantion stantion, int cost, int seconds)
+    {
+        switch (await Build.TryStart(stantion, cost, seconds))
+        {
+            case ConstructionStartResult.NoMoney:
+                ShowShopWindow(ShopElementType.Silver);
+                Log.Error("noMoney");
+                break;
+            case ConstructionStartResult.Started:
+                rewardBuildUI?.OpenDuringBuildCity(stantion);
+                break;
+            case ConstructionStartResult.Refused:
+                CloseMissionMenu();
+                break;
+        }
+    }
+
+    /// <summary>The shop or the crew window opened over the map: the panel goes.</summary>
+    private void CheckClose(WindowBase window)
+    {
+        if (window.GameObject.Name is "ShopUI" or "CrewUI")
+            CloseMissionMenu();
     }
 
     public void CloseMissionMenu() => Close().Forget(Log);
@@ -200,6 +316,7 @@ public partial class MissionsUI : InitializableWindow
         GameObject.SetActive(true);
         connectedTrain = _trainInfoService?.GetTrainCurrentData().currentTrain;
         BurgerButtonController.ChangeToExitButton?.Invoke(CloseMissionMenu);
+        mapButtons?.ToLeft();
         Host.Tweens.FromTo(this, v => OpenPercent = v, 0, 1, animationDuration);
         if (missionsUI != null)
         {
@@ -216,6 +333,7 @@ public partial class MissionsUI : InitializableWindow
         if (!IsOpen)
             return;
         ClearAll();
+        mapButtons?.ToRight();
         BurgerButtonController.ChangeToBack?.Invoke();
         Host.Tweens.FromTo(this, v => OpenPercent = v, 1, 0, animationDuration);
         if (missionsUI != null)
@@ -225,6 +343,7 @@ public partial class MissionsUI : InitializableWindow
         }
 
         GameObject.SetActive(false);
+        mapButtons?.ForceRight();
         IsOpen = false;
     }
 
@@ -238,6 +357,8 @@ public partial class MissionsUI : InitializableWindow
     protected override void OnDestroy()
     {
         CloseMissionList -= CloseMissionMenu;
+        if (windowSelector != null)
+            windowSelector.OnWindowOpened -= CheckClose;
         missionObjectUI?.Unsubscribe();
     }
 
@@ -247,6 +368,14 @@ public partial class MissionsUI : InitializableWindow
         connectedStantion = null;
         missionObjectUI?.Close();
         storedAction?.Invoke();
+    }
+
+    private void InitializeRoadInfo()
+    {
+        if (cityName != null)
+            cityName.Text = localization?.TryGetTranslation(roadName, out var text) == true ? text : roadName;
+        if (cityLevel != null)
+            Localize.Show(cityLevel, "", _ => "");
     }
 
     private void InitializeCityInfo(Stantion stantion)

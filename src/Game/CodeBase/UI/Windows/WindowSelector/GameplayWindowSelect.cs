@@ -2,6 +2,7 @@ using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Logic.TestElements;
 using CodeBase.Logic.Tutor;
+using TutorialEngine.Runtime.Core;
 using CodeBase.UI.Windows.GameplayScreen;
 
 namespace CodeBase.UI.Windows.WindowSelector;

@@ -3,6 +3,7 @@ using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.Logic.Map;
 using CodeBase.Logic.Tutor;
+using TutorialEngine.Runtime.Core;
 using CodeBase.UI.Windows.SharedScreens;
 
 namespace CodeBase.UI.Windows.WindowSelector;

@@ -3,6 +3,7 @@ using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.SceneService;
 using CodeBase.Infostructure.Utils;
 using CodeBase.Logic.Tutor;
+using TutorialEngine.Runtime.Core;
 using CodeBase.Shop;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Tasks;

@@ -258,13 +258,5 @@ public class SettingsUI : WindowBase
     }
 
     /// <summary>The publisher's pages are web pages: anything but an https link is refused.</summary>
-    private void OpenLink(string url)
-    {
-        if (!url.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
-        {
-            Log.Error("SettingsUI->The page \"" + url + "\" is not an https link; it is not opened.");
-            return;
-        }
-        urlOpener?.Open(url);
-    }
+    private void OpenLink(string url) => SettingsLinks.OpenWebPage(urlOpener, url, Log, nameof(SettingsUI));
 }

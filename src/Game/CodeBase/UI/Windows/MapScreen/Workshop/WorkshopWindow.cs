@@ -84,9 +84,7 @@ public static class WorkshopWindow
         workshop.costBtn = BuildCost(kit, panel);
 
         workshop.upgradeWindowUI = UpgradeWindow.Build(kit, root);
-        var repair = kit.Fill("RepairStatusUI", root.Transform);
-        workshop.repairStatusUI = repair.GameObject.AddComponent<RepairStatusUI>();
-        repair.GameObject.SetActive(false);
+        workshop.repairStatusUI = RepairWindow.Build(kit, root.Transform);
 
         workshop.paintUI = PaintWindow.Build(kit, selector, workshop, carousel);
         root.GameObject.SetActive(false);

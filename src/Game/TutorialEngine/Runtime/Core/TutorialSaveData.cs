@@ -1,7 +1,9 @@
+using CodeBase.Logic.Tutor;
 using System.Text.Json;
+using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
 
-namespace CodeBase.Logic.Tutor;
+namespace TutorialEngine.Runtime.Core;
 
 /// <summary>
 /// Which tutorial branches the player has finished, kept as compact JSON under "Tutorial_Data" and handed to
@@ -14,15 +16,21 @@ public class TutorialSaveData : ITutorialSaveData
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
     private readonly IPreferenceStore _preferences;
+    private readonly Log? _log;
 
-    public TutorialSaveData(IPreferenceStore preferences) => _preferences = preferences;
+    /// <param name="log">Where stored text that cannot be read is reported; unreported when null.</param>
+    public TutorialSaveData(IPreferenceStore preferences, Log? log = null)
+    {
+        _preferences = preferences;
+        _log = log;
+    }
 
     public event Action<TutorialData>? Action_SaveData;
 
     /// <summary>The data in use; replaced by every load and merge.</summary>
     public TutorialData m_Data { get; private set; } = new();
 
-    /// <summary>Reads the stored branches; absent, empty or unreadable text gives no branches.</summary>
+    /// <summary>Reads the stored branches; absent or empty text gives no branches, unreadable text a warning and no branches.</summary>
     public TutorialData LoadData()
     {
         m_Data = Parse(_preferences.GetString(m_DataPrefs));
@@ -62,16 +70,22 @@ public class TutorialSaveData : ITutorialSaveData
                 dataToAdd.Branches.Add(new BranchData { ID = branch.ID, IsCompleted = true });
     }
 
-    private static TutorialData Parse(string text)
+    // A broken record must not stop a scene from starting: it reads as no data, and the merge after the next
+    // progress load brings the completed branches back from the saved progress.
+    private TutorialData Parse(string text)
     {
         if (string.IsNullOrEmpty(text))
             return new TutorialData();
         try
         {
-            return JsonSerializer.Deserialize<TutorialData>(text, Json) ?? new TutorialData();
+            var data = JsonSerializer.Deserialize<TutorialData>(text, Json) ?? new TutorialData();
+            data.Branches ??= new List<BranchData>();
+            data.Branches.RemoveAll(b => b == null);
+            return data;
         }
-        catch (JsonException)
+        catch (JsonException e)
         {
+            _log?.Warning("Tutorial: the stored \"" + m_DataPrefs + "\" cannot be read, taken as no data: " + e.Message);
             return new TutorialData();
         }
     }

@@ -1,4 +1,5 @@
-namespace CodeBase.Logic.Tutor;
+using CodeBase.Logic.Tutor;
+namespace TutorialEngine.Runtime.Core;
 
 /// <summary>The tutorial module's save hook, as the save service uses it.</summary>
 public interface ITutorialSaveData

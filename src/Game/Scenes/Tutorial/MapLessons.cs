@@ -1,0 +1,79 @@
+using System.Numerics;
+using Art.Ui;
+using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Logic.Tutor;
+using TutorialEngine.Runtime.Core;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.UI;
+using Scripts.Tutorial;
+
+namespace Scenes.Tutorial;
+
+/// <summary>
+/// The map's lessons: the first mission (tap the city with a mission, choose the mission, start it) and, once a
+/// mission has been completed, the workshop's first upgrade (open the workshop, the engine's row, pay with
+/// blueprints). The blackout's clear zone stays on each control being taught.
+/// </summary>
+public static class MapLessons
+{
+    private static readonly Vector2 ButtonZone = new(0.12f, 0.1f);
+
+    public static TutorialRig Build(UiKit kit, MapSceneObjects map, TutorialSaveData saveData)
+    {
+        var host = kit.Host;
+        var rig = new TutorialRig(kit, saveData, new MapTutorial());
+        map.Initializator.controller = rig.Controller;
+        map.Windows.Selector.m_TutorialContainer = rig.Container.Transform;
+        FirstMission(rig, host, map);
+        FirstUpgrade(rig, map);
+        return rig;
+    }
+
+    private static void FirstMission(TutorialRig rig, GameHost host, MapSceneObjects map)
+    {
+        GameObject? City() => map.Controller.stantions.FirstOrDefault(s => s.availableMissionSigh is { GameObject.ActiveInHierarchy: true })?.GameObject;
+        var list = map.Missions.missionObjectUI;
+        var firstRow = list?.missionsElements.FirstOrDefault();
+        bool ListShown() => map.Missions.IsOpen && list is { GameObject.ActiveInHierarchy: true };
+
+        var city = rig.Slide("City", "tutor_map_city", TutorialPointer.OverWorld(host, City), TutorialGesture.Tap, MessagePlace.BottomLeft, new Vector2(0.1f, 0.1f))
+            .OnlyTriggers()
+            .ClosedByOwnTrigger(rig, "MissionsShown", holder => holder.AddComponent(new ConditionTrigger { Condition = ListShown }));
+        var mission = rig.Slide("Mission", "tutor_map_mission", TutorialPointer.Over(firstRow?.RectTransform()), TutorialGesture.Tap, MessagePlace.BottomLeft, new Vector2(0.42f, 0.09f))
+            .OnlyTriggers()
+            .ClosedBy(firstRow?.GameObject);
+        var start = rig.Slide("Start", "tutor_map_start", TutorialPointer.Over(list?.startButton?.RectTransform()), TutorialGesture.Tap, MessagePlace.BottomLeft, ButtonZone)
+            .OnlyTriggers()
+            .ClosedBy(list?.startButton?.GameObject);
+        rig.Branch(TutorialBranches.FirstMission, "First mission", true, city, mission, start);
+    }
+
+    private static void FirstUpgrade(TutorialRig rig, MapSceneObjects map)
+    {
+        var workshop = map.Windows.Workshop;
+        var entry = map.Hud.Map._mapButtons?.goToWorkshop;
+        var engineRow = workshop.engineUpgrade?.button;
+        var buy = workshop.upgradeWindowUI?.buyBlueprintButton;
+
+        // The entry opens the workshop as it is pressed, over the entry: the slide closes on that press.
+        var open = rig.Slide("Workshop", "tutor_workshop_open", TutorialPointer.Over(entry?.GetComponent<RectTransform>()), TutorialGesture.Tap, MessagePlace.BottomLeft, ButtonZone)
+            .OnlyTriggers()
+            .ClosedBy(entry, click: false);
+        // The workshop may finish opening while the slide before is still closing, before a link to its open
+        // event would be made: the row's slide waits for the row itself.
+        var engine = rig.Slide("Engine", "tutor_workshop_engine", TutorialPointer.Over(engineRow?.RectTransform()), TutorialGesture.Tap, MessagePlace.TopLeft, ButtonZone)
+            .OnlyTriggers()
+            .ClosedBy(engineRow?.GameObject)
+            .OpensWhen(rig, TutorialBranches.FirstUpgrade, 1, () => workshop.GameObject.ActiveInHierarchy && engineRow is { GameObject.ActiveInHierarchy: true, IsInteractable: true });
+        var pay = rig.Slide("Pay", "tutor_workshop_buy", TutorialPointer.Over(buy?.RectTransform()), TutorialGesture.Tap, MessagePlace.TopLeft, ButtonZone)
+            .OnlyTriggers()
+            .ClosedBy(buy?.GameObject)
+            .OpensWhen(rig, TutorialBranches.FirstUpgrade, 2, () => buy is { GameObject.ActiveInHierarchy: true, IsInteractable: true });
+        // The lesson is offered once a mission has been completed: the first trip brings the blueprints it needs.
+        var missions = AllServices.Container.Single<IMissionService>();
+        rig.Branch(TutorialBranches.FirstUpgrade, "First upgrade", missions != null && missions.GetCountOfCompletedMissions(true) > 0, open, engine, pay);
+    }
+
+    private static RectTransform? RectTransform(this Component component) => component.GetComponent<RectTransform>();
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.UI;
+
+namespace Scripts.Tutorial;
+
+/// <summary>What the player is shown to do at a slide's mark.</summary>
+public enum TutorialGesture
+{
+    Tap,
+    PushUp,
+    PullDown,
+
+    /// <summary>Carry what is at the mark to <see cref="TutorialPointer.Destination"/>.</summary>
+    Carry,
+}
+
+/// <summary>
+/// A slide's mark on the tutorial canvas: it stays over what the slide points at (a UI element, or a thing in
+/// the world seen through the main camera) every frame, so its arrow and the blackout's clear zone follow it
+/// when the camera or a layout moves it.
+/// </summary>
+public class TutorialPointer : Component, ILateUpdatable
+{
+    /// <summary>Where the pointed-at thing is on the screen, pixels (y down); none while it is not there.</summary>
+    public Func<Vector2?> ScreenPoint = () => null;
+
+    public TutorialGesture Gesture;
+
+    /// <summary>Where a carried thing goes on the screen, pixels (y down); none for the other gestures.</summary>
+    public Func<Vector2?> Destination = () => null;
+
+    public Canvas? canvas;
+
+    /// <summary>Whether the pointed-at thing was found on the screen this frame.</summary>
+    public bool HasTarget { get; private set; }
+
+    public void LateUpdate() => Follow();
+
+    /// <summary>Moves the mark over its target now.</summary>
+    public void Follow()
+    {
+        var rect = GetComponent<RectTransform>();
+        var point = ScreenPoint();
+        HasTarget = point != null;
+        if (rect == null || canvas == null || point == null)
+            return;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = canvas.ScreenToCanvas(point.Value);
+    }
+
+    /// <summary>The middle of a UI element on the screen, while it is shown.</summary>
+    public static Func<Vector2?> Over(RectTransform? target) =>
+        () => target is { IsDestroyed: false, GameObject.ActiveInHierarchy: true } ? target.ScreenBounds.Center : null;
+
+    /// <summary>A thing in the world through the host's main camera, while it is shown.</summary>
+    public static Func<Vector2?> OverWorld(GameHost host, Func<GameObject?> target) => () =>
+        target() is { IsDestroyed: false, ActiveInHierarchy: true } go && host.Renderer.MainCamera is { } camera
+            ? camera.WorldToScreen(go.Transform.Position)
+            : null;
+}

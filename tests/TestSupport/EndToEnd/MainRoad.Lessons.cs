@@ -1,0 +1,117 @@
+using System.Numerics;
+using CodeBase.Infostructure.Services;
+using CodeBase.Infostructure.Services.ProgressService;
+using CodeBase.UI.Windows.MapScreen;
+using RailHaul.Engine.UI;
+using Scenes;
+
+namespace RailHaul.TestSupport.EndToEnd;
+
+/// <summary>The road's steps as a new player takes them, going where the lessons' slides point.</summary>
+public partial class MainRoad
+{
+    /// <summary>Follows the map's first slide to its city; the mission list must come up. Returns the city's id.</summary>
+    private int TapCityShown(string stage)
+    {
+        _lessons!.Follow(stage, GameProcess.BootBudget);
+        var missions = Game.Host.Scenes.FindObjectOfType<MissionsUI>() ?? throw new StageNotReachable(stage, "the map has no missions panel");
+        _player!.WaitFor(stage, () => FirstMissionRow() != null, 180, () => "tapping where the slide pointed showed no mission list");
+        _city = missions.connectedStantion?.GameObject ?? throw new StageNotReachable(stage, "the mission list shows no city");
+        return missions.connectedStantion.cityId;
+    }
+
+    /// <summary>
+    /// Drives as the run's slides show: the lever and the gear first, then the lever held a third up as on the
+    /// plain road, let go for each slide that comes up (water, brake) and taken again after it, until the end
+    /// station's zone is near; the train must come to rest there.
+    /// </summary>
+    private void DriveThroughLessons()
+    {
+        const string stage = nameof(Stage.EndStation);
+        var lessons = _lessons!;
+        lessons.Follow(stage, SceneBudget);
+        lessons.Follow(stage, 120);
+        var lever = _player!.First(stage, "Force_slider", what: "throttle lever").GameObject.GetComponent<RectTransform>()
+                    ?? throw new StageNotReachable(stage, "the lever has no rectangle on the screen");
+        var end = _player.First(stage, "Stantion_zone_end", what: "end station's zone");
+        var holding = false;
+        void Let()
+        {
+            Game.Input.PointerUp();
+            Game.RunInput();
+            holding = false;
+        }
+        bool Won() => _player.Visible("WinWindowUI").Count > 0;
+        for (var frames = 0; !Won(); frames++)
+        {
+            if (frames > DriveBudget)
+                throw new StageNotReachable(stage, $"following the slides {string.Join(", ", lessons.Followed)} the train never stopped in the end station: " + WhereTheTrainIs());
+            if (lessons.Current() != null)
+            {
+                if (holding)
+                    Let();
+                lessons.Follow(stage, 1);
+                continue;
+            }
+            var near = LocomotiveX() > end.Transform.Position.X - ReleaseAhead;
+            if (!near && !holding)
+            {
+                var bounds = lever.ScreenBounds;
+                Game.Input.PointerDown(bounds.Center).MoveTo(new Vector2(bounds.Center.X, (2 * bounds.Center.Y + bounds.Y) / 3), 20);
+                Game.RunInput();
+                holding = true;
+            }
+            else if (near && holding)
+                Let();
+            Game.Frame();
+        }
+        if (holding)
+            Let();
+    }
+
+    /// <summary>The current locomotive's engine level before and after the workshop's lesson.</summary>
+    public (int Before, int After) EngineLevels { get; private set; } = (-1, -1);
+
+    /// <summary>Back on the map after the first mission: the workshop's lesson, its three slides, then the way back to the map.</summary>
+    private void UpgradeThroughLesson(string stage)
+    {
+        var lessons = _lessons!;
+        var before = EngineLevel();
+        lessons.Follow(stage, SceneBudget);
+        lessons.Follow(stage, SceneBudget);
+        lessons.Follow(stage, 300);
+        _player!.WaitFor(stage, () => EngineLevel() > before, 300, () => $"paying on the lesson's last slide left the engine at level {before}");
+        EngineLevels = (before, EngineLevel());
+        // The upgrade window stays up after the purchase: the player lets it settle, closes it, then leaves the workshop.
+        Game.RunInput(extra: 60);
+        foreach (var upgrade in _player.Visible("UpgradeWindowUI"))
+        {
+            _player.WaitFor(stage, () => ButtonOf(upgrade, "exitButton") != null, 300, () => "the upgrade window's close button never became pressable");
+            _player.Tap(stage, ButtonOf(upgrade, "exitButton")!);
+            _player.WaitFor(stage, () => !upgrade.GameObject.ActiveInHierarchy, 120, () => "the upgrade window did not close");
+        }
+        var workshop = _player.First(stage, "WorkshopUI", what: "workshop");
+        _player.WaitFor(stage, () => ButtonOf(workshop, "goToMap") != null, 600, () => "the workshop's way back never became pressable");
+        _player.Tap(stage, ButtonOf(workshop, "goToMap")!);
+        _player.WaitFor(stage, () => _player.Visible("MapController").Count > 0 && _player.Visible("WorkshopUI").Count == 0, 600,
+            () => "the workshop's way back did not show the map");
+        if (Game.ActiveScene != GameContent.Map)
+            throw new StageNotReachable(stage, "the lessons did not end on the map");
+    }
+
+    private static int EngineLevel() =>
+        AllServices.Container.Single<IProgressService>().Progress.trainData?.currentTrain?.trainDetails.engine.currentLevel ?? -1;
+}
+
+/// <summary>The main road of a player new to the game, through every lesson, with the cars loaded as the yard's lesson shows.</summary>
+public class LessonRoad : MainRoad
+{
+    public LessonRoad() : base(automaticLoading: false, throughLessons: true)
+    {
+    }
+
+    /// <param name="frames">Makes each run's host and runs its frames (a real window).</param>
+    protected LessonRoad(Func<FrameDriverSettings, FrameDriver> frames) : base(automaticLoading: false, frames, throughLessons: true)
+    {
+    }
+}
