@@ -207,7 +207,7 @@ public class MapListTests
         map.Seconds(3);
 
         Assert.False(map.Controller._missionsUI.IsOpen);
-        Assert.Equal(city.GetCurrentStantionLevel()!.Transform.Position, camera.targetObject.Position);
+        Assert.Equal(city.GetCurrentStantionLevel()!.Transform.Position, camera.targetObject!.Position);
     }
 
     [Fact]
