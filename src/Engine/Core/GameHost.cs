@@ -53,7 +53,7 @@ public sealed class GameHost
         Random = new Rng(options.Seed);
         Context = new MainThreadContext(Log);
         MainLoop = new MainLoop(Time, Context);
-        Background = new BackgroundWork(BackgroundWork.WorkersForThisMachine);
+        Background = new BackgroundWork(BackgroundWork.WorkersForThisMachine, BackgroundWork.DefaultBudgetBytes);
         Routines = new RoutineRunner(Time, Log);
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace RailHaul.Engine.Rendering;
 
@@ -40,12 +41,14 @@ internal sealed class PictureAtlas
     }
 
     /// <summary>Uploads a reserved picture's pixels, with the copy of its edges around them.</summary>
-    public void Fill(Picture picture, byte[] rgba)
+    public void Fill(Picture picture, byte[] rgba) => FillExtruded(picture, Extrude(rgba, picture.Width, picture.Height));
+
+    /// <summary>Uploads a reserved picture's pixels already given their edges by <see cref="Extrude"/> (off the main thread, say).</summary>
+    public void FillExtruded(Picture picture, byte[] extruded)
     {
         var x = (int)MathF.Round(picture.UvMin.X * PageSize) - Padding;
         var y = (int)MathF.Round(picture.UvMin.Y * PageSize) - Padding;
-        _backend.UpdateTexture(picture.Texture, x, y, picture.Width + 2 * Padding, picture.Height + 2 * Padding,
-            Extrude(rgba, picture.Width, picture.Height));
+        _backend.UpdateTexture(picture.Texture, x, y, picture.Width + 2 * Padding, picture.Height + 2 * Padding, extruded);
     }
 
     private Page NewPage()
@@ -55,18 +58,20 @@ internal sealed class PictureAtlas
         return page;
     }
 
-    private static byte[] Extrude(byte[] rgba, int width, int height)
+    /// <summary>The pixels with their edge pixels copied <see cref="Padding"/> times around them.</summary>
+    public static byte[] Extrude(byte[] rgba, int width, int height)
     {
         int w = width + 2 * Padding, h = height + 2 * Padding;
         var result = new byte[w * h * 4];
+        var source = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan(0, width * height * 4));
+        var target = MemoryMarshal.Cast<byte, uint>(result.AsSpan());
         for (var y = 0; y < h; y++)
         {
-            var sy = Math.Clamp(y - Padding, 0, height - 1);
-            for (var x = 0; x < w; x++)
-            {
-                var sx = Math.Clamp(x - Padding, 0, width - 1);
-                Array.Copy(rgba, (sy * width + sx) * 4, result, (y * w + x) * 4, 4);
-            }
+            var row = source.Slice(Math.Clamp(y - Padding, 0, height - 1) * width, width);
+            var into = target.Slice(y * w, w);
+            into[..Padding].Fill(row[0]);
+            row.CopyTo(into[Padding..]);
+            into[(Padding + width)..].Fill(row[width - 1]);
         }
         return result;
     }

@@ -61,7 +61,9 @@ public sealed class PictureCache
             picture = inAtlas
                 ? _atlas.Reserve(key, width, height, pixelsPerUnit)
                 : new Picture(key, _backend.CreateTexture(width, height, ReadOnlySpan<byte>.Empty, smooth), pixelsPerUnit);
-            _drawing.Add(new Drawing(picture, inAtlas, _background.Run(() => Draw(width, height, draw))));
+            // An atlas picture's edges are copied around it on the worker too, leaving the main thread the upload alone.
+            _drawing.Add(new Drawing(picture, inAtlas, _background.Run(BytesToDraw(width, height),
+                () => inAtlas ? PictureAtlas.Extrude(Draw(width, height, draw), width, height) : Draw(width, height, draw))));
         }
         else
         {
@@ -128,6 +130,9 @@ public sealed class PictureCache
             _backend.DestroyTexture(picture.Texture);
     }
 
+    // The canvas (four floats a pixel) and the bytes made from it (and, on an atlas page, their copy with edges).
+    private static long BytesToDraw(int width, int height) => (long)width * height * 24;
+
     private static byte[] Draw(int width, int height, Action<PictureCanvas> draw)
     {
         var canvas = new PictureCanvas(width, height);
@@ -150,7 +155,7 @@ public sealed class PictureCache
             return;
         }
         if (drawing.InAtlas)
-            _atlas.Fill(drawing.Picture, rgba);
+            _atlas.FillExtruded(drawing.Picture, rgba);
         else
             _backend.UpdateTexture(drawing.Picture.Texture, 0, 0, drawing.Picture.Width, drawing.Picture.Height, rgba);
     }

@@ -60,6 +60,7 @@ public static class GameplayScene
         camera.AddComponent(new Camera2D { OrthographicSize = 9, BackgroundColor = SkyTop });
         // The locomotive rides above the middle of the view, clear of the HUD along the bottom.
         var follow = camera.AddComponent(new FollowCamera { Offset = new Vector2(5, -2.5f) });
+        RouteWeather.Wind(camera.GetComponent<Camera2D>()!);
 
         // The locomotive settles here before the route is laid; the route's lead-in flat then lies over it.
         TrackStretch.Lay(host, [new Vector2(-80, 0), new Vector2(0, 0)], name: "Spawn platform");

@@ -87,6 +87,9 @@ public sealed class MapScene
         var kit = new UiKit(platform.Host, platform.Localization, platform.Audio);
         var settings = new MapWindowsBuilder(kit, links, platform.UrlOpener).Build(scene.Windows.Selector, scene.Controller, data.ForCitiesData().cityList, platform.DevelopmentTools);
         new PopUpWindowsBuilder(kit, platform.Preferences, links, platform.UrlOpener).Build(scene.Windows.Selector);
+        // The list of places slides aside with the HUD's side buttons while the missions panel is open.
+        if (scene.Controller.Windows is MapScreenWindows mapWindows)
+            scene.Hud.Map._mapButtons!.cities = mapWindows.List;
         Tutorial.MapLessons.Build(kit, scene, platform.TutorialSaveData);
         return scene with { Settings = settings };
     }

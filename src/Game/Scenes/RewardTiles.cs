@@ -36,11 +36,17 @@ internal static class RewardTiles
         return cell;
     }
 
-    /// <summary>A centred row of reward cells, one per kind given, side by side with a gap.</summary>
-    public static RewardCells Row(UiKit kit, RectTransform parent, string name, IReadOnlyList<Consumables> kinds, Vector2 cellSize, Vector2 at, float gap = 20)
+    /// <summary>
+    /// A centred row of reward cells, one per kind given, side by side with a gap; packed, the cells shown close up
+    /// in the middle, else each keeps its place.
+    /// </summary>
+    public static RewardCells Row(UiKit kit, RectTransform parent, string name, IReadOnlyList<Consumables> kinds, Vector2 cellSize, Vector2 at, float gap = 20,
+        bool packed = false)
     {
         var width = kinds.Count * cellSize.X + (kinds.Count - 1) * gap;
         var row = kit.Rect(name, parent.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(width, cellSize.Y), at);
+        if (packed)
+            row.GameObject.AddComponent(new HorizontalLayoutGroup { Spacing = gap, ChildAlignment = TextAlignment.MiddleCenter, ChildForceExpandWidth = false, ChildForceExpandHeight = false });
         var cells = row.GameObject.AddComponent<RewardCells>();
         cells.rewardCells = new RewardCell[kinds.Count];
         for (var i = 0; i < kinds.Count; i++)

@@ -74,20 +74,7 @@ public sealed class WindowedRoad : MainRoad
     /// <summary>Lets the screen settle, saves its picture and fails the stage when the picture is blank.</summary>
     private (ScreenCapture shot, string file) Capture(string stage, string name)
     {
-        var frames = (WindowFrames)Game.Driver;
-        for (var i = 0; i < SettleFrames; i++)
-            Game.Frame();
-        frames.RequestCapture();
-        Game.Frame();
-        var shot = frames.LastCapture ?? throw new StageNotReachable(stage, "the window gave no picture");
         var file = Path.Combine(PictureFolder, name);
-        if (!shot.SavePng(file))
-            throw new StageNotReachable(stage, $"its picture could not be saved to {file}");
-        var colours = StagePicture.Colours(shot);
-        var spread = StagePicture.Spread(shot);
-        if (colours < StagePicture.MinColours || spread < StagePicture.MinSpread)
-            throw new StageNotReachable(stage, string.Create(CultureInfo.InvariantCulture,
-                $"the window looks blank: {colours} colours, brightness spread {spread:0.0} ({file})"));
-        return (shot, file);
+        return (WindowPicture.Save(Game, stage, file, SettleFrames), file);
     }
 }

@@ -141,4 +141,26 @@ public class BackgroundPictureTests
         Assert.Empty(uploads.Uploads);
         Assert.False(pictures.Contains("Gone"));
     }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 2)]
+    [InlineData(5, 7)]
+    public void An_atlas_picture_is_surrounded_by_copies_of_its_edge_pixels(int width, int height)
+    {
+        const int padding = 2;
+        var rgba = new byte[width * height * 4];
+        new Random(width * 31 + height).NextBytes(rgba);
+
+        var extruded = PictureAtlas.Extrude(rgba, width, height);
+
+        int w = width + 2 * padding, h = height + 2 * padding;
+        Assert.Equal(w * h * 4, extruded.Length);
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                var from = (Math.Clamp(y - padding, 0, height - 1) * width + Math.Clamp(x - padding, 0, width - 1)) * 4;
+                Assert.Equal(rgba.AsSpan(from, 4).ToArray(), extruded.AsSpan((y * w + x) * 4, 4).ToArray());
+            }
+    }
 }

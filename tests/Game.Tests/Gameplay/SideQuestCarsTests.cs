@@ -66,7 +66,8 @@ public sealed class SideQuestCarsTests
     public void A_car_past_its_coupling_point_backs_up_and_stops_within_four_centimetres()
     {
         var rig = new TrainRig(start: false);
-        var car = TrainBuilder.BuildCar(rig.Host, TrainShape.Car, new Vector2(-5, TrainShape.Car.WheelRadius - TrainShape.Car.AxleY + 0.02f));
+        // Clear of the locomotive (its rear at x −4): a car made overlapping it is thrown about by the overlap.
+        var car = TrainBuilder.BuildCar(rig.Host, TrainShape.Car, new Vector2(-12, TrainShape.Car.WheelRadius - TrainShape.Car.AxleY + 0.02f));
         rig.Run(0.5f);
         var point = new GameObject(rig.Host, "Point").Transform;
         point.Position = new Vector2(car.Connector_right!.Position.X - 3, 0);

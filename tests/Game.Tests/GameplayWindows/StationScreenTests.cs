@@ -76,6 +76,30 @@ public sealed class StationScreenTests : IDisposable
     }
 
     [Fact]
+    public void Each_step_of_a_stand_refreshes_the_open_station_window_and_costs_nothing_else()
+    {
+        StandInZone();
+        var opened = 0;
+        _selector.OnWindowOpened += _ => opened++;
+        var index = _station.Transform.Parent!.Children.ToList().IndexOf(_station.Transform);
+        Do(() => _zone.OnStay(_body));
+        var allocated = -1L;
+        Do(() =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 200; i++)
+                _zone.OnStay(_body);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(201, opened);
+        Assert.Equal(index, _station.Transform.Parent!.Children.ToList().IndexOf(_station.Transform));
+        Assert.Single(_selector.OpenedWindows, w => w == _station);
+        Assert.True(_station.repairButton!.GameObject.ActiveSelf == (_rig.Train.GetHP() <= 0.95f));
+    }
+
+    [Fact]
     public void Standing_at_a_mid_way_station_opens_the_station_window_with_its_quest_button_and_leaving_closes_it()
     {
         StandInZone();

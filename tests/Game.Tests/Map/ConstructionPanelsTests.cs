@@ -81,6 +81,35 @@ public class ConstructionPanelsTests
     }
 
     [Fact]
+    public void Finished_for_gold_the_panel_goes_before_the_completion_window_and_the_rail_stays_drawn()
+    {
+        var map = new MapHarness(windows: true);
+        map.Start();
+        SetWallet(map, 2000, 500);
+        var site = map.Controller.timerController!.timers.Single(t => t.id == RoadId);
+        map.Track.Store(RoadId, 900, 600);
+        map.Host.Invoke(() =>
+        {
+            map.Controller.timerController.SetToTimer(site, map.Track.Countdowns[RoadId]);
+            map.Controller.ShowTimer(site);
+        });
+        map.Headless.Frames(120);
+        var panel = map.Controller._missionsUI!;
+
+        Press(map, panel.rewardBuildUI!.btn, frames: 5);
+        Assert.False(panel.IsShown && panel.IsOpen && panel.OpenPercent >= 1, "the panel is on its way out");
+        var completion = map.MapWindows!.Completion;
+        Assert.True(map.Headless.RunUntil(() => completion.GameObject.ActiveSelf, 200, 0.25f) >= 0);
+        Assert.False(panel.IsOpen);
+
+        Press(map, completion.takeButton, frames: 120);
+        var rail = site.connectedRoads[0];
+        Assert.True(rail.isOpen);
+        Assert.True(rail.roadTypes[0].normalRoad!.ActiveSelf);
+        Assert.Equal(MapTimerStatus.Done, site.GetTimerType());
+    }
+
+    [Fact]
     public void A_countdown_ending_while_shown_turns_the_button_into_a_free_finish()
     {
         var map = new MapHarness();

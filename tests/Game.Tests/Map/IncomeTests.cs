@@ -37,10 +37,14 @@ public class IncomeTests
 
         map.Track.IncomeAmount = 5;
         var silver = (float)map.Money.safeSilver;
+        var saves = map.SaveLoad.Saves;
         map.Host.Invoke(mine.TryCollectReward);
         map.Headless.Frames(200);
 
         Assert.Equal(silver + 5, (float)map.Money.safeSilver);
+        // The collection is saved at once, so a crash cannot give the same income again.
+        Assert.Equal(saves + 1, map.SaveLoad.Saves);
+        Assert.Equal(1, map.Track.Renewals);
         Assert.Equal(1, map.Currency.Flights);
         Assert.False(mine.isActive);
         Assert.False(mine.collectableTimer.GameObject.ActiveSelf);

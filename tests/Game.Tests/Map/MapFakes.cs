@@ -75,8 +75,12 @@ internal sealed class FakeTrack : ITrackService
 
     public Task<bool> IsActualTimeNow() => Task.FromResult(TrustedAnswer?.Invoke() ?? Trusted);
 
+    /// <summary>When set, every countdown look-up is written down ("timer " + id), in order with the saves that share it.</summary>
+    public List<string>? Journal;
+
     public Task<(bool, TimerInfo.Tickable?)> TryGetMapTimer(int id, bool force)
     {
+        Journal?.Add("timer " + id);
         Countdowns.TryGetValue(id, out var countdown);
         return Task.FromResult((force || Trusted, countdown));
     }
@@ -116,13 +120,22 @@ internal sealed class FakeTrack : ITrackService
 
     public Task<bool> IsEnougthMoneyToShow(int id) => Task.FromResult(Trusted && IncomeDue);
 
+    /// <summary>Collections that renewed the income timer.</summary>
+    public int Renewals;
+
+    /// <summary>The income so far; a renewing collection takes it and starts the count again.</summary>
     public Task<(bool, ConsumablesToGive?)> TryGetBonusValue(int id, bool renew)
     {
         if (!Trusted)
             return Task.FromResult<(bool, ConsumablesToGive?)>((false, null));
         var amount = IncomeAmount;
-        IncomeAmount = 0;
-        IncomeDue = false;
+        if (renew && amount > 0)
+        {
+            Renewals++;
+            IncomeAmount = 0;
+            IncomeDue = false;
+        }
+
         return Task.FromResult<(bool, ConsumablesToGive?)>((true, amount > 0 ? new ConsumablesToGive(Consumables.Silver, amount) : null));
     }
 
@@ -280,6 +293,9 @@ internal sealed class FakeSaveLoad : ISaveLoadService
 
     public int Saves { get; private set; }
 
+    /// <summary>When set, every save is written down ("save"), in order with what else writes to it.</summary>
+    public List<string>? Journal;
+
     public Action? onGPAuth { get; set; }
 
     public Action? onGPLoadedData { get; set; }
@@ -301,6 +317,7 @@ internal sealed class FakeSaveLoad : ISaveLoadService
     public void SaveProgress(bool sendCloud)
     {
         Saves++;
+        Journal?.Add("save");
         foreach (var writer in _factory.ProgressWriters.ToList())
             writer.UpdateProgress(_progress());
     }

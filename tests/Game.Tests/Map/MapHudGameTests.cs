@@ -4,6 +4,7 @@ using CodeBase.UI.Windows.MapScreen.Settings;
 using CodeBase.UI.Windows.WindowSelector;
 using RailHaul.Game.Tests.SaveLoad;
 using RailHaul.TestSupport.EndToEnd;
+using RailHaul.Engine.Tasks;
 using Scenes;
 
 namespace RailHaul.Game.Tests.Map;
@@ -56,5 +57,28 @@ public sealed class MapHudGameTests : IDisposable
         Assert.Equal(CrewPrewiew.CrewWindowName, Opened(hud.crewPrewiew!.crewButton, throughMenu: false).windowName);
         Assert.False(menu.isBurgerMenuOpen);
         game.AssertNoErrors("opening the HUD's windows");
+    }
+
+    [Fact]
+    public void The_missions_panel_slides_the_list_of_places_out_with_the_workshop_button_and_its_close_puts_them_back()
+    {
+        var game = new GameProcess(_folder.Path).Start();
+        Assert.True(game.RunUntilSceneReady(GameContent.Map, GameProcess.BootBudget), "the map was not reached\n" + game.ErrorText());
+        var list = game.Host.Scenes.FindObjectsOfType<AvailableCityUI>(includeInactive: true).Single();
+        var buttons = game.Host.Scenes.FindObjectsOfType<MapButtons>(includeInactive: true).Single();
+        var missions = game.Host.Scenes.FindObjectsOfType<MissionsUI>(includeInactive: true).Single();
+        Assert.Same(list, buttons.cities);
+        var shown = list.cityElements.Where(e => e.GameObject.ActiveInHierarchy).Take(AvailableCityUI.SlideWindow).ToList();
+        Assert.NotEmpty(shown);
+
+        game.Host.Invoke(() => missions.Open().Forget(game.Host.Log));
+        game.RunInput(extra: 120);
+        Assert.All(shown, e => Assert.Equal(list.change, e.elementContainer!.LocalPosition.X, 1));
+
+        game.Host.Invoke(() => missions.Close().Forget(game.Host.Log));
+        game.RunInput(extra: 120);
+        Assert.All(shown, e => Assert.Equal(0, e.elementContainer!.LocalPosition.X, 1));
+        Assert.Equal(buttons.localPosWork, buttons.goToWorkshop!.GetComponent<RailHaul.Engine.UI.RectTransform>()!.AnchoredPosition.X, 1);
+        game.AssertNoErrors("sliding the HUD aside and back");
     }
 }

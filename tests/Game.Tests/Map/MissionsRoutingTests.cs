@@ -94,22 +94,30 @@ public class MissionsRoutingTests
         Assert.Equal(roadMet, build.roadLock!.completed!.ActiveSelf);
         // The city line reads the level as the player counts it: row 0 opens it, so level 2.
         Assert.Equal(PlaceName.Of(map.MapInfo.GetCityById(3), "", null) + " 2", build.stantionText!.Text);
+        Assert.Equal("Stonehill-Special_31", build.roadText!.Text);
     }
 
-    [Fact]
-    public void The_road_header_has_the_road_title_and_no_level()
+    [Theory]
+    [InlineData(51, "Rail to Ashford")]
+    // A road to a special object names it by the map's name, the city table holding only cities.
+    [InlineData(56, "Rail to Special_31")]
+    public void The_road_header_has_the_road_title_and_no_level_and_its_text_the_far_end(int road, string text)
     {
         var map = new MapHarness();
         map.Start();
-        var road = Prepare(map, Target.Road, MapTimerStatus.Available);
-
-        map.Host.Invoke(() => map.Controller.ShowTimer(road));
+        var site = map.Controller.timerController!.timers.Single(t => t.id == road);
+        map.Host.Invoke(() =>
+        {
+            site.SetTimerType(MapTimerStatus.Available);
+            site.ShowAvailable();
+            map.Controller.ShowTimer(site);
+        });
         map.Headless.Frames(120);
 
         var panel = map.Controller._missionsUI!;
         Assert.Equal("Rail works", panel.cityName!.Text);
         Assert.Equal("", panel.cityLevel!.Text);
-        Assert.Equal("Rail to " + PlaceName.Of(map.MapInfo.GetCityById(4), "", null), panel.baseBuildUI!.BeforeBuildTextRoad!.Text);
+        Assert.Equal(text, panel.baseBuildUI!.BeforeBuildTextRoad!.Text);
     }
 
     internal static string? ShownSubPanel(MissionsUI panel)

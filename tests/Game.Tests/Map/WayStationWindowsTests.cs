@@ -16,7 +16,7 @@ public class WayStationWindowsTests
     {
         var saved = new PlayerProgress();
         progress?.Invoke(saved);
-        var map = new MapHarness(saved);
+        var map = new MapHarness(saved, windows: true);
         var ads = new FakeAds();
         AllServices.Container.RegisterSingle<IAppLovinService>(ads.Service);
         map.Start();
@@ -34,7 +34,7 @@ public class WayStationWindowsTests
             p.scenesInfo.collectedDailyMissionReward.Add(table[1].id);
             p.scenesInfo.currentStreak = table[0].requireStreak;
         });
-        var window = map.Scene.Windows.WayStation;
+        var window = map.MapWindows!.WayStation;
 
         map.Run(() => window.OpenWayStantionWindow());
         map.Headless.Frames(5);
@@ -60,7 +60,7 @@ public class WayStationWindowsTests
     public async Task A_side_mission_reward_is_credited_once_doubled_by_the_ad_and_its_chest_marked(bool doubled, int factor)
     {
         var (map, ads) = Start();
-        var window = map.Scene.Windows.SideMission;
+        var window = map.MapWindows!.SideMission;
         var bonus = TableService.InfoTable!.missionEventBonuses[0];
         var entry = bonus.bonusList.Single();
         var before = Wallet(map, entry.consumableType);
@@ -73,9 +73,19 @@ public class WayStationWindowsTests
         Assert.True(window.rewardx2!.GameObject.ActiveSelf);
         if (doubled)
         {
-            map.Host.Invoke(() => window.rewardx2.OnClick.Invoke());
-            Assert.Equal(SideMissionUI.DoublePlacement, ads.Shown.Single().Placement);
-            map.Host.Invoke(ads.Grant);
+            // Two presses before the first ad pays: the bonus is still doubled once.
+            map.Host.Invoke(() =>
+            {
+                window.rewardx2.OnClick.Invoke();
+                window.rewardx2.OnClick.Invoke();
+            });
+            Assert.All(ads.Shown, s => Assert.Equal(SideMissionUI.DoublePlacement, s.Placement));
+            map.Host.Invoke(() =>
+            {
+                ads.Shown[0].Reward();
+                ads.Shown[1].Reward();
+            });
+            Assert.False(window.rewardx2.GameObject.ActiveSelf);
         }
 
         map.Host.Invoke(() =>
@@ -101,10 +111,61 @@ public class WayStationWindowsTests
     }
 
     [Fact]
+    public void A_way_station_s_pending_reward_is_taken_through_the_window_recorded_and_saved_once()
+    {
+        var (map, _) = Start();
+        var bonus = TableService.InfoTable!.eventBonuses[0];
+        map.Progress.Progress.scenesInfo.delayedSideMissionReward[21] = new List<int> { bonus.id };
+        var way = map.Controller.wayStantion.Single(w => w.id == 21);
+        map.Host.Invoke(() => way.AddConsumableToTake(bonus));
+        map.Headless.Frames(90);
+        var before = bonus.bonusList.ToDictionary(e => e.consumableType, e => Wallet(map, e.consumableType));
+        var saves = map.SaveLoad.Saves;
+
+        map.Host.Invoke(() =>
+        {
+            way.ShowThisWay();
+            way.ShowThisWay();
+        });
+        map.Headless.Frames(5);
+        var window = map.MapWindows!.SideMission;
+        Assert.True(window.GameObject.ActiveSelf);
+        map.Host.Invoke(() => window.takeReward!.OnClick.Invoke());
+        map.Seconds(3);
+
+        foreach (var entry in bonus.bonusList)
+            Assert.Equal(before[entry.consumableType] + entry.consumableCount, Wallet(map, entry.consumableType));
+        Assert.Contains(bonus.id, map.Progress.Progress.scenesInfo.collectedDailyMissionReward);
+        Assert.Equal(new[] { (21, bonus.id) }, map.Track.RemovedDelayed);
+        Assert.Empty(way.bonuses);
+        Assert.True(map.SaveLoad.Saves > saves);
+        Assert.False(window.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Pressing_a_chest_previews_its_rewards_until_the_next_touch()
+    {
+        var (map, _) = Start();
+        var window = map.MapWindows!.SideMission;
+        var bonus = TableService.InfoTable!.missionEventBonuses[2];
+        map.Host.Invoke(() => window.SetMission(bonus));
+        map.Headless.Frames(5);
+        var chest = window.extraBonuses[2];
+
+        map.Host.Invoke(chest.ShowRewards);
+
+        Assert.True(chest.popup!.ActiveSelf);
+        Assert.Equal(bonus.bonusList.Select(e => e.consumableCount.ToString()),
+            chest.examples.Where(e => e.GameObject.ActiveSelf).Select(e => e.countOfBonusText!.Text));
+        map.Host.Invoke(() => chest.HideRewards(System.Numerics.Vector2.Zero));
+        Assert.False(chest.popup.ActiveSelf);
+    }
+
+    [Fact]
     public async Task A_bonus_naming_no_chest_is_logged_and_its_take_still_completes_once()
     {
         var (map, _) = Start();
-        var window = map.Scene.Windows.SideMission;
+        var window = map.MapWindows!.SideMission;
         var stray = new EventBonus { id = 99, bonusList = { new ConsumablesToGive(Consumables.Silver, 40) } };
         var before = Wallet(map, Consumables.Silver);
 
@@ -129,7 +190,7 @@ public class WayStationWindowsTests
     public void A_bonus_takes_the_first_row_with_room_and_one_too_large_keeps_the_last(int entries, int row)
     {
         var (map, _) = Start();
-        var window = map.Scene.Windows.SideMission;
+        var window = map.MapWindows!.SideMission;
         window.selectedId = 2;
         var bonus = new EventBonus { id = 1 };
         for (var i = 0; i < entries; i++)

@@ -89,6 +89,13 @@ public sealed class OffersTests
         // Shown once: from then on its time counts from the activation.
         offers.Shop.Track.Seconds(60);
         Assert.Equal(TimeSpan.FromSeconds(3540), offers.Window.TimeLeft(offers.Window.m_Offers[0]));
+
+        // It pops up over the map at the start, so Esc, like its close button, puts it away.
+        var back = offers.Shop.Host.Ui.TopBackButton();
+        Assert.Same(offers.Window.GameObject, back?.GetComponentInParent<OffersUI>()?.GameObject);
+        offers.Shop.Press(back!.GetComponent<NButtonType>()!);
+        offers.Shop.Settle();
+        Assert.False(offers.Window.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -124,7 +124,12 @@ public class StaticDataLoadTests
         { StaticDataService.MAP_PATH, n => n["RegionsData"]![2]!["availableWeathers"]![0]!["settings"]!["percent"] = -1, "RegionsData[2] (Steppe)", "availableWeathers.settings.percent" },
         { StaticDataService.RAIN_PRESET_PATH, n => n["noiseCurve"]![2]!["time"] = 0.1, "noiseCurve[2]", "time" },
         { StaticDataService.RAIN_PRESET_PATH, n => n["valueScale"] = 1.5, "RainVFXPreset", "valueScale" },
+        { StaticDataService.DAILY_TABLE_PATH, n => n["missionEventBonuses"]![1]!["bonusList"] = FiveRewards(), "missionEventBonuses[1]", "bonusList" },
     };
+
+    // One entry more than the side-mission window's largest reward row holds.
+    private static JsonArray FiveRewards() => new(Enumerable.Range(1, 5)
+        .Select(i => (JsonNode)new JsonObject { ["consumableType"] = "Silver", ["consumableCount"] = i }).ToArray());
 
     [Theory]
     [MemberData(nameof(BrokenRules))]

@@ -52,8 +52,7 @@ public sealed class LessonFollower
     /// <summary>The slide whose arrow shows now, if any.</summary>
     public ShownSlide? Current()
     {
-        var arrow = _player.Visible(nameof(AnimPropertyTutorArrowNext)).FirstOrDefault();
-        var mark = arrow?.Transform.Parent?.GameObject.GetComponent<TutorialPointer>();
+        var mark = _player.Visible(nameof(TutorialPointer)).OfType<TutorialPointer>().FirstOrDefault(p => p.Arrow is { ActiveInHierarchy: true });
         return mark == null ? null : new ShownSlide(mark.GameObject.Name["Mark_".Length..], mark);
     }
 
@@ -93,7 +92,7 @@ public sealed class LessonFollower
             .FirstOrDefault(m => m.GameObject.Name == "Message_" + slide.Name);
         // A slide whose scene has gone (its close trigger changed the scene) is gone with it.
         _player.WaitFor(stage, () => slide.Mark.IsDestroyed
-                                     || (!slide.Mark.GameObject.GetComponentsInChildren<AnimPropertyTutorArrowNext>().Any(a => a.GameObject.ActiveInHierarchy)
+                                     || (slide.Mark.Arrow is not { ActiveInHierarchy: true }
                                          && message is not { IsDestroyed: false, GameObject.ActiveInHierarchy: true }), 600,
             () => $"the slide \"{slide.Name}\" stayed after the player did what it showed ({slide.Gesture} at {at}, where the screen shows {Under(at)})");
         return slide;

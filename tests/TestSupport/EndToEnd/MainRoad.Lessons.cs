@@ -13,6 +13,7 @@ public partial class MainRoad
     /// <summary>Follows the map's first slide to its city; the mission list must come up. Returns the city's id.</summary>
     private int TapCityShown(string stage)
     {
+        AnswerPopUpsFirst(stage);
         _lessons!.Follow(stage, GameProcess.BootBudget);
         var missions = Game.Host.Scenes.FindObjectOfType<MissionsUI>() ?? throw new StageNotReachable(stage, "the map has no missions panel");
         _player!.WaitFor(stage, () => FirstMissionRow() != null, 180, () => "tapping where the slide pointed showed no mission list");
@@ -69,16 +70,29 @@ public partial class MainRoad
             Let();
     }
 
+    /// <summary>The map's own pop-ups come before its lessons: the player answers them as on the plain road.</summary>
+    private void AnswerPopUpsFirst(string stage)
+    {
+        var selector = (CodeBase.UI.Windows.WindowSelector.MapWindowSelect)_player!.First(stage, nameof(CodeBase.UI.Windows.WindowSelector.MapWindowSelect));
+        _player.WaitFor(stage, () => selector.WasQueueChecked, SceneBudget, () => "the map never ran its pop-up queue");
+        AnswerPopUps(stage);
+    }
+
     /// <summary>The current locomotive's engine level before and after the workshop's lesson.</summary>
     public (int Before, int After) EngineLevels { get; private set; } = (-1, -1);
 
-    /// <summary>Back on the map after the first mission: the workshop's lesson, its three slides, then the way back to the map.</summary>
+    /// <summary>Back on the map after the first mission: the workshop's lesson, its slides, then the way back to the map.</summary>
     private void UpgradeThroughLesson(string stage)
     {
         var lessons = _lessons!;
         var before = EngineLevel();
+        AnswerPopUpsFirst(stage);
         lessons.Follow(stage, SceneBudget);
-        lessons.Follow(stage, SceneBudget);
+        // A worn locomotive is repaired first, as the slides show; the engine's row and the payment follow.
+        ShownSlide slide;
+        do
+            slide = lessons.Follow(stage, SceneBudget);
+        while (slide.Name != "Engine");
         lessons.Follow(stage, 300);
         _player!.WaitFor(stage, () => EngineLevel() > before, 300, () => $"paying on the lesson's last slide left the engine at level {before}");
         EngineLevels = (before, EngineLevel());

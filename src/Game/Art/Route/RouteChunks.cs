@@ -29,10 +29,10 @@ internal sealed class RouteChunks
 
     /// <summary>
     /// Hill force in newtons per unit of a slope's grade (rise over run). The engine reads force / 20 as its hill
-    /// modifier, so the gentlest slope (grade 0.055) heats about as much again as full throttle and the steepest
-    /// (0.164) about five times as much, a few degrees of the gauge per climb.
+    /// modifier, so the gentlest slope (grade 0.055) adds about half the heat of full throttle and the steepest
+    /// (0.164) about one and a half times as much: a few degrees of the gauge per climb.
     /// </summary>
-    public const float HillForcePerGrade = 600;
+    public const float HillForcePerGrade = 200;
 
     /// <summary>Linear damping of a body climbing a slope (none on level track and downhill).</summary>
     public const float ClimbDamping = 0.03f;
@@ -103,17 +103,24 @@ internal sealed class RouteChunks
             LevelZone(root, 20, chunk.UpPoint.Y);
         });
 
+    /// <summary>The track of a slope, about the piece's centre: an eased curve over the width, level at both ends.</summary>
+    public static List<Vector2> HillCurve(float width, float rise)
+    {
+        var points = new List<Vector2>();
+        for (var i = 0; i <= 12; i++)
+        {
+            var t = i / 12f;
+            var eased = t * t * (3 - 2 * t);
+            points.Add(new Vector2(-width / 2 + width * t, -rise / 2 + rise * eased));
+        }
+        return points;
+    }
+
     /// <summary>A slope drawn along an eased curve: rail strip on top, earth filled 30 m down.</summary>
     private Chunk_shape Hill(RegionType region, int id, float width, float rise) =>
         Template<Chunk_shape>($"{region}Hill{id}{(rise > 0 ? "Up" : "Down")}", root =>
         {
-            var points = new List<Vector2>();
-            for (var i = 0; i <= 12; i++)
-            {
-                var t = i / 12f;
-                var eased = t * t * (3 - 2 * t);
-                points.Add(new Vector2(-width / 2 + width * t, -rise / 2 + rise * eased));
-            }
+            var points = HillCurve(width, rise);
             root.AddComponent(new SplineStripRenderer
             {
                 Picture = RouteArt.Rail(Pictures, region), Width = 3.75f, TileLength = 5f, SortingLayerName = Layer, SortingOrder = 1,

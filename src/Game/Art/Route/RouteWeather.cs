@@ -9,8 +9,8 @@ namespace Art.Route;
 
 /// <summary>
 /// The run's weather objects around the camera: rain, snow, a dust storm and clear sky, each with its particles
-/// drawn by code and its looping sound, and the wind of the train's speed, under the weather manager that follows
-/// the camera.
+/// drawn by code and its looping sound, under the weather manager that follows the camera; and the wind of the
+/// train's speed on the camera itself.
 /// </summary>
 public static class RouteWeather
 {
@@ -86,9 +86,17 @@ public static class RouteWeather
 
         Child(root, "Sunny").AddComponent(new Weather { weatherType = WeatherSwitcher.Sunny });
 
-        // The wind of the train's own speed, in every weather: streaks rushing past, as many as the locomotive's
-        // speed asks for (none until a locomotive takes it).
-        var wind = Particles(Child(root, "Wind"), "Streaks", Streak(pictures), 0);
+        var source = root.AddComponent(new AudioSource { Loop = true, OutputAudioMixerGroup = group, Volume = SoundVolume });
+        return root.AddComponent(new WeatherManager { cam = camera.Transform, source = source, weatherPower = Power });
+    }
+
+    /// <summary>
+    /// The wind of the train's own speed, in every weather, on the camera: streaks rushing past, as many as the
+    /// locomotive's speed asks for (none until a locomotive takes it).
+    /// </summary>
+    public static ParticleSystem Wind(Camera2D camera)
+    {
+        var wind = Particles(camera.GameObject, "Wind", Streak(camera.Host.Renderer.Pictures), 0);
         wind.GameObject.AddComponent<WindFx>();
         wind.Transform.LocalPosition = new Vector2(2, 0);
         wind.EmitterSize = new Vector2(34, 16);
@@ -100,9 +108,7 @@ public static class RouteWeather
         wind.StartLifetime = new MinMax(0.35f, 0.6f);
         wind.StartColor = Color.White.WithAlpha(0.55f);
         wind.EndColor = Color.White.WithAlpha(0);
-
-        var source = root.AddComponent(new AudioSource { Loop = true, OutputAudioMixerGroup = group, Volume = SoundVolume });
-        return root.AddComponent(new WeatherManager { cam = camera.Transform, source = source, weatherPower = Power });
+        return wind;
     }
 
     private static GameObject Child(GameObject parent, string name) => new(parent.Host, name, parent.Transform);

@@ -146,9 +146,12 @@ public sealed class SoundSet
         {
             if (_clips.ContainsKey(path) || _making.ContainsKey(path) || !_recipes.TryGetValue(path, out var recipe))
                 continue;
-            _making.Add(path, background.Run(() => recipe().ToClip(path)));
+            _making.Add(path, background.Run(BytesToSynthesise, () => recipe().ToClip(path)));
         }
     }
+
+    // About what a clip's synthesis holds while it runs: its buffers, the longest loop a megabyte of samples.
+    private const long BytesToSynthesise = 4L * 1024 * 1024;
 
     /// <summary>The sounds the first screens play: the map's music and the interface's.</summary>
     public IEnumerable<string> AtStart() => _recipes.Keys.Where(p => p == MapMusic || p.StartsWith(UiFolder, StringComparison.Ordinal));

@@ -158,6 +158,15 @@ public static class LocomotiveArt
         c.FillCircle(c.Center, 7.5f, RailHaul.Engine.Rendering.Paint.Radial(c.Center, 7.5f, Color.White, TrainPalette.Spark, TrainPalette.Spark.WithAlpha(0))),
         pixelsPerUnit: PixelsPerMetre);
 
+    /// <summary>A four-pointed glint of light (white, tinted by the particle colours): the boost's sparkle.</summary>
+    public static Picture Glint(PictureCache pictures) => pictures.Get("Train/Glint", 32, 32, c =>
+    {
+        var clear = Color.White.WithAlpha(0);
+        c.FillRoundedRect(14.5f, 1, 3, 30, 1.5f, RailHaul.Engine.Rendering.Paint.Linear(new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(0, 31), clear, Color.White, clear));
+        c.FillRoundedRect(1, 14.5f, 30, 3, 1.5f, RailHaul.Engine.Rendering.Paint.Linear(new System.Numerics.Vector2(1, 0), new System.Numerics.Vector2(31, 0), clear, Color.White, clear));
+        c.FillCircle(c.Center, 7, RailHaul.Engine.Rendering.Paint.Radial(c.Center, 7, Color.White, Color.White.WithAlpha(0.7f), clear));
+    }, pixelsPerUnit: PixelsPerMetre);
+
     private static void DrawSteam(Sketch s, Color clear, float cabRight, float cabTop, float boilerEnd, float boilerTop, float chimneyX, float chimneyTop, float[] domes)
     {
         // Cab with its roof and window.

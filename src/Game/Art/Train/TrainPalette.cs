@@ -12,8 +12,8 @@ internal static class TrainPalette
     public static readonly Color Window = Color.FromHex("#FCE7B2");
     public static readonly Color LampGlow = Color.FromHex("#FFF1A8");
     public static readonly Color Spark = Color.FromHex("#FFD36B");
-    public static readonly Color Sand = Color.FromHex("#D9B477");
+    public static readonly Color Sand = Color.FromHex("#E0B06A");
 
-    /// <summary>The boost's sparks: hotter and bluer than the wheels'.</summary>
-    public static readonly Color BoostGlow = Color.FromHex("#9FE3FF");
+    /// <summary>The boost's glints: a hot blue-white.</summary>
+    public static readonly Color BoostGlow = Color.FromHex("#DDF6FF");
 }

@@ -123,16 +123,11 @@ public partial class TimerInfo
         private async Task Timer(GameHost host)
         {
             IsActive = true;
-            var accumulator = 0f;
-            while (remainingSeconds > 0)
+            await CountDown(host, () => remainingSeconds, v => remainingSeconds = v, remaining =>
             {
-                remainingSeconds = CountFrame(host.Time, remainingSeconds, ref accumulator);
-
-                await host.MainLoop.NextFrame();
-                if (remainingSeconds >= 0)
-                    OnTimerTicked?.Invoke(remainingSeconds);
-            }
-
+                if (remaining >= 0)
+                    OnTimerTicked?.Invoke(remaining);
+            });
             IsActive = false;
         }
     }

@@ -129,18 +129,28 @@ public partial class TimerInfo
         private async Task Timer(GameHost host)
         {
             IsActive = true;
-            var accumulator = 0f;
-            while (remainingSeconds > 0)
+            await CountDown(host, () => remainingSeconds, v => remainingSeconds = v, remaining =>
             {
-                remainingSeconds = CountFrame(host.Time, remainingSeconds, ref accumulator);
-
-                await host.MainLoop.NextFrame();
-                if (remainingSeconds > 0)
-                    OnTimerTicked?.Invoke(remainingSeconds);
-            }
-
+                if (remaining > 0)
+                    OnTimerTicked?.Invoke(remaining);
+            });
             OnTimerTicked?.Invoke(0);
             IsActive = false;
+        }
+    }
+
+    /// <summary>
+    /// The frames of every countdown of the progress, real-time or booster: one <see cref="CountFrame"/> a frame
+    /// until nothing remains, each frame's remaining seconds handed to <paramref name="tick"/> after the frame.
+    /// </summary>
+    internal static async Task CountDown(GameHost host, Func<float> remaining, Action<float> setRemaining, Action<float> tick)
+    {
+        var accumulator = 0f;
+        while (remaining() > 0)
+        {
+            setRemaining(CountFrame(host.Time, remaining(), ref accumulator));
+            await host.MainLoop.NextFrame();
+            tick(remaining());
         }
     }
 

@@ -90,6 +90,9 @@ internal sealed partial class StaticDataValidator
             {
                 check.That(bonuses[i].requireStreak > 0, $"{name}[{i}]", "requireStreak", "not positive");
                 check.Reward(bonuses[i].bonusList, $"{name}[{i}]", "bonusList");
+                // A way station hands these out in the side-mission window, whose largest row must hold every entry.
+                check.That(bonuses[i].bonusList.Count <= UI.Windows.MapScreen.WayStation.SideMissionUI.LargestRewardRow, $"{name}[{i}]", "bonusList",
+                    $"{bonuses[i].bonusList.Count} entries, more than the {UI.Windows.MapScreen.WayStation.SideMissionUI.LargestRewardRow} cells of the side-mission window's largest row");
             }
         }
 

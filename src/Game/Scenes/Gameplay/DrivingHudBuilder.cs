@@ -77,6 +77,9 @@ internal sealed class DrivingHudBuilder
         var leftCamera = _parts.ArrowButton(window, "LeftCamera", new Vector2(0, 0.5f), new Vector2(80, 0), mirrored: true);
         var rightCamera = _parts.ArrowButton(window, "RightCamera", new Vector2(1, 0.5f), new Vector2(-80, 0), mirrored: false);
         driving.leftRightBtn = [leftCamera, rightCamera];
+        // The same two objects the lamp triggers show and hide through the train manager.
+        manager.LeftCamBtn = leftCamera.GameObject;
+        manager.RightCamBtn = rightCamera.GameObject;
         return driving;
     }
 

@@ -9,12 +9,14 @@ using RailHaul.Engine.Rendering;
 using RailHaul.Engine.UI;
 using Scripts.gameplay.Train;
 using Scripts.gameplay.UI;
+using Scenes.Boosters;
 
 namespace Scenes;
 
 /// <summary>
 /// Builds the gameplay scene's screen: a canvas with the gameplay window selector and, under it, each window from
-/// its own builder (the driving HUD, the top bar, the pause, tow, station, win and lose windows) and the blocking layer.
+/// its own builder (the driving HUD, the top bar with the booster marks, the pause, tow, station, win and lose
+/// windows) and the blocking layer.
 /// </summary>
 internal sealed class HudBuilder
 {
@@ -38,7 +40,10 @@ internal sealed class HudBuilder
         Selector = selectorRect.GameObject.AddComponent<GameplayWindowSelect>();
         var parent = Selector.Transform;
         Controls = new DrivingHudBuilder(_parts).Build(parent, manager).GetComponent<UI_train_controller>()!;
-        RouteBar = new TopBarBuilder(_parts).Build(Selector).mapTrack!;
+        var top = new TopBarBuilder(_parts).Build(Selector);
+        RouteBar = top.mapTrack!;
+        // Under the run's clock at the top left.
+        top.baseButton = new BoosterMarksBuilder(_parts.Kit).Build(top.Transform, new Vector2(0, 1), new Vector2(150, -150));
         var pause = new PauseWindowBuilder(_parts).Build(Selector);
         var tow = new TowWindowBuilder(_parts).Build(parent, manager, Controls);
         Missions = new StationWindowBuilder(_parts).Build(parent, manager, tow).missionUI!;

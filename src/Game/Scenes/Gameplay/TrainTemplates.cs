@@ -71,6 +71,8 @@ public static class TrainTemplates
         Sprite(body, "Details", LocomotiveArt.Details(pictures, kind), LocomotiveArt.Centre, 2);
         var lamp = Sprite(body, "Lamp", LocomotiveArt.LampGlow(pictures), LocomotiveArt.Lamp(kind) + new Vector2(0.3f, 0), 4);
         lamp.Size = new Vector2(1.6f, 1.6f);
+        // Off in daylight: the lamp triggers at the tunnels switch it.
+        lamp.GameObject.SetActive(false);
         train.Light.Add(lamp.GameObject);
         DressWheels(root, shape, Color.FromHex("#C9463D"));
 
@@ -157,7 +159,7 @@ public static class TrainTemplates
     }
 
     /// <summary>Particles emitted per second by each sand stream while the sand pours at a pressure of 1.</summary>
-    public const float SandRate = 60;
+    public const float SandRate = 120;
 
     /// <summary>Sand streams onto the rail just ahead of the front wheels; the sand's pressure sets their rate.</summary>
     private static void DressSand(TrainController train, GameObject body, TrainShape shape)
@@ -166,8 +168,8 @@ public static class TrainTemplates
         var front = shape.WheelX.Max();
         var streams = new[] { front, front - 2 }.Select((x, i) =>
         {
-            var sand = Particles(body, "Sand" + i, new Vector2(x + shape.WheelRadius + 0.1f, shape.AxleY + 0.1f), LocomotiveArt.Spark(pictures), SandRate);
-            sand.StartSize = new MinMax(0.07f, 0.13f);
+            var sand = Particles(body, "Sand" + i, new Vector2(x + shape.WheelRadius + 0.1f, shape.AxleY + 0.1f), LocomotiveArt.Puff(pictures), SandRate);
+            sand.StartSize = new MinMax(0.12f, 0.2f);
             sand.StartSpeed = new MinMax(0.6f, 1.4f);
             sand.StartLifetime = new MinMax(0.25f, 0.4f);
             sand.Direction = 265;
@@ -175,7 +177,8 @@ public static class TrainTemplates
             sand.Gravity = new Vector2(0, -9);
             sand.AngularVelocity = new MinMax(0, 0);
             sand.StartColor = TrainPalette.Sand;
-            sand.EndColor = TrainPalette.Sand.WithAlpha(0.4f);
+            sand.EndColor = TrainPalette.Sand.WithAlpha(0.6f);
+            sand.EndSizeMultiplier = 1.6f;
             sand.SortingOrder = 6;
             // No sand before the locomotive is bound to its booster (a tow waits for its window, say).
             sand.EmissionEnabled = false;
@@ -185,16 +188,16 @@ public static class TrainTemplates
     }
 
     /// <summary>
-    /// The boost: sparks rising all over the body for as long as the boost runs, each living the boost's seconds
+    /// The boost: glints rising all over the body for as long as the boost runs, each living the boost's seconds
     /// (the controller sets both), gone when the boost ends.
     /// </summary>
     private static void DressBoost(TrainController train, GameObject body, TrainShape shape)
     {
-        var boost = Particles(body, "Boost", Vector2.Zero, LocomotiveArt.Spark(body.Host.Renderer.Pictures), 14);
+        var boost = Particles(body, "Boost", Vector2.Zero, LocomotiveArt.Glint(body.Host.Renderer.Pictures), 14);
         boost.EmissionEnabled = false;
         boost.LocalSpace = true;
         boost.EmitterSize = shape.BodySize + new Vector2(0.6f, 0.6f);
-        boost.StartSize = new MinMax(0.15f, 0.3f);
+        boost.StartSize = new MinMax(0.35f, 0.6f);
         boost.StartSpeed = new MinMax(0.15f, 0.45f);
         boost.Direction = 90;
         boost.Spread = 120;

@@ -34,16 +34,17 @@ public sealed class ChestWindowBuilder
     public ChestWindowUI Build(Transform selector)
     {
         var root = _kit.Fill(nameof(ChestWindowUI), selector);
-        _kit.Image(root, UiPictures.Flat(_kit.Host), Palette.Dim, raycast: true);
+        // Nearly opaque: the chest stands over the daily bonus window, whose cells would read through a light dim.
+        _kit.Image(root, UiPictures.Flat(_kit.Host), Palette.Shadow.WithAlpha(0.92f), raycast: true);
         // The whole screen is the take button: it keeps its size when pressed.
         var settings = _kit.ButtonSettings();
         settings.PressedScale = 1f;
         var background = root.GameObject.AddComponent(new NButtonType { IsUseImageSensor = false, IsCustomColors = true, setting = settings });
-        DialogFrame.Fit(_kit.Text(_kit.Rect("Title", root.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(1200, 110), new Vector2(0, -150)),
+        DialogFrame.Fit(_kit.Text(_kit.Rect("Title", root.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(1200, 110), new Vector2(0, -120)),
             "chest_title", TypeScale.Display, Palette.Gold), TypeScale.Title, TypeScale.Display);
-        _kit.Image(_kit.Centered("Chest", root.Transform, new Vector2(300, 300), new Vector2(0, 170)), UiPictures.Icon(_kit.Host, Glyph.Gift));
+        _kit.Image(_kit.Centered("Chest", root.Transform, new Vector2(280, 280), new Vector2(0, 200)), UiPictures.Icon(_kit.Host, Glyph.Gift));
 
-        var row = _kit.Centered("Rewards", root.Transform, new Vector2(SlotCount * 230, SlotSize.Y), new Vector2(0, -130));
+        var row = _kit.Centered("Rewards", root.Transform, new Vector2(SlotCount * 230, SlotSize.Y), new Vector2(0, -70));
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 30;
         layout.ChildAlignment = TextAlignment.MiddleCenter;
@@ -51,7 +52,7 @@ public sealed class ChestWindowBuilder
         for (var i = 0; i < SlotCount; i++)
             examples[i] = Slot(row.Transform, "Reward_" + i, SlotSize, TypeScale.Heading);
 
-        var add = _kit.Button(_kit.Rect("Double", root.Transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(420, 120), new Vector2(0, 250)),
+        var add = _kit.Button(_kit.Rect("Double", root.Transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(420, 120), new Vector2(0, 230)),
             "chest_double", icon: Glyph.Film);
         var hint = _kit.Text(_kit.Rect("PressToContinue", root.Transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(1000, 70), new Vector2(0, 110)),
             "chest_tap_to_continue", TypeScale.Heading, Palette.TextLight);

@@ -52,13 +52,14 @@ public sealed class MapWindowsBuilder
     }
 
     /// <summary>
-    /// The completion window and the list of cities and objects, behind the map logic's windows, and with the
-    /// development setting the map's development tools.
+    /// The completion window, the list of cities and objects and the way-station windows, behind the map logic's
+    /// windows, and with the development setting the map's development tools.
     /// </summary>
     public MapScreenWindows BuildMapWindows(MapWindowSelect selector, MapController map, IReadOnlyList<City> cities, bool developmentTools = false)
     {
-        var windows = new MapScreenWindows(selector, new CompletionWindowBuilder(_kit).Build(selector.Transform, map.Camera),
-            new MapListBuilder(_kit, cities).Build(selector.Transform, map));
+        var (wayStation, sideMission) = new WayStationWindowsBuilder(_kit).Build(selector.Transform);
+        var windows = new MapScreenWindows(new CompletionWindowBuilder(_kit).Build(selector.Transform, map.Camera), new MapListBuilder(_kit, cities).Build(selector.Transform, map),
+            wayStation, sideMission);
         if (developmentTools)
             new DevelopmentToolsBuilder(_kit).Build(selector.Transform, map, windows.Completion);
         return windows;

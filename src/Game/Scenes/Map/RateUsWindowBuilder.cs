@@ -39,8 +39,9 @@ public sealed class RateUsWindowBuilder
         {
             var number = i + 1;
             var rect = DialogFrame.Place(_kit, panel, "Star_" + number, new Vector2((i - (StarCount - 1) / 2f) * 180, -20), StarSize);
-            _kit.Image(rect, star, Palette.PaperEdge, raycast: true);
-            var lit = _kit.Image(_kit.Fill("Lit", rect.Transform), star, Palette.Gold);
+            // An unlit star is the star's shadow; a lit one is drawn in its own colours over it.
+            _kit.Image(rect, star, Palette.Ink.WithAlpha(0.22f), raycast: true);
+            var lit = _kit.Image(_kit.Fill("Lit", rect.Transform), star);
             lit.GameObject.SetActive(false);
             window.stars.Add(lit.GameObject);
             rect.GameObject.AddComponent(new Button { Transition = SelectableTransition.None }).OnClick.AddListener(() => window.SetStars(number));

@@ -22,7 +22,7 @@ public sealed class WayStationWindowsBuilder
     public const string DoubleTerm = "chest_double";
 
     /// <summary>The reward rows of the side-mission window by their cell count; the first with room is used.</summary>
-    public static readonly int[] RowSizes = [1, 2, 4];
+    public static IReadOnlyList<int> RowSizes { get; } = [1, 2, SideMissionUI.LargestRewardRow];
 
     /// <summary>Every kind an event chest may hold, one cell each in a chest cell.</summary>
     private static readonly Consumables[] ChestKinds =
@@ -39,16 +39,15 @@ public sealed class WayStationWindowsBuilder
         var (root, panel) = DialogFrame.Build(_kit, selector, nameof(StantionMapUI), new Vector2(1500, 900), WayTitleTerm);
         var window = root.GameObject.AddComponent<StantionMapUI>();
         window.sliderMover = DaySliderBuilder.Build(_kit, panel.Transform, new Vector2(1000, 36), new Vector2(-60, 620));
-        DaySliderBuilder.Chests(_kit, window.sliderMover, 80);
 
         var table = TableService.InfoTable?.eventBonuses ?? new List<EventBonus>();
         for (var i = 0; i < table.Count; i++)
         {
-            var y = 60 - i * 260;
-            var box = DialogFrame.Place(_kit, panel, "Box_" + table[i].id, new Vector2(-90, y), new Vector2(1100, 220));
+            var y = -40 - i * 230;
+            var box = DialogFrame.Place(_kit, panel, "Box_" + table[i].id, new Vector2(-90, y), new Vector2(1100, 200));
             _kit.Image(box, UiPictures.Well(_kit.Host), sliced: true);
             var element = box.GameObject.AddComponent<BoxElement>();
-            element.rewardSells = RewardTiles.Row(_kit, box, "Rewards", ChestKinds, new Vector2(150, 170), new Vector2(-60, 0), 14);
+            element.rewardSells = RewardTiles.Row(_kit, box, "Rewards", ChestKinds, new Vector2(140, 160), new Vector2(-60, 0), 14, packed: true);
             var mark = _kit.Image(_kit.Rect("Completed", box.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(110, 110), new Vector2(-70, 0)), UiPictures.Icon(_kit.Host, Glyph.Check));
             element.completed = mark.GameObject;
             mark.GameObject.SetActive(false);
@@ -78,7 +77,7 @@ public sealed class WayStationWindowsBuilder
         window.extraBonuses = DaySliderBuilder.Chests(_kit, window.sliderMover, 80);
         foreach (var size in RowSizes)
         {
-            var cells = RewardTiles.Row(_kit, panel, "Rewards_" + size, Enumerable.Repeat(Consumables.None, size).ToList(), new Vector2(190, 210), new Vector2(0, -20));
+            var cells = RewardTiles.Row(_kit, panel, "Rewards_" + size, Enumerable.Repeat(Consumables.None, size).ToList(), new Vector2(190, 210), new Vector2(0, -80), packed: true);
             cells.GameObject.SetActive(false);
             window.rewardCells.Add(new Reward { count = size, connectedCells = cells });
         }

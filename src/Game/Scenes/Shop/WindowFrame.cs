@@ -23,5 +23,5 @@ internal static class WindowFrame
 
     /// <summary>The red back button in the panel's top right corner.</summary>
     public static NButton CloseButton(UiKit kit, RectTransform panel) =>
-        kit.Button(kit.Rect("Close", panel.Transform, Vector2.One, Vector2.One, new Vector2(100, 100), new Vector2(-70, -60)), null, warning: true, icon: Glyph.ArrowLeft);
+        kit.BackButton(kit.Rect("Close", panel.Transform, Vector2.One, Vector2.One, new Vector2(100, 100), new Vector2(-70, -60)));
 }

@@ -18,13 +18,6 @@ public static class LessonSlides
     /// <summary>The mark the slide points with.</summary>
     public static TutorialPointer Mark(this SlideTutorial slide) => TutorialRig.MarkOf(slide);
 
-    /// <summary>The game stands still while the slide is open.</summary>
-    public static SlideTutorial StopsTime(this SlideTutorial slide)
-    {
-        slide.OpenState.IsStopTime = true;
-        return slide;
-    }
-
     /// <summary>Closed by a completed click on <paramref name="target"/>, or by the pointer going down on it.</summary>
     public static SlideTutorial ClosedBy(this SlideTutorial slide, GameObject? target, bool click = true)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Art.Ui;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.Infostructure.Services.ProgressService;
 using CodeBase.Logic.Tutor;
 using TutorialEngine.Runtime.Core;
 using RailHaul.Engine.Core;
@@ -12,8 +13,8 @@ namespace Scenes.Tutorial;
 
 /// <summary>
 /// The map's lessons: the first mission (tap the city with a mission, choose the mission, start it) and, once a
-/// mission has been completed, the workshop's first upgrade (open the workshop, the engine's row, pay with
-/// blueprints). The blackout's clear zone stays on each control being taught.
+/// mission has been completed, the workshop's first upgrade (open the workshop, repair a worn locomotive, the
+/// engine's row, pay with blueprints). The blackout's clear zone stays on each control being taught.
 /// </summary>
 public static class MapLessons
 {
@@ -39,7 +40,8 @@ public static class MapLessons
 
         var city = rig.Slide("City", "tutor_map_city", TutorialPointer.OverWorld(host, City), TutorialGesture.Tap, MessagePlace.BottomLeft, new Vector2(0.1f, 0.1f))
             .OnlyTriggers()
-            .ClosedByOwnTrigger(rig, "MissionsShown", holder => holder.AddComponent(new ConditionTrigger { Condition = ListShown }));
+            .ClosedByOwnTrigger(rig, "MissionsShown", holder => holder.AddComponent(new ConditionTrigger { Condition = ListShown }))
+            .OpensWhen(rig, TutorialBranches.FirstMission, 0, () => PopUpsDone(map) && City() != null);
         var mission = rig.Slide("Mission", "tutor_map_mission", TutorialPointer.Over(firstRow?.RectTransform()), TutorialGesture.Tap, MessagePlace.BottomLeft, new Vector2(0.42f, 0.09f))
             .OnlyTriggers()
             .ClosedBy(firstRow?.GameObject);
@@ -55,25 +57,53 @@ public static class MapLessons
         var entry = map.Hud.Map._mapButtons?.goToWorkshop;
         var engineRow = workshop.engineUpgrade?.button;
         var buy = workshop.upgradeWindowUI?.buyBlueprintButton;
+        var repair = workshop.repairButton;
+        var repairPopUp = workshop.repairStatusUI;
+        var repairPay = repairPopUp?.repairSilver;
 
         // The entry opens the workshop as it is pressed, over the entry: the slide closes on that press.
         var open = rig.Slide("Workshop", "tutor_workshop_open", TutorialPointer.Over(entry?.GetComponent<RectTransform>()), TutorialGesture.Tap, MessagePlace.BottomLeft, ButtonZone)
             .OnlyTriggers()
-            .ClosedBy(entry, click: false);
+            .ClosedBy(entry, click: false)
+            .OpensWhen(rig, TutorialBranches.FirstUpgrade, 0, () => PopUpsDone(map) && entry is { ActiveInHierarchy: true });
+        // A worn locomotive shows the repair in place of the upgrades: it is repaired first; one in full health
+        // goes straight on to the engine's row.
+        const int engineSlide = 3;
+        open.ClosedState.OnClose.AddListener(() =>
+        {
+            if (!NeedsRepair())
+                open.NextSlide = engineSlide;
+        });
+        var toRepair = rig.Slide("Repair", "tutor_workshop_repair", TutorialPointer.Over(repair?.RectTransform()), TutorialGesture.Tap, MessagePlace.TopLeft, ButtonZone)
+            .OnlyTriggers()
+            .ClosedBy(repair?.GameObject)
+            .OpensWhen(rig, TutorialBranches.FirstUpgrade, 1, () => workshop.GameObject.ActiveInHierarchy && repair is { GameObject.ActiveInHierarchy: true, IsInteractable: true });
+        var payRepair = rig.Slide("RepairPay", "tutor_workshop_repair_pay", TutorialPointer.Over(repairPay?.RectTransform()), TutorialGesture.Tap, MessagePlace.TopLeft, ButtonZone)
+            .OnlyTriggers()
+            .ClosedBy(repairPay?.GameObject)
+            .OpensWhen(rig, TutorialBranches.FirstUpgrade, 2, () => repairPopUp is { IsOpen: true } && repairPay is { GameObject.ActiveInHierarchy: true, IsInteractable: true });
         // The workshop may finish opening while the slide before is still closing, before a link to its open
         // event would be made: the row's slide waits for the row itself.
         var engine = rig.Slide("Engine", "tutor_workshop_engine", TutorialPointer.Over(engineRow?.RectTransform()), TutorialGesture.Tap, MessagePlace.TopLeft, ButtonZone)
             .OnlyTriggers()
             .ClosedBy(engineRow?.GameObject)
-            .OpensWhen(rig, TutorialBranches.FirstUpgrade, 1, () => workshop.GameObject.ActiveInHierarchy && engineRow is { GameObject.ActiveInHierarchy: true, IsInteractable: true });
+            .OpensWhen(rig, TutorialBranches.FirstUpgrade, engineSlide, () => workshop.GameObject.ActiveInHierarchy && repairPopUp is not { IsOpen: true }
+                                                                              && engineRow is { GameObject.ActiveInHierarchy: true, IsInteractable: true });
         var pay = rig.Slide("Pay", "tutor_workshop_buy", TutorialPointer.Over(buy?.RectTransform()), TutorialGesture.Tap, MessagePlace.TopLeft, ButtonZone)
             .OnlyTriggers()
             .ClosedBy(buy?.GameObject)
-            .OpensWhen(rig, TutorialBranches.FirstUpgrade, 2, () => buy is { GameObject.ActiveInHierarchy: true, IsInteractable: true });
+            .OpensWhen(rig, TutorialBranches.FirstUpgrade, engineSlide + 1, () => buy is { GameObject.ActiveInHierarchy: true, IsInteractable: true });
         // The lesson is offered once a mission has been completed: the first trip brings the blueprints it needs.
         var missions = AllServices.Container.Single<IMissionService>();
-        rig.Branch(TutorialBranches.FirstUpgrade, "First upgrade", missions != null && missions.GetCountOfCompletedMissions(true) > 0, open, engine, pay);
+        rig.Branch(TutorialBranches.FirstUpgrade, "First upgrade", missions != null && missions.GetCountOfCompletedMissions(true) > 0, open, toRepair, payRepair, engine, pay);
     }
+
+    // The pop-ups the map queues at its start (daily bonus, offers) come first: a slide over one would leave
+    // the player only buttons it switched off.
+    private static bool PopUpsDone(MapSceneObjects map) => map.Windows.Selector is { WasQueueChecked: true, IsQueueChecking: false };
+
+    private static bool NeedsRepair() =>
+        AllServices.Container.Single<IProgressService>()?.Progress.trainData?.currentTrain is { } train && !(train.GetHP() >= 1);
 
     private static RectTransform? RectTransform(this Component component) => component.GetComponent<RectTransform>();
 }

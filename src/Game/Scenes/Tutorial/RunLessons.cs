@@ -45,19 +45,19 @@ public static class RunLessons
         const int branch = TutorialBranches.FirstRun;
         Stantion_zone_end? end = null;
 
-        var push = rig.Slide("Lever", "tutor_run_lever", TutorialPointer.Over(leverRect), TutorialGesture.PushUp, MessagePlace.TopLeft, LeverZone)
-            .OnlyTriggers().StopsTime()
+        var push = rig.Slide("Lever", "tutor_run_lever", TutorialPointer.Over(leverRect), TutorialGesture.PushUp, MessagePlace.TopLeft, LeverZone, stopsTime: true)
+            .OnlyTriggers()
             .ClosedByOwnTrigger(rig, "Throttle", holder => holder.AddComponent(new CustomTrigger { m_Force = lever }))
             .OpensWhen(rig, branch, 0, () => manager.Current_train is { isInit: true } && controls.isInit);
-        var shift = rig.Slide("Gear", "tutor_run_gear", TutorialPointer.Over(gear?.GetComponent<RectTransform>()), TutorialGesture.PushUp, MessagePlace.TopLeft, LeverZone)
-            .OnlyTriggers().StopsTime()
+        var shift = rig.Slide("Gear", "tutor_run_gear", TutorialPointer.Over(gear?.GetComponent<RectTransform>()), TutorialGesture.PushUp, MessagePlace.TopLeft, LeverZone, stopsTime: true)
+            .OnlyTriggers()
             .ClosedByOwnTrigger(rig, "Gear", holder => holder.AddComponent(new CustomTrigger { m_Transmission = gear }));
-        var cool = rig.Slide("Water", "tutor_run_water", TutorialPointer.Over(water?.GetComponent<RectTransform>()), TutorialGesture.Tap, MessagePlace.TopRight, ButtonZone)
-            .OnlyTriggers().StopsTime()
+        var cool = rig.Slide("Water", "tutor_run_water", TutorialPointer.Over(water?.GetComponent<RectTransform>()), TutorialGesture.Tap, MessagePlace.TopRight, ButtonZone, stopsTime: true)
+            .OnlyTriggers()
             .ClosedBy(water?.GameObject, click: false)
             .OpensWhen(rig, branch, 2, () => manager.Current_train is { } train && (EngineWarm(train) || train.ReferenceBody?.Position.X > WaterAfter));
-        var brake = rig.Slide("Brake", "tutor_run_brake", TutorialPointer.Over(leverRect), TutorialGesture.PullDown, MessagePlace.TopLeft, LeverZone)
-            .OnlyTriggers().StopsTime()
+        var brake = rig.Slide("Brake", "tutor_run_brake", TutorialPointer.Over(leverRect), TutorialGesture.PullDown, MessagePlace.TopLeft, LeverZone, stopsTime: true)
+            .OnlyTriggers()
             .ClosedBy(lever?.GameObject, click: false)
             .OpensWhen(rig, branch, 3, () =>
             {

@@ -83,27 +83,39 @@ public sealed class TutorialRig
     /// <paramref name="target"/> showing the <paramref name="gesture"/>, and a blackout step whose clear zone of
     /// half-axes <paramref name="zone"/> (screen heights) stays over the target.
     /// </summary>
-    public SlideTutorial Slide(string name, string term, Func<Vector2?> target, TutorialGesture gesture, MessagePlace place, Vector2 zone)
+    public SlideTutorial Slide(string name, string term, Func<Vector2?> target, TutorialGesture gesture, MessagePlace place, Vector2 zone, bool stopsTime = false)
     {
         var mark = _kit.Rect("Mark_" + name, Marks.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(10, 10));
         var pointer = mark.GameObject.AddComponent(new TutorialPointer { ScreenPoint = target, Gesture = gesture, canvas = Canvas });
         var arrow = _kit.Rect("Arrow", mark.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(10, 10));
-        // A tap is shown from above; the lever's push and pull beside it, pointing the way to move it.
-        var (glyph, offset) = gesture switch
-        {
-            TutorialGesture.PushUp => (Glyph.ArrowUp, new Vector2(-170, 0)),
-            TutorialGesture.PullDown => (Glyph.ArrowDown, new Vector2(-170, 0)),
-            _ => (Glyph.ArrowDown, new Vector2(0, 150)),
-        };
-        arrow.AnchoredPosition = offset;
+        pointer.Arrow = arrow.GameObject;
         var picture = _kit.Rect("ArrowImage", arrow.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(120, 120));
-        var arrowImage = _kit.Image(picture, UiPictures.Icon(_kit.Host, glyph));
-        arrow.GameObject.AddComponent(new AnimPropertyTutorArrowNext { m_ArrowImage = arrowImage, m_ArrowRectTransform = picture, m_Time = 0.6f, m_MoveX = 18 });
+        if (stopsTime)
+        {
+            // With the game stopped the arrow swings sideways on real time, pointing in from the left.
+            arrow.AnchoredPosition = new Vector2(-190, 0);
+            var image = _kit.Image(picture, UiPictures.Icon(_kit.Host, Glyph.ArrowRight));
+            arrow.GameObject.AddComponent(new TutorialSlideArrow { m_ArrowImage = image, m_ArrowRectTransform = picture, m_Time = 0.6f, m_MoveX = 18 });
+        }
+        else
+        {
+            // On game time the arrow bounces over what is tapped, or beside the lever the way it is to move.
+            var (glyph, offset) = gesture switch
+            {
+                TutorialGesture.PushUp => (Glyph.ArrowUp, new Vector2(-170, 0)),
+                TutorialGesture.PullDown => (Glyph.ArrowDown, new Vector2(-170, 0)),
+                _ => (Glyph.ArrowDown, new Vector2(0, 150)),
+            };
+            arrow.AnchoredPosition = offset;
+            var image = _kit.Image(picture, UiPictures.Icon(_kit.Host, glyph));
+            arrow.GameObject.AddComponent(new AnimPropertyTutorArrowNext { m_ArrowImage = image, m_ArrowRectTransform = picture, m_Time = 0.6f, m_MoveX = 18 });
+        }
         arrow.GameObject.SetActive(false);
         pointer.Follow();
         Blackout.m_Steps.Add(new BlackoutStep { ArrowObject = arrow, Target = mark, SizeX = zone.X, SizeY = zone.Y });
 
         var slide = new SlideTutorial { Name = name };
+        slide.OpenState.IsStopTime = stopsTime;
         slide.AnimObjects.MessageObject = Message(name, term, place);
         slide.AnimObjects.ArrowObject = arrow.GameObject;
         return slide;

@@ -34,7 +34,16 @@ public class ConditionTrigger : Component, IUpdatable
         }
         if (!Condition())
             return;
-        if (!_subscribed && Listener is { IsReady: true })
+        var engine = Listener?.GetComponent<TutorialEngine.Runtime.Core.Tutorial>();
+        if (Listener is { IsReady: true } && engine != null && BranchID >= 0 && !engine.branches.Any(b => b.ID == BranchID && b.isOpen))
+        {
+            Enabled = false;
+            return;
+        }
+        // A lesson's first slide waits while another lesson runs; a branch the scene does not offer is left alone.
+        if (SlideID == 0 && engine is { IsTutorialActive: true })
+            return;
+        if (!_subscribed && Listener is { IsReady: true } && engine != null)
         {
             Listener.Triggered(BranchID, SlideID, new ProjectEvent(a => Raised += a, a => Raised -= a));
             _subscribed = true;

@@ -32,6 +32,9 @@ public class TutorialPointer : Component, ILateUpdatable
 
     public Canvas? canvas;
 
+    /// <summary>The slide's arrow at the mark; shown while the slide is open.</summary>
+    public GameObject? Arrow;
+
     /// <summary>Whether the pointed-at thing was found on the screen this frame.</summary>
     public bool HasTarget { get; private set; }
 

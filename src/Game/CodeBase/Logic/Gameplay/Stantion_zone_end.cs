@@ -82,13 +82,16 @@ public class Stantion_zone_end : Stantion_gp_zone
 
     private void StopTrainOnRed(Collider2D other) => StopTrain(other).Forget(Log);
 
-    /// <summary>Halts the locomotive 15 m beyond where it touched the red area, then closes the station window.</summary>
+    /// <summary>
+    /// Halts the locomotive 15 m beyond where it touched the red area, then closes the station window. The distance
+    /// is measured from its first body, which is what moves (the controller's own object stays where it was spawned).
+    /// </summary>
     public async Task StopTrain(Collider2D other)
     {
         if (!IsLocomotive(other))
             return;
         var train = trainController!;
-        await train.StopInPosition(train.Transform.Position + new System.Numerics.Vector2(15, 0), null);
+        await train.StopInPosition(train.trainRigidbodies[0].Position + new System.Numerics.Vector2(15, 0), null);
         Log.Info("Вы Вышли из зоны станции", this);
         windowSelect!.CloseWindow(StantionWindow);
     }

@@ -21,7 +21,9 @@ public static class TrainBuilder
     {
         var host = root.Host;
         var controller = root.AddComponent<TrainController>();
-        var body = BuildBody(host, root, shape, position, LocomotiveBodyTag, LocomotiveTag, out _);
+        // Its soft springs are sprung from below the axles by the body's sag, so the loaded body rides at AxleY.
+        var sag = shape.StaticSag(MathF.Abs(host.Physics.Gravity.Y));
+        var body = BuildBody(host, root, shape, position, LocomotiveBodyTag, LocomotiveTag, sag, out _);
         controller.trainRigidbodies.Add(body);
         controller.Connector_left = body.Transform.Find("Connector_left");
         controller.Connector_right = body.Transform.Find("Connector_right");
@@ -39,7 +41,8 @@ public static class TrainBuilder
     {
         var host = root.Host;
         var car = root.AddComponent<TrainCar_controller>();
-        var body = BuildBody(host, root, shape, position, CarTag, CarTag, out var joints);
+        // A car's stiff springs sag by millimetres: its axles are sprung where they stand.
+        var body = BuildBody(host, root, shape, position, CarTag, CarTag, 0, out var joints);
         car.rb = body;
         car.wheels = joints;
         car.all_RB = [body, .. joints.Select(j => j.ConnectedBody!)];
@@ -65,8 +68,9 @@ public static class TrainBuilder
     /// <summary>Every collider of a car.</summary>
     public const string CarTag = "TrainCar";
 
+    /// <param name="sag">Metres below each axle its wheel's spring is anchored.</param>
     private static Rigidbody2D BuildBody(GameHost host, GameObject root, TrainShape shape, Vector2 position, string bodyTag, string tag,
-        out List<WheelJoint2D> joints)
+        float sag, out List<WheelJoint2D> joints)
     {
         var bodyObject = new GameObject(host, "Body", root.Transform) { Tag = bodyTag };
         bodyObject.Transform.Position = position;
@@ -89,7 +93,7 @@ public static class TrainBuilder
             wheelObject.AddComponent<SparkOnSlide>();
             var joint = bodyObject.AddComponent<WheelJoint2D>();
             joint.ConnectedBody = wheel;
-            joint.Anchor = axle;
+            joint.Anchor = axle - new Vector2(0, sag);
             joint.AutoConfigureConnectedAnchor = false;
             joint.ConnectedAnchor = Vector2.Zero;
             joint.SuspensionFrequency = shape.SuspensionFrequency;

@@ -24,6 +24,7 @@ public sealed record TrainShape
     /// <summary>y of the axles from the body centre (below it).</summary>
     public float AxleY { get; init; } = -1.4f;
 
+    /// <summary>Hertz of each wheel's spring (as the wheel joint takes it: over the wheel and body's shared mass).</summary>
     public float SuspensionFrequency { get; init; } = 6;
 
     public float SuspensionDampingRatio { get; init; } = 0.7f;
@@ -44,8 +45,25 @@ public sealed record TrainShape
     /// <summary>Height of the body centre above the rail when the wheels stand on it unloaded.</summary>
     public float RideHeight => WheelRadius - AxleY + RailClearance;
 
-    /// <summary>The stock locomotive: 8 m long, 10 kg body, four 0.5 m wheels.</summary>
-    public static TrainShape Locomotive { get; } = new();
+    /// <summary>
+    /// How far the body's weight compresses each wheel's spring at rest, metres, under <paramref name="gravity"/>
+    /// (metres per second squared): the axles are sprung from that much lower, so the loaded body rides at
+    /// <see cref="AxleY"/>.
+    /// </summary>
+    public float StaticSag(float gravity)
+    {
+        var springMass = 1 / (1 / BodyMass + 1 / WheelMass);
+        var omega = 2 * MathF.PI * SuspensionFrequency;
+        return BodyMass * gravity / WheelX.Length / (springMass * omega * omega);
+    }
+
+    /// <summary>
+    /// The stock locomotive: 8 m long, 10 kg body, four 0.5 m wheels. Its springs are soft enough for the outer
+    /// and the inner wheels to follow a hill's crest and foot, and stiff enough that a start's pull barely lifts
+    /// the front: at 6 Hz the rigid 6 m wheelbase left the outer wheels (over a crest) or the inner ones (at a
+    /// foot) up to 0.2 m above the rail.
+    /// </summary>
+    public static TrainShape Locomotive { get; } = new() { SuspensionFrequency = 3f };
 
     /// <summary>The stock car: 7 m long, 2 kg body (the table's weight of one car), four 0.4 m wheels.</summary>
     public static TrainShape Car { get; } = new()

@@ -1,4 +1,5 @@
 using CodeBase.Infostructure.Utils;
+using RailHaul.Engine.Rendering;
 using RailHaul.Engine.Tasks;
 using Scripts.gameplay.Train;
 
@@ -7,11 +8,34 @@ namespace CodeBase.Data.Train.TrainDetails;
 /// <summary>The wheels' wear: from each slide measurement, and the look of recent wear fading every 100 ms.</summary>
 public partial class Wheels
 {
-    /// <summary>Back to full health; the wear look is not restarted.</summary>
-    public void Repair() => allHp = 100;
+    /// <summary>Back to full health, every wheel picture untinted and every collider's grip as on the template; the wear look is not restarted.</summary>
+    public void Repair()
+    {
+        allHp = 100;
+        foreach (var wheel in wheels)
+        {
+            if (wheel.spriteRenderer != null)
+                wheel.spriteRenderer.Color = Color.White;
+            if (wheel.collider2D != null)
+                wheel.collider2D.Friction = wheel.normalFriction;
+        }
+    }
 
-    /// <summary>No wear shown.</summary>
-    public void ResetBrokenWheels() => DamageIntensity = 0;
+    /// <summary>Neither broken nor worn wheels shown: the tint's alpha and the wear intensity back to 0.</summary>
+    public void ResetBrokenWheels()
+    {
+        brokenColor = brokenColor.WithAlpha(0);
+        DamageIntensity = 0;
+    }
+
+    /// <summary>Tints every wheel picture by the broken look or the recent wear, whichever is stronger.</summary>
+    private void ShowWear()
+    {
+        var tint = Color.Lerp(Color.White, brokenColor.WithAlpha(1), Math.Max(brokenColor.A / 255f, damageIntensity));
+        foreach (var wheel in wheels)
+            if (wheel.spriteRenderer != null)
+                wheel.spriteRenderer.Color = tint;
+    }
 
     /// <summary>Starts the wear look afresh, cancelling a running one.</summary>
     public void StartCheck()

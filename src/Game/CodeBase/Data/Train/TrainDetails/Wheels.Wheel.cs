@@ -1,17 +1,23 @@
 using RailHaul.Engine.Physics;
+using RailHaul.Engine.Rendering;
 using Scripts.gameplay.Train;
 
 namespace CodeBase.Data.Train.TrainDetails;
 
 public partial class Wheels
 {
-    /// <summary>One driven wheel: its joint and, on the joint's connected body, its collider and slide meter.</summary>
+    /// <summary>
+    /// One driven wheel: its joint and, on the joint's connected body, its collider, slide meter and picture, and
+    /// the grip its collider had on the template (given back by a repair).
+    /// </summary>
     public class Wheel
     {
         public WheelJoint2D? joint2D;
         public CircleCollider2D? collider2D;
         public SparkOnSlide? spark;
         public Rigidbody2D? body;
+        public SpriteRenderer? spriteRenderer;
+        public float normalFriction;
 
         public Wheel(WheelJoint2D joint)
         {
@@ -19,6 +25,8 @@ public partial class Wheels
             body = joint.ConnectedBody;
             collider2D = body?.GetComponent<CircleCollider2D>();
             spark = body?.GetComponent<SparkOnSlide>();
+            spriteRenderer = body?.GameObject.GetComponentInChildren<SpriteRenderer>();
+            normalFriction = collider2D?.Friction ?? 0;
         }
     }
 }

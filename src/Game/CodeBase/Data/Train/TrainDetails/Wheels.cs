@@ -3,6 +3,7 @@ using CodeBase.Infostructure.Utils;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Physics;
+using RailHaul.Engine.Rendering;
 using Scripts.gameplay.Train;
 
 namespace CodeBase.Data.Train.TrainDetails;
@@ -17,6 +18,10 @@ public partial class Wheels : IDetail
     private float allHpValue = 100;
     private ITrainBooster? solidityBooster;
     private CancellationTokenSource? cts;
+    private float damageIntensity;
+
+    /// <summary>The colour of worn and broken wheels.</summary>
+    public static readonly Color BrokenTint = Color.FromHex("#D9502E");
 
     /// <summary>The objects holding the wheel joints (set by the template).</summary>
     [JsonIgnore] public Transform[] wheels_suspension = [];
@@ -55,7 +60,18 @@ public partial class Wheels : IDetail
     public float dmgPeriod;
 
     /// <summary>How strongly the wheels' look shows recent wear, 0..1 (the broken-wheel shader's "_DamageIntensity").</summary>
-    public float DamageIntensity { get; private set; }
+    public float DamageIntensity
+    {
+        get => damageIntensity;
+        private set
+        {
+            damageIntensity = value;
+            ShowWear();
+        }
+    }
+
+    /// <summary>The broken-wheel tint: the wheels' pictures lean to its colour by its alpha (1 once broken) or the recent wear.</summary>
+    [JsonIgnore] public Color brokenColor = BrokenTint.WithAlpha(0);
 
     /// <summary>The last wear step.</summary>
     public float dmg;
@@ -234,7 +250,13 @@ public partial class Wheels : IDetail
 
     public float GetCurrentHealthInPercent() => allHp / 100f;
 
-    public void BreakWheels() => Train?.CrashEvent(false);
+    /// <summary>Shows the wheels broken and crashes the locomotive.</summary>
+    public void BreakWheels()
+    {
+        brokenColor = brokenColor.WithAlpha(1);
+        ShowWear();
+        Train?.CrashEvent(false);
+    }
 
     /// <summary>Cancels the wear look and drops the solidity booster's handler.</summary>
     public void Unsubscribe()

@@ -36,9 +36,7 @@ public partial class TrackService
             }
             else
             {
-                var timer = new TimerInfo.Tickable(seconds, UtcNow);
-                timers[id] = timer;
-                timer.TryStartTimer(true, _host);
+                StoreTimer(timers, id, seconds).TryStartTimer(true, _host);
             }
         }
         // A counter of free uses never goes below 0.
@@ -46,30 +44,9 @@ public partial class TrackService
             counter.remainingCount--;
     }
 
-    public async Task<(bool, TimerInfo.Tickable?)> TryAddShopTimer(int id, int seconds)
-    {
-        if (!await IsActualTime())
-            return (false, null);
-        var timers = Timers.shopRunningTimers;
-        if (timers.TryGetValue(id, out var existing))
-        {
-            _log.Error(id + " timer is already set!");
-            return (false, existing);
-        }
-        var timer = new TimerInfo.Tickable(seconds, UtcNow);
-        timers[id] = timer;
-        return (true, timer);
-    }
+    public Task<(bool, TimerInfo.Tickable?)> TryAddShopTimer(int id, int seconds) => TryAddTimer(Timers.shopRunningTimers, id, seconds);
 
-    public async Task<(bool, TimerInfo.Tickable?)> TryGetShopTimer(int id)
-    {
-        if (!Timers.shopRunningTimers.TryGetValue(id, out var timer))
-            return (await IsActualTime(), null);
-        if (!await IsActualTime())
-            return (false, timer);
-        timer.CutTime(UtcNow);
-        return (true, timer);
-    }
+    public Task<(bool, TimerInfo.Tickable?)> TryGetShopTimer(int id) => TryGetTimer(Timers.shopRunningTimers, id, false);
 
     public async Task TryFinishShopTimer(int id)
     {

@@ -102,24 +102,42 @@ public partial class TrackService : ITrackService
         _ => result.Error,
     };
 
-    public async Task<(bool, TimerInfo.Tickable?)> TryStartAddMapTimer(int id, int seconds)
+    public Task<(bool, TimerInfo.Tickable?)> TryStartAddMapTimer(int id, int seconds) => TryAddTimer(Timers.mapRunningTimers, id, seconds);
+
+    public Task<(bool, TimerInfo.Tickable?)> TryGetMapTimer(int id, bool force) => TryGetTimer(Timers.mapRunningTimers, id, force);
+
+    /// <summary>
+    /// The one start of a stored countdown, map or shop: with trusted time and none stored under the id, a new
+    /// countdown of that many seconds is stored (not started) and handed back; one stored already is handed back
+    /// with false; without trusted time, nothing.
+    /// </summary>
+    private async Task<(bool, TimerInfo.Tickable?)> TryAddTimer(Dictionary<int, TimerInfo.Tickable> timers, int id, int seconds)
     {
         if (!await IsActualTime())
             return (false, null);
-        var timers = Timers.mapRunningTimers;
         if (timers.TryGetValue(id, out var existing))
         {
             _log.Error(id + " timer is already set!");
             return (false, existing);
         }
-        var timer = new TimerInfo.Tickable(seconds, UtcNow);
-        timers[id] = timer;
-        return (true, timer);
+        return (true, StoreTimer(timers, id, seconds));
     }
 
-    public async Task<(bool, TimerInfo.Tickable?)> TryGetMapTimer(int id, bool force)
+    private TimerInfo.Tickable StoreTimer(Dictionary<int, TimerInfo.Tickable> timers, int id, int seconds)
     {
-        if (!Timers.mapRunningTimers.TryGetValue(id, out var timer))
+        var timer = new TimerInfo.Tickable(seconds, UtcNow);
+        timers[id] = timer;
+        return timer;
+    }
+
+    /// <summary>
+    /// The one look-up of a stored countdown, map or shop: found with trusted time (or forced), it is brought up
+    /// to date from its start; found without, it comes back as stored with false; absent, the answer is whether
+    /// the time is trusted (true when forced).
+    /// </summary>
+    private async Task<(bool, TimerInfo.Tickable?)> TryGetTimer(Dictionary<int, TimerInfo.Tickable> timers, int id, bool force)
+    {
+        if (!timers.TryGetValue(id, out var timer))
             return force ? (true, null) : (await IsActualTime(), null);
         if (force || await IsActualTime())
         {

@@ -29,8 +29,9 @@ public interface ITimer
     void ShowBlank();
 
     /// <summary>
-    /// Completes the running or finished countdown once trusted online time is confirmed; true when it completed,
-    /// false without trusted time, with nothing to finish, or while an earlier finish of the object runs.
+    /// Completes the running or finished countdown once trusted online time is confirmed: true when the completion
+    /// has gone ahead (it goes on after the answer), false without trusted time, with nothing to finish, or while
+    /// an earlier finish of the object runs.
     /// </summary>
     Task<bool> TryFinishTimer();
 

@@ -213,35 +213,42 @@ public partial class TimerController : Component, ISavedProgress
 
     /// <summary>
     /// The finish of every timer-bearing object: with trusted time, a city or special object grows and a
-    /// construction object completes. A countdown still running (finished early for gold) is ended first, so its
-    /// end cannot set the completed object back to waiting. True when it completed; a second finish of the same
-    /// object while one runs, an object with nothing to finish, or no trusted time give false.
+    /// construction object completes. True once trusted time has let the finish go ahead; the completion itself
+    /// (its window waits for the player) goes on after the answer, so the asking panel can close first. A
+    /// countdown still running (finished early for gold) is ended first, so its end cannot set the completed
+    /// object back to waiting. No trusted time, an object with nothing to finish, or a finish of it under way
+    /// give false.
     /// </summary>
     public async Task<bool> FinishTimer(ITimer timer)
     {
         var status = timer.GetTimerType();
         if (status != MapTimerStatus.InProgress && status != MapTimerStatus.WaitingToComplete)
             return false;
+        if (timer is not (Stantion or TimerToUpdate) || (timer is Stantion && _mapController == null))
+            return false;
         var id = timer.GetTimerId();
         if (!finishing.Add(id))
             return false;
+        if (!await Track.IsActualTimeNow())
+        {
+            finishing.Remove(id);
+            return false;
+        }
+
+        Complete(timer, id, status).Forget(Log);
+        return true;
+    }
+
+    private async Task Complete(ITimer timer, int id, MapTimerStatus status)
+    {
         try
         {
-            if (!await Track.IsActualTimeNow())
-                return false;
             if (status == MapTimerStatus.InProgress)
                 await timer.SetFullTimer();
-            switch (timer)
-            {
-                case Stantion stantion when _mapController != null:
-                    await _mapController.InitializeCityGrow(stantion, true);
-                    return true;
-                case TimerToUpdate construction:
-                    await CompleteObjectBuild(construction);
-                    return true;
-                default:
-                    return false;
-            }
+            if (timer is Stantion stantion)
+                await _mapController!.InitializeCityGrow(stantion, true);
+            else if (timer is TimerToUpdate construction)
+                await CompleteObjectBuild(construction);
         }
         finally
         {

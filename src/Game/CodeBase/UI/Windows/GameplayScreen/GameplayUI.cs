@@ -13,8 +13,8 @@ public class GameplayUI : WindowBase, IShowable, IChangeButton
 {
     public MapTrackSlider? mapTrack;
 
-    /// <summary>The booster button.</summary>
-    public GameObject? baseButton;
+    /// <summary>The marks of the running boosters.</summary>
+    public MapScreen.BoosterController? baseButton;
 
     public CodeBase.UI.NButton.NButton? backButton;
 
@@ -58,7 +58,7 @@ public class GameplayUI : WindowBase, IShowable, IChangeButton
         if (IsDestroyed || backButton == null)
             return;
         backButton.GameObject.SetActive(true);
-        baseButton?.SetActive(false);
+        baseButton?.GameObject.SetActive(false);
         mapTrack?.GameObject.SetActive(false);
         backButton.OnClick.RemoveAllListeners();
         backButton.OnClick.AddListener(() =>
@@ -73,7 +73,7 @@ public class GameplayUI : WindowBase, IShowable, IChangeButton
         if (backButton == null)
             return;
         backButton.GameObject.SetActive(false);
-        baseButton?.SetActive(true);
+        baseButton?.GameObject.SetActive(true);
         mapTrack?.GameObject.SetActive(true);
         backButton.OnClick.RemoveAllListeners();
     }

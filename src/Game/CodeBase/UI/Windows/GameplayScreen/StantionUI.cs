@@ -149,8 +149,11 @@ public class StantionUI : WindowBase
         _saveLoadService!.SaveProgress(true);
     }
 
+    // The open step runs on every physics step of a stand: following the same locomotive again changes nothing.
     private void SubscribeHp(TrainController? train)
     {
+        if (train == _hpSubscribed)
+            return;
         if (_hpSubscribed != null)
             _hpSubscribed.OnHpChanged -= CheckRepairShow;
         _hpSubscribed = train;

@@ -19,7 +19,7 @@ namespace CodeBase.UI.Windows.MapScreen;
 /// showing what waits there; tapping one closes the missions panel and pans the map to the place. The list snaps
 /// to whole elements when a drag on it ends, and slides out of and into the screen edge element by element.
 /// </summary>
-public partial class AvailableCityUI : WindowBase, IEndDragHandler
+public partial class AvailableCityUI : WindowBase, IEndDragHandler, ISlidingList
 {
     /// <summary>Seconds between the starts of two elements' slides.</summary>
     public const float SlideStagger = 0.05f;

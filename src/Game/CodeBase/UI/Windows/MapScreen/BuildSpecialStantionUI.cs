@@ -101,8 +101,8 @@ public class BuildSpecialStantionUI : Component
         BeforeBuildTextSpecial.GameObject.SetActive(true);
     }
 
-    /// <summary>The road line: shown with its two end cities, ticked unless the road is still needed.</summary>
-    public void ChangeRoad(bool isNeed, (City? from, City? to) cities)
+    /// <summary>The road line: shown with its two ends, ticked unless the road is still needed.</summary>
+    public void ChangeRoad(bool isNeed, (City? from, City? to) cities, (int from, int to) ends = default)
     {
         var any = cities.from != null || cities.to != null;
         roadText?.GameObject.SetActive(any);
@@ -114,9 +114,10 @@ public class BuildSpecialStantionUI : Component
 
         if (roadText != null)
         {
-            Localize.Show(roadText, "${cityName1} - ${cityName2}", text => text
-                .Replace("${cityName1}", CityName(cities.from))
-                .Replace("${cityName2}", CityName(cities.to)));
+            // An end may be a special object, which the city table does not hold: its name comes from the map.
+            var from = cities.from != null ? CityName(cities.from) : Missions.PlaceNameOf(ends.from);
+            var to = cities.to != null ? CityName(cities.to) : Missions.PlaceNameOf(ends.to);
+            Localize.Show(roadText, "${cityName1} - ${cityName2}", text => text.Replace("${cityName1}", from).Replace("${cityName2}", to));
         }
 
         roadLock?.ChangeLock(isNeed, false);
@@ -152,7 +153,7 @@ public class BuildSpecialStantionUI : Component
         {
             road = (_mapInfoService.GetCityById(info.roadRequired.cityOut), _mapInfoService.GetCityById(info.roadRequired.cityIn));
             var roadOpen = _mapController?.IsRoadOpen(info.roadRequired.idRoadNeedToBuild) ?? false;
-            ChangeRoad(!roadOpen && !ticked, road);
+            ChangeRoad(!roadOpen && !ticked, road, (info.roadRequired.cityOut, info.roadRequired.cityIn));
             if (!roadOpen)
                 missing++;
         }
@@ -168,13 +169,8 @@ public class BuildSpecialStantionUI : Component
     private async Task BeforeBuildSpecialCity(SpecialStantion stantion)
     {
         var missions = Missions;
-        missions.ChangeActiveWindow(GameObject);
-        var item = _mapInfoService!.GetMapObjectById(stantion.cityId);
-        if (item == null)
-        {
-            Log.Error("BuildSpecialStantionUI-> no map object " + stantion.cityId);
+        if (missions.ShowWithMapObject(GameObject, stantion.cityId) is not { } item)
             return;
-        }
 
         _progressBar?.SetSliderBeforeBuild((int)item.buildTime);
         SetBeforeText(stantion.currentLevel > 0, stantion.GetTimerId());

@@ -2,32 +2,32 @@ using CodeBase.Logic.Map;
 using CodeBase.Logic.Map.MapTimer;
 using CodeBase.Logic.Map.Services;
 using CodeBase.StaticData;
-using CodeBase.UI.Windows.WindowSelector;
+using CodeBase.UI.Windows.MapScreen.WayStation;
 
 namespace CodeBase.UI.Windows.MapScreen;
 
 /// <summary>
 /// The map screen's windows as the map logic drives them: the completion window closes finished builds, the list
-/// of cities and objects follows their changes, and the way-station windows are opened by name through the map's
-/// selector (logged as not found until the scene holds them).
+/// of cities and objects follows their changes, the way-station window shows a tapped way station's chests and
+/// the side-mission window hands out its pending reward.
 /// </summary>
 public sealed class MapScreenWindows : IMapWindows
 {
-    public const string WayStationWindowName = "StantionMapUI";
-    public const string SideMissionWindowName = "SideMissionUI";
-
-    private readonly WindowSelect _selector;
-
-    public MapScreenWindows(WindowSelect selector, CityEnlargedWindowUI completion, AvailableCityUI list)
+    public MapScreenWindows(CityEnlargedWindowUI completion, AvailableCityUI list, StantionMapUI wayStation, SideMissionUI sideMission)
     {
-        _selector = selector;
         Completion = completion;
         List = list;
+        WayStation = wayStation;
+        SideMission = sideMission;
     }
 
     public CityEnlargedWindowUI Completion { get; }
 
     public AvailableCityUI List { get; }
+
+    public StantionMapUI WayStation { get; }
+
+    public SideMissionUI SideMission { get; }
 
     public Task<bool> InitializeStantion(Stantion stantion, bool withAnim) => Completion.InitializeStantion(stantion, withAnim);
 
@@ -37,12 +37,7 @@ public sealed class MapScreenWindows : IMapWindows
 
     public void SetElementToBuild(int cityId) => List.SetElementToBuild(cityId);
 
-    public Task OpenWayStantionWindow() => _selector.ShowWindowAwaitable(WayStationWindowName);
+    public Task OpenWayStantionWindow() => WayStation.OpenWayStantionWindow();
 
-    /// <summary>Until the side-mission window is in the scene nothing is taken: the bonus stays pending.</summary>
-    public async Task<bool> SetMission(EventBonus bonus)
-    {
-        await _selector.ShowWindowAwaitable(SideMissionWindowName);
-        return false;
-    }
+    public Task<bool> SetMission(EventBonus bonus) => SideMission.SetMission(bonus);
 }

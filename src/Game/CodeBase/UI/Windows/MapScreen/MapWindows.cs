@@ -1,8 +1,6 @@
 using System.Numerics;
 using Art.Ui;
 using CodeBase.Infostructure.Factory;
-using CodeBase.UI.Windows.MapScreen.WayStation;
-using Scenes.Map;
 using CodeBase.Infostructure.Services;
 using CodeBase.StaticData;
 using CodeBase.Infostructure.Services.TrainSelectService;
@@ -13,7 +11,7 @@ using RailHaul.Engine.UI;
 namespace CodeBase.UI.Windows.MapScreen;
 
 /// <summary>The map scene's windows that its owners and tests reach.</summary>
-public sealed record MapWindowsObjects(MapWindowSelect Selector, WorkshopUI Workshop, CrewUI Crew, MapEntries Entries, StantionMapUI WayStation, SideMissionUI SideMission);
+public sealed record MapWindowsObjects(MapWindowSelect Selector, WorkshopUI Workshop, CrewUI Crew, MapEntries Entries);
 
 /// <summary>
 /// Builds the map's UI root with its window selector (from the root template when the content registered it),
@@ -37,8 +35,7 @@ public static class MapWindows
         var entries = selector.GameObject.AddComponent(new MapEntries { hud = hud });
         entries.Bind(selector);
         workshop.goToMap?.OnClick.AddListener(entries.BackToMap);
-        var (way, side) = new WayStationWindowsBuilder(kit).Build(selector.Transform);
-        return new MapWindowsObjects(selector, workshop, crew, entries, way, side);
+        return new MapWindowsObjects(selector, workshop, crew, entries);
     }
 
     /// <summary>Canvas order of the map's windows: above the missions panel's canvas.</summary>

@@ -52,8 +52,8 @@ public class MissionsBaseBuildUI : Component
         BeforeBuildTextRoad?.GameObject.SetActive(isRoad);
         if (isRoad && BeforeBuildTextRoad != null)
         {
-            var far = timer == null ? null : _mapInfoService?.GetCityById(timer.city2Id);
-            Localize.Show(BeforeBuildTextRoad, "${city2Name}", text => far == null ? text : text.Replace("${city2Name}", PlaceName.Of(far, "", _missionUI?.localization)));
+            var far = timer == null ? "" : Missions.PlaceNameOf(timer.city2Id);
+            Localize.Show(BeforeBuildTextRoad, "${city2Name}", text => text.Replace("${city2Name}", far));
         }
         else if (!isRoad && BeforeBuildTextCity != null)
         {
@@ -80,13 +80,8 @@ public class MissionsBaseBuildUI : Component
     private async Task BeforeBuildObj(TimerToUpdate timer)
     {
         var missions = Missions;
-        missions.ChangeActiveWindow(GameObject);
-        var item = _mapInfoService!.GetMapObjectById(timer.id);
-        if (item == null)
-        {
-            Log.Error("MissionsBaseBuildUI-> no map object " + timer.id);
+        if (missions.ShowWithMapObject(GameObject, timer.id) is not { } item)
             return;
-        }
 
         _progressBar?.SetSliderBeforeBuild((int)item.buildTime);
         ChangeText(true, timer);

@@ -60,8 +60,11 @@ public sealed class MissionsBuildPanels
         var ui = root.GameObject.AddComponent<MissionsRewardBuildUI>();
         ui.missionExample = Paragraph(root, "CityGrows", DuringCityTerm, -270).GameObject;
         Caption(root, "RewardsCaption", RewardsTerm, -380);
+        // The row lays out only the cells shown, so a single reward stands in the middle.
+        var row = _kit.Centered("Rewards", root.Transform, new Vector2(RewardCellCount * 190, 170), new Vector2(0, 20));
+        row.GameObject.AddComponent(new HorizontalLayoutGroup { Spacing = 20, ChildAlignment = TextAlignment.MiddleCenter, ChildForceExpandWidth = false, ChildForceExpandHeight = false });
         for (var i = 0; i < RewardCellCount; i++)
-            ui.rewardCells.Add(Scenes.RewardTiles.Cell(_kit, root, "Reward" + i, Consumables.None, new Vector2(170, 170), new Vector2(-190 + 190 * i, 20)));
+            ui.rewardCells.Add(Scenes.RewardTiles.Cell(_kit, row, "Reward" + i, Consumables.None, new Vector2(170, 170), Vector2.Zero));
 
         var button = ButtonRect(root, "Finish");
         ui.btn = _kit.Button(button, null);

@@ -154,7 +154,7 @@ public class MissionsRewardBuildUI : Component
 
     /// <summary>
     /// The finish button: the gold price of the time left at the press (none once it is over) is taken, then the
-    /// finish is asked for; a finish that does not complete gives the gold back and offers the no-internet window
+    /// finish is asked for; a finish refused (no trusted time) gives the gold back and offers the no-internet window
     /// with a retry. Presses while one is handled are ignored.
     /// </summary>
     public async Task TryToBuy(ITimer timer)

@@ -236,6 +236,16 @@ public partial class MissionsUI : InitializableWindow
         panel?.SetActive(true);
     }
 
+    /// <summary>Shows the sub-panel and reads the map object record of the id; without one it logs and answers null.</summary>
+    public MapObjectElement? ShowWithMapObject(GameObject? panel, int id)
+    {
+        ChangeActiveWindow(panel);
+        var item = _mapInfoService?.GetMapObjectById(id);
+        if (item == null)
+            Log.Error("MissionsUI-> no map object " + id);
+        return item;
+    }
+
     /// <summary>Opens the panel at once.</summary>
     public void OpenMissionUI()
     {
@@ -368,6 +378,17 @@ public partial class MissionsUI : InitializableWindow
         connectedStantion = null;
         missionObjectUI?.Close();
         storedAction?.Invoke();
+    }
+
+    /// <summary>
+    /// The shown name of a city or special object by its id: the city table's, else the map station's (special
+    /// objects are not in the city table); the empty text when neither knows the id.
+    /// </summary>
+    public string PlaceNameOf(int id)
+    {
+        if (_mapInfoService?.GetCityById(id) is { } city)
+            return PlaceName.Of(city, "", localization);
+        return mapController?.GetStantionById(id) is { } stantion ? PlaceName.Of(stantion.GetCityInfo(), stantion.Name, localization) : "";
     }
 
     private void InitializeRoadInfo()

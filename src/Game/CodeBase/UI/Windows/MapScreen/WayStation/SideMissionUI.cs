@@ -28,6 +28,9 @@ public class SideMissionUI : WindowBase
 {
     public const string DoublePlacement = "Double_Side_Box";
 
+    /// <summary>Cells of the largest reward row; the event-bonus tables are checked at load to fit it.</summary>
+    public const int LargestRewardRow = 4;
+
     /// <summary>Seconds the window stays after a take, unscaled.</summary>
     public const float AfterTakeSeconds = 1f;
 
@@ -39,6 +42,9 @@ public class SideMissionUI : WindowBase
     public EventBonus? currentBonus;
     public int selectedId;
     public bool isCollecting;
+
+    // Set once the shown bonus has been doubled: a second ad granted for it changes nothing.
+    private bool isDoubled;
     private ITrackService? _trackService;
     private IMissionService? _missionService;
     private IAppLovinService? _ads;
@@ -66,6 +72,7 @@ public class SideMissionUI : WindowBase
     {
         result = new TaskCompletionSource<bool>();
         currentBonus = eventBonus;
+        isDoubled = false;
         SetSelectedId(eventBonus);
         await InitializeSlider();
         InitializeReward();
@@ -135,8 +142,11 @@ public class SideMissionUI : WindowBase
             return;
         _ads?.ShowRewardAd(() =>
         {
-            Chosen?.DoubleReward();
             rewardx2?.GameObject.SetActive(false);
+            if (isDoubled || isCollecting)
+                return;
+            isDoubled = true;
+            Chosen?.DoubleReward();
         }, DoublePlacement);
     }
 
