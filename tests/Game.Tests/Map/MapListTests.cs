@@ -230,4 +230,20 @@ public class MapListTests
         Assert.Equal(target, camera.targetObject.Position);
         Assert.Equal(height, camera.transposerOffset.Y);
     }
+
+    [Fact]
+    public void Opened_by_name_the_list_stays_beneath_a_window_that_is_open()
+    {
+        var map = Map();
+        var selector = map.Scene.Windows.Selector;
+        var window = map.MapWindows!.Completion;
+        map.Host.Invoke(() => selector.ShowWindow(window.windowName));
+        map.Headless.Frames(2);
+
+        map.Host.Invoke(() => selector.ShowWindow(List(map).windowName));
+        map.Headless.Frames(2);
+
+        Assert.True(List(map).GameObject.ActiveSelf);
+        Assert.True(List(map).Transform.SiblingIndex < window.Transform.SiblingIndex);
+    }
 }
