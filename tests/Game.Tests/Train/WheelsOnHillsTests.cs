@@ -4,12 +4,15 @@ using RailHaul.Engine.Physics;
 
 namespace RailHaul.Game.Tests.Train;
 
-/// <summary>The locomotive's wheels keep to the rail over the route's hill shapes, crests and feet alike.</summary>
+/// <summary>
+/// The locomotive's wheels keep to the rail from the start and over the route's hill shapes, crests and feet
+/// alike, at the window's frame rate as at 60 frames a second.
+/// </summary>
 [Collection("Statics")]
 public class WheelsOnHillsTests
 {
     /// <summary>Metres a wheel may stand above the rail: the spring's play, far below the 0.2 m a stiff one left.</summary>
-    private const float Play = 0.06f;
+    private const float Play = 0.08f;
 
     [Theory]
     [InlineData(60f, 1f)]

@@ -18,8 +18,8 @@ public sealed record ShownSlide(string Name, TutorialPointer Mark)
 /// </summary>
 public sealed class LessonFollower
 {
-    /// <summary>Frames a slide's message takes to come in, before the player reads it.</summary>
-    public const int ReadFrames = 60;
+    /// <summary>Frames a slide takes to come in (its message, and a hand that waits 1.5 s), before the player reads it.</summary>
+    public const int ReadFrames = 120;
 
     /// <summary>Pixels the player moves a lever.</summary>
     public const float LeverStroke = 90;

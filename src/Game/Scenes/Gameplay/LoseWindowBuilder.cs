@@ -14,7 +14,6 @@ internal sealed class LoseWindowBuilder
     private const string DefeatTerm = "defeat";
     private const string BrokeDownTerm = "ResultBrokeDown";
     private const string ToMapTerm = "ResultToMap";
-    private const string LocomotiveTerm = "ResultLocomotive";
     private const string DistanceTerm = "ResultDistance";
     private const string TowOfferTerm = "TowOffer";
     private const string TowAdTerm = "TowWatch";
@@ -36,10 +35,7 @@ internal sealed class LoseWindowBuilder
         lose.lenghtSlider = kit.Bar(kit.Rect("Bar", distance.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(420, 44), new Vector2(510, 0)));
         lose.lenghtText = new LabelText(kit.Text(kit.Rect("Km", distance.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(270, 60), new Vector2(-135, 0)),
             null, TypeScale.Body, Palette.Ink, TextAlignment.MiddleRight));
-        var health = kit.Centered("LocomotiveHp", panel.Transform, new Vector2(1000, 60), new Vector2(0, 100));
-        ResultFrame.Caption(kit, health, LocomotiveTerm);
-        lose.hpSlider = kit.Bar(kit.Rect("Bar", health.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(420, 44), new Vector2(510, 0)));
-        lose.hpSlider.MaxValue = 100;
+        lose.hpSlider = ResultFrame.HealthRow(kit, panel, 100, 420, 510).bar;
 
         var (tile, _, experience) = RewardTiles.Tile(_parts.Kit, panel, "Experience", Consumables.ExperiencePoints, new Vector2(250, 250));
         tile.AnchoredPosition = new Vector2(-420, -85);

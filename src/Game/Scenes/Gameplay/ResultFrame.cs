@@ -11,6 +11,7 @@ namespace Scenes;
 internal static class ResultFrame
 {
     private const string WorkshopTerm = "ResultWorkshop";
+    private const string LocomotiveTerm = "ResultLocomotive";
 
     private static readonly Vector2 PanelSize = new(1240, 860);
 
@@ -29,6 +30,19 @@ internal static class ResultFrame
     /// <summary>A row's caption on its left.</summary>
     public static void Caption(UiKit kit, RectTransform row, string term) =>
         kit.Text(kit.Rect("Caption", row.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(280, 60), new Vector2(140, 0)), term, TypeScale.Body, Palette.InkSoft, TextAlignment.MiddleLeft);
+
+    /// <summary>
+    /// The locomotive's health row at <paramref name="y"/>: its caption and a bar of 0..100, <paramref name="barWidth"/>
+    /// wide with its centre <paramref name="barX"/> from the row's left.
+    /// </summary>
+    public static (RectTransform row, Slider bar) HealthRow(UiKit kit, RectTransform panel, float y, float barWidth, float barX)
+    {
+        var row = kit.Centered("LocomotiveHp", panel.Transform, new Vector2(1000, 60), new Vector2(0, y));
+        Caption(kit, row, LocomotiveTerm);
+        var bar = kit.Bar(kit.Rect("Bar", row.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(barWidth, 44), new Vector2(barX, 0)));
+        bar.MaxValue = 100;
+        return (row, bar);
+    }
 
     /// <summary>The result buttons at the foot of the panel: the workshop on the left, the map on the right.</summary>
     public static GameplayButtons Buttons(UiKit kit, RectTransform panel, string mapTerm)

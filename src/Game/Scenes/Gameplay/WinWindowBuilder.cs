@@ -14,7 +14,6 @@ internal sealed class WinWindowBuilder
     private const string VictoryTerm = "victory";
     private const string DoubleTerm = "ResultDouble";
     private const string TakeTerm = "ResultTake";
-    private const string LocomotiveTerm = "ResultLocomotive";
 
     /// <summary>The kinds of the window's reward cells, by position.</summary>
     public static readonly Consumables[] CellKinds = [Consumables.Silver, Consumables.Gold, Consumables.ExperiencePoints, Consumables.Blueprints];
@@ -42,10 +41,8 @@ internal sealed class WinWindowBuilder
             win.rewardCells.Add(reward);
         }
 
-        var health = kit.Centered("LocomotiveHp", panel.Transform, new Vector2(1000, 60), new Vector2(0, -90));
-        ResultFrame.Caption(kit, health, LocomotiveTerm);
-        win.hpSlider = kit.Bar(kit.Rect("Bar", health.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(560, 44), new Vector2(580, 0)));
-        win.hpSlider.MaxValue = 100;
+        var (health, bar) = ResultFrame.HealthRow(kit, panel, -90, 560, 580);
+        win.hpSlider = bar;
         win.locomotiveHp = new LabelText(kit.Text(kit.Rect("Percent", health.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(120, 60), new Vector2(-60, 0)),
             null, TypeScale.Heading, Palette.Ink, TextAlignment.MiddleRight));
 

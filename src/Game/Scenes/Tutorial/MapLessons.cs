@@ -45,7 +45,8 @@ public static class MapLessons
         var mission = rig.Slide("Mission", "tutor_map_mission", TutorialPointer.Over(firstRow?.RectTransform()), TutorialGesture.Tap, MessagePlace.BottomLeft, new Vector2(0.42f, 0.09f))
             .OnlyTriggers()
             .ClosedBy(firstRow?.GameObject);
-        var start = rig.Slide("Start", "tutor_map_start", TutorialPointer.Over(list?.startButton?.RectTransform()), TutorialGesture.Tap, MessagePlace.BottomLeft, ButtonZone)
+        var start = rig.Slide("Start", "tutor_map_start", TutorialPointer.Over(list?.startButton?.RectTransform()), TutorialGesture.Tap, MessagePlace.BottomLeft,
+                new Vector2(0.26f, 0.08f))
             .OnlyTriggers()
             .ClosedBy(list?.startButton?.GameObject);
         rig.Branch(TutorialBranches.FirstMission, "First mission", true, city, mission, start);

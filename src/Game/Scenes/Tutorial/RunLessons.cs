@@ -64,7 +64,8 @@ public static class RunLessons
                 end ??= host.Scenes.FindObjectOfType<Stantion_zone_end>();
                 return end != null && manager.Current_train?.ReferenceBody is { } body && body.Position.X > end.Transform.Position.X - BrakeAhead;
             });
-        var reward = rig.Slide("Reward", "tutor_run_reward", TutorialPointer.Over(toMap?.GetComponent<RectTransform>()), TutorialGesture.Tap, MessagePlace.TopLeft, ButtonZone)
+        var reward = rig.Slide("Reward", "tutor_run_reward", TutorialPointer.Over(toMap?.GetComponent<RectTransform>()), TutorialGesture.Tap, MessagePlace.TopLeft, ButtonZone,
+                realTimeArrow: true)
             .OnlyTriggers()
             .ClosedBy(toMap?.GameObject)
             .OpensWhen(rig, branch, 4, () => toMap is { GameObject.ActiveInHierarchy: true, IsInteractable: true });

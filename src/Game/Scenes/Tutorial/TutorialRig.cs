@@ -81,19 +81,22 @@ public sealed class TutorialRig
     /// <summary>
     /// A slide with its message (the localised <paramref name="term"/> said by the first driver), its arrow at
     /// <paramref name="target"/> showing the <paramref name="gesture"/>, and a blackout step whose clear zone of
-    /// half-axes <paramref name="zone"/> (screen heights) stays over the target.
+    /// half-axes <paramref name="zone"/> (screen heights) stays over the target. <paramref name="stopsTime"/> stops the
+    /// game while the slide is open; a slide over a screen that stops it itself asks for <paramref name="realTimeArrow"/>.
     /// </summary>
-    public SlideTutorial Slide(string name, string term, Func<Vector2?> target, TutorialGesture gesture, MessagePlace place, Vector2 zone, bool stopsTime = false)
+    public SlideTutorial Slide(string name, string term, Func<Vector2?> target, TutorialGesture gesture, MessagePlace place, Vector2 zone, bool stopsTime = false,
+        bool realTimeArrow = false)
     {
         var mark = _kit.Rect("Mark_" + name, Marks.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(10, 10));
         var pointer = mark.GameObject.AddComponent(new TutorialPointer { ScreenPoint = target, Gesture = gesture, canvas = Canvas });
         var arrow = _kit.Rect("Arrow", mark.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(10, 10));
         pointer.Arrow = arrow.GameObject;
         var picture = _kit.Rect("ArrowImage", arrow.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(120, 120));
-        if (stopsTime)
+        if (stopsTime || realTimeArrow)
         {
-            // With the game stopped the arrow swings sideways on real time, pointing in from the left.
-            arrow.AnchoredPosition = new Vector2(-190, 0);
+            // With the game stopped (by the slide or the screen it points into) the arrow swings sideways on real
+            // time, pointing in from the screen's middle.
+            pointer.SideArrowDistance = 190;
             var image = _kit.Image(picture, UiPictures.Icon(_kit.Host, Glyph.ArrowRight));
             arrow.GameObject.AddComponent(new TutorialSlideArrow { m_ArrowImage = image, m_ArrowRectTransform = picture, m_Time = 0.6f, m_MoveX = 18 });
         }

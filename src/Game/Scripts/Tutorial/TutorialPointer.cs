@@ -35,6 +35,9 @@ public class TutorialPointer : Component, ILateUpdatable
     /// <summary>The slide's arrow at the mark; shown while the slide is open.</summary>
     public GameObject? Arrow;
 
+    /// <summary>Canvas units beside the mark a sideways arrow stands at, on the side towards the screen's middle; 0 for an arrow placed once.</summary>
+    public float SideArrowDistance;
+
     /// <summary>Whether the pointed-at thing was found on the screen this frame.</summary>
     public bool HasTarget { get; private set; }
 
@@ -50,6 +53,13 @@ public class TutorialPointer : Component, ILateUpdatable
             return;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
         rect.AnchoredPosition = canvas.ScreenToCanvas(point.Value);
+        if (SideArrowDistance > 0 && Arrow?.GetComponent<RectTransform>() is { } arrow)
+        {
+            // Pointing right from the left of a target on the right half, mirrored for one on the left half.
+            var onLeft = rect.AnchoredPosition.X < 0;
+            arrow.AnchoredPosition = new Vector2(onLeft ? SideArrowDistance : -SideArrowDistance, 0);
+            arrow.Transform.LocalScale = new Vector2(onLeft ? -1 : 1, 1);
+        }
     }
 
     /// <summary>The middle of a UI element on the screen, while it is shown.</summary>

@@ -59,9 +59,9 @@ public sealed record TrainShape
 
     /// <summary>
     /// The stock locomotive: 8 m long, 10 kg body, four 0.5 m wheels. Its springs are soft enough for the outer
-    /// and the inner wheels to follow a hill's crest and foot, and stiff enough that a start's pull barely lifts
-    /// the front: at 6 Hz the rigid 6 m wheelbase left the outer wheels (over a crest) or the inner ones (at a
-    /// foot) up to 0.2 m above the rail.
+    /// and the inner wheels to follow a hill's crest and foot (at 6 Hz the rigid 6 m wheelbase left the outer
+    /// wheels over a crest, or the inner ones at a foot, up to 0.2 m above the rail), and stiff enough that the
+    /// motors' pull on the body barely lifts the front at a start.
     /// </summary>
     public static TrainShape Locomotive { get; } = new() { SuspensionFrequency = 3f };
 
