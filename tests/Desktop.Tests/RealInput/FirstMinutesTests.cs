@@ -35,6 +35,10 @@ public sealed class FirstMinutesTests : IDisposable
     private static readonly (int X, int Y) DispenseFace = (1128, 620);
     private static readonly (int X, int Y) DispenseMiddle = (1180, 620);
 
+    // Around the boosters offer's back button at the top right of its panel, and the least of its red face that counts.
+    private static readonly (int X0, int Y0, int X1, int Y1) OfferCloseArea = (1050, 80, 1170, 170);
+    private const int OfferCloseLeast = 1000;
+
     // The loading screen's advice panel, in the middle of the screen while a scene loads.
     private static readonly (int X, int Y) LoaderAdvice = (640, 440);
 
@@ -45,7 +49,7 @@ public sealed class FirstMinutesTests : IDisposable
     private readonly string _pictures = Path.Combine(AppContext.BaseDirectory, "real-input");
 
     [RealInputFact]
-    public void A_new_player_taps_a_city_leaves_the_panel_by_its_exit_and_by_esc_starts_the_mission_pours_the_cargo_and_reaches_the_run()
+    public void A_new_player_taps_a_city_leaves_the_panel_by_its_exit_and_by_esc_starts_the_mission_pours_the_cargo_and_reaches_the_run_past_its_boosters_offer()
     {
         var data = Path.Combine(_folder, "data");
         GameUnderX.Prime(data);
@@ -147,8 +151,17 @@ public sealed class FirstMinutesTests : IDisposable
             return false;
         }, SceneChange);
         Assert.InRange(presses, 1, 20);
-        game.WaitFor("the run on the screen, the loading screen's advice gone", () => !x.Capture().Near(LoaderAdvice.X, LoaderAdvice.Y, Paper, 16), SceneChange);
-        x.SavePicture(Path.Combine(_pictures, "6-run.png"));
+        // Past the lessons and with no booster running, the run starts under the boosters offer: the player closes it
+        // with its back button, and the run shows.
+        var offerClose = WaitForOfferClose(x, game);
+        x.SavePicture(Path.Combine(_pictures, "6-boosters-offer.png"));
+        Click(x, offerClose);
+        game.WaitFor("the run on the screen, the boosters offer and the loading screen's advice gone", () =>
+        {
+            var screen = x.Capture();
+            return screen.Find(Warning, OfferCloseArea, least: OfferCloseLeast) == null && !screen.Near(LoaderAdvice.X, LoaderAdvice.Y, Paper, 16);
+        }, Step);
+        x.SavePicture(Path.Combine(_pictures, "7-run.png"));
     }
 
     private static void Click(XSession x, (int X, int Y) at) =>
@@ -178,6 +191,20 @@ public sealed class FirstMinutesTests : IDisposable
         }, Step);
         Click(x, (pin!.Value.X, pin.Value.Y));
         game.WaitFor($"the missions panel opened by a tap on the pin at {pin.Value.X},{pin.Value.Y}", () => PanelOpen(x.Capture()), Step);
+    }
+
+    /// <summary>Waits for the run's boosters offer and returns the middle of its back button once two captures agree on it.</summary>
+    private static (int X, int Y) WaitForOfferClose(XSession x, GameUnderX game)
+    {
+        // The window grows in as it opens: the button is tapped once it stands still.
+        (int X, int Y, int Count)? close = null;
+        game.WaitFor("the boosters offer over the run, with its back button", () =>
+        {
+            var before = close;
+            close = x.Capture().Find(Warning, OfferCloseArea, least: OfferCloseLeast);
+            return close != null && before != null && Math.Abs(close.Value.X - before.Value.X) + Math.Abs(close.Value.Y - before.Value.Y) <= 2;
+        }, SceneChange);
+        return (close!.Value.X, close.Value.Y);
     }
 
     private static void WaitPanelClosed(XSession x, GameUnderX game, string what) =>

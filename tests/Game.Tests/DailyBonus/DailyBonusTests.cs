@@ -26,6 +26,16 @@ public sealed class DailyBonusTests
 {
     private static readonly InfoTable Table = StaticDataFixture.LoadShipped().ForDailyTable();
 
+    /// <summary>A window that shows itself once the scene has initialised, as the map's list of cities does.</summary>
+    private sealed class SideList : CodeBase.UI.Windows.WindowBase
+    {
+        public override Task AfterInitialize()
+        {
+            windowSelector!.ShowWindow(windowName);
+            return base.AfterInitialize();
+        }
+    }
+
     private sealed class Map : IDisposable
     {
         public Map(PlayerProgress progress, int completedMissions = 1, bool offline = false, OffersData? offers = null, MemoryPreferenceStore? preferences = null,
@@ -34,8 +44,14 @@ public sealed class DailyBonusTests
             TableService.InfoTable = Table;
             AllServices.Container.RegisterSingle(Answering.Create<IMissionService>(new() { ["GetCountOfCompletedMissions"] = _ => completedMissions }));
             Shop = new ShopHarness(progress, offline, offers: offers, start: start, more: (selector, kit) =>
+            {
                 new PopUpWindowsBuilder(kit, preferences ?? new MemoryPreferenceStore(), new SettingsLinks(), new RecordingUrlOpener())
-                    .Build((CodeBase.UI.Windows.WindowSelector.MapWindowSelect)selector));
+                    .Build((CodeBase.UI.Windows.WindowSelector.MapWindowSelect)selector);
+                var list = new RailHaul.Engine.Core.GameObject(kit.Host, nameof(SideList), selector.Transform);
+                list.AddComponent<RailHaul.Engine.UI.RectTransform>();
+                list.AddComponent<SideList>();
+                list.SetActive(false);
+            });
             // The daily bonus moves its streak bar before it shows.
             Seconds(1.5f);
         }
@@ -104,6 +120,9 @@ public sealed class DailyBonusTests
         using var map = new Map(Progress(day, streak));
         var daily = map.Daily;
         Assert.True(daily.GameObject.ActiveSelf, "the daily bonus is due on a first start of the day");
+        var list = map.Window<SideList>();
+        Assert.True(list.GameObject.ActiveSelf);
+        Assert.True(daily.Transform.SiblingIndex > list.Transform.SiblingIndex, "a window opened while the daily bonus prepared is drawn over it");
         Assert.False(map.Shop.Selector.IsDailyAccepted);
         var today = Math.Max(day, 1) - 1;
         Assert.Equal(Enumerable.Range(0, 7).Select(i => i == today), daily.dailyBonusCells.Select(c => c.outline!.ActiveSelf));

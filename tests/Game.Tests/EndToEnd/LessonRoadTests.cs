@@ -25,6 +25,8 @@ public sealed class LessonRoadTests : IClassFixture<LessonRoad>
     {
         _road.Reach(Stage.BackOnMap);
         Assert.Equal(FirstTrip, _road.Lessons.Followed);
+        // The run's lesson holds the boosters offer back on the first run.
+        Assert.DoesNotContain(nameof(Stage.Loaded), _road.BoostersOffers);
         _road.AssertRewardKept();
         Assert.True(_road.EngineLevels.After > _road.EngineLevels.Before, $"engine level {_road.EngineLevels}");
     }
@@ -46,6 +48,8 @@ public sealed class LessonRoadTests : IClassFixture<LessonRoad>
     {
         _road.Reach(Stage.SecondLoaded);
         Assert.Equal(FirstTrip.Append("Crane"), _road.Lessons.Followed);
+        Assert.DoesNotContain(nameof(Stage.Loaded), _road.BoostersOffers);
+        Assert.Contains(nameof(Stage.SecondLoaded), _road.BoostersOffers);
         Assert.Equal(TutorialBranches.All.Order(), StoredIds());
     }
 

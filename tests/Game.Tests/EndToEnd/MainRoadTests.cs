@@ -27,7 +27,11 @@ public sealed class MainRoadTests : IClassFixture<MainRoad>
     public void Starting_the_mission_opens_the_loading_yard() => _road.Reach(Stage.Cargoload);
 
     [Fact]
-    public void Loading_the_cars_by_hand_starts_the_run() => _road.Reach(Stage.Loaded);
+    public void Loading_the_cars_by_hand_starts_the_run_which_offers_the_boosters_once_past_the_lessons()
+    {
+        _road.Reach(Stage.Loaded);
+        Assert.Contains(nameof(Stage.Loaded), _road.BoostersOffers);
+    }
 
     [Fact]
     public void Driving_with_the_lever_stops_in_the_end_station_and_wins() => _road.Reach(Stage.EndStation);

@@ -54,12 +54,7 @@ public class MapCameraSceneTests
     {
         var map = Map();
         var camera = map.Scene.Camera;
-        camera.targetObject!.Position = map.City(2).Transform.Position + new Vector2(0, 2);
-        map.Headless.Frames(30);
-        var pixel = camera.WorldToScreen(map.City(2).Transform.Position);
-
-        map.Script.MoveTo(pixel).PointerDown(pixel).Wait(5).PointerUp();
-        map.Headless.Frames(90);
+        map.TapCity(2);
         Assert.True(map.Controller._missionsUI!.IsOpen);
         map.Host.Invoke(() => map.Controller._missionsUI.CloseMissionMenu());
         map.Headless.Frames(120);
@@ -74,11 +69,7 @@ public class MapCameraSceneTests
     {
         var map = Map();
         var camera = map.Scene.Camera;
-        camera.targetObject!.Position = map.City(2).Transform.Position + new Vector2(0, 2);
-        map.Headless.Frames(30);
-        var pixel = camera.WorldToScreen(map.City(2).Transform.Position);
-        map.Script.MoveTo(pixel).PointerDown(pixel).Wait(5).PointerUp();
-        map.Headless.Frames(90);
+        map.TapCity(2);
         Assert.True(map.Controller._missionsUI!.IsOpen);
         // The mission window saves the camera before the cargo scene; the run then returns to a new map scene.
         map.Host.Invoke(() => CameraMapController.safeLoadParams!(false));

@@ -198,6 +198,17 @@ internal sealed class MapHarness
 
     public Stantion City(int id) => Controller.GetStantionById(id)!;
 
+    /// <summary>Brings the camera over the city, taps it as a player would and waits for the missions panel.</summary>
+    public void TapCity(int id)
+    {
+        var camera = Scene.Camera;
+        camera.targetObject!.Position = City(id).Transform.Position + new Vector2(0, 2);
+        Headless.Frames(30);
+        var pixel = camera.WorldToScreen(City(id).Transform.Position);
+        Script.MoveTo(pixel).PointerDown(pixel).Wait(5).PointerUp();
+        Headless.Frames(90);
+    }
+
     private sealed class NoCars : ICarTemplateKinds
     {
         public WagonType? GetWagonType(string carTemplate) => null;

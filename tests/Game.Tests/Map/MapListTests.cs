@@ -197,11 +197,7 @@ public class MapListTests
     {
         var map = Map();
         var camera = map.Scene.Camera;
-        camera.targetObject!.Position = map.City(2).Transform.Position + new Vector2(0, 2);
-        map.Headless.Frames(30);
-        var pixel = camera.WorldToScreen(map.City(2).Transform.Position);
-        map.Script.MoveTo(pixel).PointerDown(pixel).Wait(5).PointerUp();
-        map.Headless.Frames(90);
+        map.TapCity(2);
         Assert.True(map.Controller._missionsUI!.IsOpen);
         Show(map, List(map).cityElements.Count);
         var element = Element(map, 3);
@@ -211,7 +207,7 @@ public class MapListTests
         map.Seconds(3);
 
         Assert.False(map.Controller._missionsUI.IsOpen);
-        Assert.Equal(city.GetCurrentStantionLevel()!.Transform.Position, camera.targetObject.Position);
+        Assert.Equal(city.GetCurrentStantionLevel()!.Transform.Position, camera.targetObject!.Position);
     }
 
     [Fact]
@@ -233,5 +229,21 @@ public class MapListTests
 
         Assert.Equal(target, camera.targetObject.Position);
         Assert.Equal(height, camera.transposerOffset.Y);
+    }
+
+    [Fact]
+    public void Opened_by_name_the_list_stays_beneath_a_window_that_is_open()
+    {
+        var map = Map();
+        var selector = map.Scene.Windows.Selector;
+        var window = map.MapWindows!.Completion;
+        map.Host.Invoke(() => selector.ShowWindow(window.windowName));
+        map.Headless.Frames(2);
+
+        map.Host.Invoke(() => selector.ShowWindow(List(map).windowName));
+        map.Headless.Frames(2);
+
+        Assert.True(List(map).GameObject.ActiveSelf);
+        Assert.True(List(map).Transform.SiblingIndex < window.Transform.SiblingIndex);
     }
 }

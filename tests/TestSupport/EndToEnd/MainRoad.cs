@@ -102,6 +102,9 @@ public partial class MainRoad : IDisposable
 
     public ProgressSnapshot? AfterRestart { get; private set; }
 
+    /// <summary>The stages at which the run offered the boosters window and the player closed it, in order.</summary>
+    public List<string> BoostersOffers { get; } = new();
+
     /// <summary>Plays forward to <paramref name="stage"/> (if not there yet) and fails the test when it was not reached.</summary>
     public void Reach(Stage stage)
     {
@@ -143,12 +146,13 @@ public partial class MainRoad : IDisposable
     }
 
     /// <summary>
-    /// From the run, goes back to the map as a player who wants out does: the pause button, then the pause
-    /// window's way to the map; throws <see cref="StageNotReachable"/> when a step fails.
+    /// From the run, goes back to the map as a player who wants out does: the boosters offer closed when it shows,
+    /// the pause button, then the pause window's way to the map; throws <see cref="StageNotReachable"/> when a step fails.
     /// </summary>
     public void LeaveRunToMap()
     {
         const string stage = "leaving the run";
+        CloseBoostersOffer(stage);
         var top = _player!.First(stage, "GameplayUI", what: "run's top window");
         _player.Tap(stage, _player.WiredVisible(stage, top, "pause"));
         _player.WaitFor(stage, () => _player.Visible("GameplayPauseUI").Count > 0, 120, () => "the pause button opened no pause window");
@@ -232,6 +236,7 @@ public partial class MainRoad : IDisposable
                 else
                     LoadByHand(nameof(Stage.Loaded) + " (by hand)", craneOnly: false);
                 CheckLoadedCarsCoupled(nameof(Stage.Loaded));
+                CloseBoostersOffer(nameof(Stage.Loaded));
                 break;
             case Stage.EndStation when _throughLessons:
                 DriveThroughLessons();
@@ -262,10 +267,12 @@ public partial class MainRoad : IDisposable
                 _lessons!.Follow(nameof(Stage.SecondLoaded), 900);
                 LoadByHand(nameof(Stage.SecondLoaded) + " (with the crane, as shown)", craneOnly: true);
                 CheckLoadedCarsCoupled(nameof(Stage.SecondLoaded));
+                CloseBoostersOffer(nameof(Stage.SecondLoaded));
                 break;
             case Stage.SecondLoaded:
                 LoadByHand(nameof(Stage.SecondLoaded) + " (with the crane)", craneOnly: true);
                 CheckLoadedCarsCoupled(nameof(Stage.SecondLoaded));
+                CloseBoostersOffer(nameof(Stage.SecondLoaded));
                 break;
         }
     }
@@ -446,6 +453,19 @@ public partial class MainRoad : IDisposable
             throw new StageNotReachable(stage, $"{coupled} cars are coupled to the locomotive for {loaded.Count} loaded by the yard");
         if (loaded.Any(c => !(c.currentWeight > 0)))
             throw new StageNotReachable(stage, $"a car left the yard without cargo: weights [{string.Join(", ", loaded.Select(c => c.currentWeight))}]");
+    }
+
+    /// <summary>
+    /// The run offers the boosters window as it starts while a booster is off and no lesson runs, and holds the game
+    /// still under it: the player closes it with its close button and waits for it to go.
+    /// </summary>
+    private void CloseBoostersOffer(string stage)
+    {
+        if (_player!.Visible("BoostersUI").FirstOrDefault() is not { } offer)
+            return;
+        BoostersOffers.Add(stage);
+        _player.Tap(stage, CloseButton(stage, offer));
+        _player.WaitFor(stage, () => !offer.GameObject.ActiveInHierarchy, 300, () => "the boosters offer stayed after its close button was tapped");
     }
 
     /// <summary>

@@ -15,8 +15,8 @@ namespace Scenes;
 
 /// <summary>
 /// Builds the gameplay scene's screen: a canvas with the gameplay window selector and, under it, each window from
-/// its own builder (the driving HUD, the top bar with the booster marks, the pause, tow, station, win and lose
-/// windows) and the blocking layer.
+/// its own builder (the driving HUD, the top bar with the booster marks, the pause, tow, station, win, lose and
+/// boosters windows) and the blocking layer.
 /// </summary>
 internal sealed class HudBuilder
 {
@@ -49,6 +49,7 @@ internal sealed class HudBuilder
         Missions = new StationWindowBuilder(_parts).Build(parent, manager, tow).missionUI!;
         new WinWindowBuilder(_parts).Build(parent, RouteBar);
         new LoseWindowBuilder(_parts).Build(parent, RouteBar);
+        new BoostersWindowBuilder(_parts.Kit).Build(parent);
         BuildBlocking(parent);
         Selector.GameObject.AddComponent(new GameplayBackKey { windowSelect = Selector, pause = pause });
     }

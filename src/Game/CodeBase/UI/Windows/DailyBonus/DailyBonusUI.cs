@@ -75,6 +75,9 @@ public class DailyBonusUI : WindowBase
         if (isInitializationForReward)
             windowSelector!.IsDailyAccepted = false;
         await InitializeBonuses();
+        // The preparation takes a second (the streak bar moves): windows opened meanwhile went in front; it shows on top.
+        Transform.SetAsLastSibling();
+        windowSelector?.m_TutorialContainer?.SetAsLastSibling();
         await base.Open();
     }
 
@@ -337,29 +340,12 @@ public class DailyBonusUI : WindowBase
         OnExit();
     }
 
-    // A day's row pays only the three currencies; a chest pays the boosters too.
+    // A day's row pays only the three currencies; a chest pays the boosters too; neither pays experience.
     private void Credit(Consumables kind, int count, bool boosters)
     {
-        switch (kind)
-        {
-            case Consumables.Silver:
-                _moneyService.safeSilver += count;
-                break;
-            case Consumables.Gold:
-                _moneyService.safeGold += count;
-                break;
-            case Consumables.Blueprints:
-                _moneyService.safeBlueprint += count;
-                break;
-            case Consumables.SandBooster when boosters:
-                _moneyService.SandBusterCount += count;
-                break;
-            case Consumables.ColdGenBooster when boosters:
-                _moneyService.ColdGenBusterCount += count;
-                break;
-            case Consumables.AfterburnerBooster when boosters:
-                _moneyService.EngineBusterCount += count;
-                break;
-        }
+        var paid = kind is Consumables.Silver or Consumables.Gold or Consumables.Blueprints
+                   || (boosters && kind is Consumables.SandBooster or Consumables.ColdGenBooster or Consumables.AfterburnerBooster);
+        if (paid)
+            _moneyService.AddConsumable(kind, count);
     }
 }

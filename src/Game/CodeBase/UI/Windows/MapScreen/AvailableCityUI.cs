@@ -83,6 +83,13 @@ public partial class AvailableCityUI : WindowBase, IEndDragHandler, ISlidingList
         return base.AfterInitialize();
     }
 
+    /// <summary>The list belongs to the map beneath every window: opened, it goes under the windows already open.</summary>
+    public override async Task Open()
+    {
+        await base.Open();
+        Transform.SetAsFirstSibling();
+    }
+
     /// <summary>Refreshes the elements of one kind; <see cref="TimerType.All"/> does cities, way stations, then objects.</summary>
     public void UpdateTimers(TimerType type)
     {
