@@ -1,15 +1,10 @@
-using System.Numerics;
 using Art.Ui;
-using CodeBase.Infostructure.Factory;
 using CodeBase.Logic.Map;
-using CodeBase.Shop;
 using CodeBase.StaticData;
 using CodeBase.UI.Windows.MapScreen;
 using CodeBase.UI.Windows.MapScreen.Settings;
 using CodeBase.UI.Windows.WindowSelector;
-using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
-using RailHaul.Engine.UI;
 using Scenes.Shop;
 
 namespace Scenes.Map;
