@@ -40,8 +40,9 @@ internal static class GameplayBenchmarks
         trains.GetTrainCurrentData().currentId = 0;
         trains.LoadTrains();
         trains.GetTrainCurrentData().TrainCars = new[] { 2, 5, 3 }.Select(id => new TrainCarCargoSettings { trainCarCargoId = id, savedId = -1 }).ToList();
-        host.Scenes.LoadSceneAsync(GameContent.Gameplay);
-        headless.Frames(2);
+        // The run's scene builds over a few frames.
+        var load = host.Scenes.LoadSceneAsync(GameContent.Gameplay);
+        headless.RunUntil(() => load.IsDone);
         Task? initialised = null;
         host.Invoke(() => initialised = host.Scenes.FindObjectOfType<Initializator>()!.Initialize());
         headless.Await(initialised!).GetAwaiter().GetResult();

@@ -43,6 +43,15 @@ public sealed class SceneOperation
 
     internal bool ReadyFrameSeen;
 
+    /// <summary>The scene a stepped builder is filling while the load is in progress; null until it starts.</summary>
+    internal Scene? Built;
+
+    /// <summary>The builder's remaining shares.</summary>
+    internal IEnumerator<Task?>? Steps;
+
+    /// <summary>What the builder's last share asked to wait for before the next one.</summary>
+    internal Task? StepWait;
+
     internal void Complete()
     {
         Progress = 1f;

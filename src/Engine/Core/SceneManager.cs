@@ -10,7 +10,7 @@ public sealed class SceneManager
     public const string PersistentSceneName = "DontDestroyOnLoad";
 
     private readonly GameHost _host;
-    private readonly Dictionary<string, Action<Scene>> _builders = new();
+    private readonly Dictionary<string, SceneBuilder> _builders = new();
     private readonly List<Scene> _loaded = new();
     private readonly List<SceneOperation> _operations = new();
     private readonly Scene _persistent;
@@ -45,8 +45,22 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
-    /// <summary>Registers the code that builds a scene's objects; a second registration replaces the first.</summary>
-    public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
+    /// <summary>
+    /// Registers the code that builds a scene's objects, run when the scene activates; a second registration
+    /// replaces the first.
+    /// </summary>
+    public void Register(string name, Action<Scene> builder) =>
+        _builders[name] = new SceneBuilder(scene => AtOnce(builder, scene), Stepped: false);
+
+    /// <summary>
+    /// Registers code that builds a scene's objects over several frames while the load is in progress, so that no
+    /// one frame carries the whole build: each item it yields ends a frame's share, and an unfinished task yielded
+    /// holds the next share until it completes. The load reports ready (0.9) once the last share has run; the
+    /// objects awaken at activation, as with a builder run at once. Headless (<see cref="Rendering.Renderer.ShowsFrames"/>
+    /// false) a yielded task holds nothing. A second registration replaces the first.
+    /// </summary>
+    public void Register(string name, Func<Scene, IEnumerable<Task?>> steppedBuilder) =>
+        _builders[name] = new SceneBuilder(steppedBuilder, Stepped: true);
 
     public Scene? GetSceneByName(string name) => _loaded.LastOrDefault(s => s.Name == name);
 
@@ -112,10 +126,13 @@ public sealed class SceneManager
         return result;
     }
 
+    // A scene built over several frames is searched too while its builder runs, as one built at activation is.
     private IEnumerable<Scene> AllScenes()
     {
         foreach (var scene in _loaded.ToArray())
             yield return scene;
+        if (_building is { } building && building != _staging && !_loaded.Contains(building))
+            yield return building;
         yield return _persistent;
     }
 
@@ -162,6 +179,8 @@ public sealed class SceneManager
                 operation.Fail(new InvalidOperationException($"Scene '{operation.SceneName}' is not registered."));
                 continue;
             }
+            if (_builders[operation.SceneName].Stepped && !operation.ReadyFrameSeen && !BuildStep(operation))
+                return; // still building: later loads wait behind it
             if (!operation.ReadyFrameSeen)
             {
                 // A load takes at least one frame to become ready, as a real load would.
@@ -182,16 +201,61 @@ public sealed class SceneManager
             foreach (var old in _loaded.ToArray())
                 UnloadNow(old);
 
-        var scene = new Scene(operation.SceneName, _nextHandle++);
+        var scene = operation.Built ?? NewScene(operation);
         _loaded.Add(scene);
         if (operation.Mode == LoadSceneMode.Single || _active == null)
             SwitchActive(scene);
         operation.Scene = scene;
+        if (operation.Built == null)
+            while (RunShare(operation, scene))
+            {
+            }
 
+        scene.IsLoaded = true;
+        scene.IsLive = true;
+        foreach (var root in scene.RootObjects.ToArray())
+            _host.Lifecycle.RefreshLive(root);
+        operation.Complete();
+        SceneLoaded?.Invoke(scene, operation.Mode);
+    }
+
+    private static IEnumerable<Task?> AtOnce(Action<Scene> builder, Scene scene)
+    {
+        builder(scene);
+        yield break;
+    }
+
+    private Scene NewScene(SceneOperation operation)
+    {
+        var scene = new Scene(operation.SceneName, _nextHandle++);
+        operation.Steps = _builders[operation.SceneName].Steps(scene).GetEnumerator();
+        return scene;
+    }
+
+    /// <summary>Runs one share of a stepped build; true once the whole scene is built (or its builder failed).</summary>
+    private bool BuildStep(SceneOperation operation)
+    {
+        if (operation.Built == null)
+            operation.Built = NewScene(operation);
+        // Headless frames show nothing, so there the next share runs at once and waits inside for what it needs:
+        // the frames a headless build takes stay the same however fast the worker threads are.
+        else if (operation.StepWait is { IsCompleted: false } && _host.Renderer.ShowsFrames)
+            return false;
+        return !RunShare(operation, operation.Built);
+    }
+
+    /// <summary>Runs the builder up to its next yield into the scene; false when it has no more to run.</summary>
+    private bool RunShare(SceneOperation operation, Scene scene)
+    {
+        var steps = operation.Steps!;
         _building = scene;
         try
         {
-            _builders[operation.SceneName](scene);
+            if (steps.MoveNext())
+            {
+                operation.StepWait = steps.Current;
+                return true;
+            }
         }
         catch (Exception e)
         {
@@ -202,13 +266,9 @@ public sealed class SceneManager
         {
             _building = null;
         }
-
-        scene.IsLoaded = true;
-        scene.IsLive = true;
-        foreach (var root in scene.RootObjects.ToArray())
-            _host.Lifecycle.RefreshLive(root);
-        operation.Complete();
-        SceneLoaded?.Invoke(scene, operation.Mode);
+        operation.StepWait = null;
+        steps.Dispose();
+        return false;
     }
 
     private void Unload(SceneOperation operation)
@@ -244,3 +304,6 @@ public sealed class SceneManager
             ActiveSceneChanged?.Invoke(old, scene);
     }
 }
+
+/// <summary>A registered scene builder: its shares of work, and whether they run while the load is in progress.</summary>
+internal sealed record SceneBuilder(Func<Scene, IEnumerable<Task?>> Steps, bool Stepped);

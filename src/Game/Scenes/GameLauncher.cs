@@ -31,6 +31,7 @@ public static class GameLauncher
     /// <remarks>The language is the one last chosen, or on the first start the system's when the game has it.</remarks>
     public static void Start(GamePlatform platform, string startScene = GameContent.Splash)
     {
+        platform.ReadStaticDataAhead();
         LanguageChoice.Apply(platform.Localization, platform.Preferences, platform.SystemLanguage);
         new GameContent(platform).Install();
         platform.Host.Scenes.LoadSceneAsync(startScene);

@@ -33,7 +33,7 @@ public static class GameplayScene
     public static readonly Color SkyTop = Color.FromHex("#3B6EA8");
 
     /// <summary>Registers the run's templates and returns the scene's builder.</summary>
-    public static Action<Scene> Install(GamePlatform platform)
+    public static Func<Scene, IEnumerable<Task?>> Install(GamePlatform platform)
     {
         var host = platform.Host;
         host.Renderer.SortingLayers.Add(SortingLayers);
@@ -49,7 +49,8 @@ public static class GameplayScene
         return _ => Build(platform);
     }
 
-    public static void Build(GamePlatform platform)
+    /// <summary>Builds the scene in shares of a frame each while its loading screen shows.</summary>
+    public static IEnumerable<Task?> Build(GamePlatform platform)
     {
         var host = platform.Host;
         // The cars' cargo objects, as the loading scene registers them (a run may start without it).
@@ -76,6 +77,7 @@ public static class GameplayScene
             preferences = platform.Preferences,
         });
         RouteContent.Configure(host, generator);
+        yield return null;
 
         var manager = new GameObject(host, "Train_manager").AddComponent<Train_manager>();
         manager.CineCam = follow;
@@ -89,9 +91,14 @@ public static class GameplayScene
         generator.mapTrackSlider = hud.RouteBar;
         generator.windowSelect = hud.Selector;
         generator.sideMissionUI = hud.Missions;
+        yield return null;
 
-        if (platform.Audio != null)
-            TrainSounds(host, platform.Audio);
+        if (platform.Audio is { } audio)
+        {
+            // The run's sounds are synthesised on workers from the start of the change; the share that takes them waits for them.
+            yield return audio.Sounds.Making(audio.Sounds.ForScene(GameContent.Gameplay));
+            TrainSounds(host, audio);
+        }
         Weather(platform, camera.GetComponent<Camera2D>()!);
 
         if (platform.DevelopmentTools)

@@ -31,8 +31,7 @@ public sealed record MapSceneObjects(
     Initializator Initializator,
     TrainSelect Carousel,
     MapWindowsObjects Windows,
-    MapHudWindows Hud,
-    Scenes.Map.MapSettingsWindows? Settings = null);
+    MapHudWindows Hud);
 
 /// <summary>
 /// Builds the "Map" scene from the authored layout: cities and special objects with their level models, markers
@@ -75,27 +74,47 @@ public sealed class MapScene
         _paint = paint;
     }
 
-    /// <summary>The "Map" scene of the running game, from the loaded static data and the game's camera actions.</summary>
-    public static MapSceneObjects Install(GamePlatform platform)
+    /// <summary>
+    /// Builds the "Map" scene of the running game, from the loaded static data and the game's camera actions, in
+    /// shares of a frame each while its loading screen shows.
+    /// </summary>
+    public static IEnumerable<Task?> Install(GamePlatform platform)
     {
         var data = AllServices.Container.Single<IStaticDataService>();
         var cameraActions = InputService.Container(platform.Host).touchControls.Camera.Get();
         var links = new SettingsLinks();
-        var scene = new MapScene(platform.Host, platform.Localization, cameraActions, audio: platform.Audio, developmentTools: platform.DevelopmentTools,
-            links: links, urlOpener: platform.UrlOpener).Build(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList);
+        MapSceneObjects scene = null!;
+        foreach (var share in new MapScene(platform.Host, platform.Localization, cameraActions, audio: platform.Audio, developmentTools: platform.DevelopmentTools,
+                     links: links, urlOpener: platform.UrlOpener).BuildInShares(data.ForMapLayout(), data.ForRailsElements(), data.ForCitiesData().cityList, built => scene = built))
+            yield return share;
+        yield return null;
         // The settings windows and the shop go under the map's one selector, beside the workshop and the crew.
         var kit = new UiKit(platform.Host, platform.Localization, platform.Audio);
-        var settings = new MapWindowsBuilder(kit, links, platform.UrlOpener).Build(scene.Windows.Selector, scene.Controller, data.ForCitiesData().cityList, platform.DevelopmentTools);
+        new MapWindowsBuilder(kit, links, platform.UrlOpener).Build(scene.Windows.Selector, scene.Controller, data.ForCitiesData().cityList, platform.DevelopmentTools);
+        yield return null;
         new PopUpWindowsBuilder(kit, platform.Preferences, links, platform.UrlOpener).Build(scene.Windows.Selector);
         // The list of places slides aside with the HUD's side buttons while the missions panel is open.
         if (scene.Controller.Windows is MapScreenWindows mapWindows)
             scene.Hud.Map._mapButtons!.cities = mapWindows.List;
         Tutorial.MapLessons.Build(kit, scene, platform.TutorialSaveData);
-        return scene with { Settings = settings };
     }
 
     /// <summary>Builds the scene's objects; the map's rails take their ends from the static rail elements.</summary>
     public MapSceneObjects Build(MapLayoutData layout, IReadOnlyList<RailElement> railElements, IReadOnlyList<City>? cities = null)
+    {
+        MapSceneObjects? objects = null;
+        foreach (var _ in BuildInShares(layout, railElements, cities, built => objects = built))
+        {
+        }
+        return objects!;
+    }
+
+    /// <summary>
+    /// Builds the scene's objects in shares small enough for a frame each (the map itself, its HUD and windows, their
+    /// wiring and look); <paramref name="built"/> is given the objects after the last share.
+    /// </summary>
+    public IEnumerable<Task?> BuildInShares(MapLayoutData layout, IReadOnlyList<RailElement> railElements, IReadOnlyList<City>? cities,
+        Action<MapSceneObjects> built)
     {
         new GameObject(_host, "GameRunner").AddComponent<GameRunner>();
         var root = new GameObject(_host, "Map");
@@ -107,10 +126,10 @@ public sealed class MapScene
             stations[city.id] = BuildStation<Stantion>(root, city, StantionType.UsialCity);
         foreach (var special in layout.specialObjects)
         {
-            var built = BuildStation<SpecialStantion>(root, special, StantionType.SpecialObject);
-            built.IsGeneratingSomething = true;
-            built.collectableTimer = BuildIncomeMarker(built);
-            stations[special.id] = built;
+            var station = BuildStation<SpecialStantion>(root, special, StantionType.SpecialObject);
+            station.IsGeneratingSomething = true;
+            station.collectableTimer = BuildIncomeMarker(station);
+            stations[special.id] = station;
         }
 
         controller.stantions = stations.Values.ToList();
@@ -142,11 +161,13 @@ public sealed class MapScene
         camera.missionsUI = missions;
         controller._missionsUI = missions;
         controller._menuCamera = camera;
+        yield return null;
         var kit = new UiKit(_host, _localization, _audio);
         var hud = new MapHudBuilder(kit, _links, _urlOpener).Build();
 
         var carousel = WorkshopStage.Build(new GameObject(_host, "Trains"), _paint);
         var windows = MapWindows.Build(kit, carousel, _developmentTools, hud.Canvas?.GameObject);
+        yield return null;
         var hudWindows = hud.BuildWindows(windows.Selector, controller, missions, windows.Entries);
         missions.windowSelector = windows.Selector;
 
@@ -156,7 +177,7 @@ public sealed class MapScene
         var objects = new MapSceneObjects(controller, timers, camera, cameraController, missions, hud.Burger!, initializator, carousel, windows, hudWindows);
         if (_paint)
             new MapPainter(_host).Paint(objects, layout, cities ?? Array.Empty<City>(), _localization);
-        return objects;
+        built(objects);
     }
 
     private T BuildStation<T>(GameObject root, StationLayout layout, StantionType type) where T : Stantion, new()

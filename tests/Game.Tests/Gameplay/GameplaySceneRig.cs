@@ -50,8 +50,9 @@ internal sealed class GameplaySceneRig : IDisposable
         prepare?.Invoke(Trains);
         Trains.GetTrainCurrentData().TrainCars = cargoIds.Select(id => new TrainCarCargoSettings { trainCarCargoId = id, savedId = -1 }).ToList();
 
-        host.Scenes.LoadSceneAsync(GameContent.Gameplay);
-        Headless.Frames(2);
+        // The run's scene builds over a few frames.
+        var load = host.Scenes.LoadSceneAsync(GameContent.Gameplay);
+        Headless.RunUntil(() => load.IsDone);
         var initializator = host.Scenes.FindObjectOfType<Initializator>()!;
         Task? initialised = null;
         host.Invoke(() => initialised = initializator.Initialize());

@@ -150,6 +150,10 @@ public sealed class SoundSet
         }
     }
 
+    /// <summary>Completes once every clip of <paramref name="paths"/> that <see cref="Prepare"/> started has been synthesised.</summary>
+    public Task Making(IEnumerable<string> paths) =>
+        Task.WhenAll(paths.Select(p => _making.GetValueOrDefault(p)).OfType<Task>());
+
     // About what a clip's synthesis holds while it runs: its buffers, the longest loop a megabyte of samples.
     private const long BytesToSynthesise = 4L * 1024 * 1024;
 

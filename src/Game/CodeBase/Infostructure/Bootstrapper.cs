@@ -26,6 +26,10 @@ public class Bootstrapper : Component
     {
         try
         {
+            // In a window the splash goes on moving while the static data is read on a worker; headless frames show
+            // nothing, so there the registration takes the data at once and the frames stay those of a plain start.
+            if (Host.Renderer.ShowsFrames)
+                await Platform.StaticDataReady;
             _game = new Game(Platform);
             Host.Scenes.DontDestroyOnLoad(GameObject);
             var startScene = Host.Scenes.ActiveScene?.Name ?? BootstrapState.Initial;

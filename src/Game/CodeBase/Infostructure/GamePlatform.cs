@@ -1,4 +1,5 @@
 using CodeBase.Infostructure.Services.DataServices;
+using CodeBase.StaticData;
 using CodeBase.Logic.Tutor;
 using TutorialEngine.Runtime.Core;
 using RailHaul.Engine.Core;
@@ -80,4 +81,34 @@ public sealed class GamePlatform
 
     /// <summary>The host quality level in use, picked from the memory size at start-up.</summary>
     public int QualityLevel { get; set; }
+
+    private Task<StaticDataService>? _staticDataRead;
+
+    /// <summary>
+    /// Starts reading the static data on a worker thread, so that the frame that registers the services does not
+    /// carry it; the read touches nothing but the data files. Called once, before the first frame.
+    /// </summary>
+    public void ReadStaticDataAhead() =>
+        _staticDataRead ??= Host.Background.Run(StaticDataReadBytes, () =>
+        {
+            var staticData = new StaticDataService(Host.Assets);
+            staticData.Load();
+            return staticData;
+        });
+
+    /// <summary>Completes when the static data read ahead is in (at once when none was started).</summary>
+    public Task StaticDataReady => _staticDataRead ?? Task.CompletedTask;
+
+    /// <summary>The static data read ahead, waited for when it is not in yet, or read now when no read was started.</summary>
+    public StaticDataService TakeStaticData()
+    {
+        if (_staticDataRead is { } read)
+            return read.GetAwaiter().GetResult();
+        var staticData = new StaticDataService(Host.Assets);
+        staticData.Load();
+        return staticData;
+    }
+
+    // The files' text and the records read from it: a few hundred kilobytes, counted generously.
+    private const long StaticDataReadBytes = 8L * 1024 * 1024;
 }

@@ -162,8 +162,7 @@ public class BootstrapState : IPayloadedState<string>
 
     private void RegisterStaticData()
     {
-        var staticData = new StaticDataService(_platform.Host.Assets);
-        staticData.Load();
+        var staticData = _platform.TakeStaticData();
         RegisterTable(staticData);
         Register<IStaticDataService>(staticData);
     }
