@@ -23,6 +23,14 @@ public sealed class HostOptions
     /// </summary>
     public IRealClock? NetworkClock { get; init; }
 
+    /// <summary>
+    /// The clock that measures how long a frame's own work has run, for one-off work that spreads itself over
+    /// frames (<see cref="Tasks.MainLoop.NextFrameIfLong"/>); null for <see cref="RealClock"/>. A manual clock stands
+    /// still within a frame, so such work then takes the same frames every run; a window run on a manual clock passes
+    /// the machine's clock to spread its work as the game does.
+    /// </summary>
+    public IRealClock? WorkClock { get; init; }
+
     public int Seed { get; init; } = Environment.TickCount;
 
     /// <summary>The folder holding data assets ("StaticData/…", "Localization/…").</summary>
@@ -48,7 +56,7 @@ public sealed class GameHost
     {
         Options = options;
         Log = new Log(options.LogSinks);
-        Time = new GameTime(options.RealClock);
+        Time = new GameTime(options.RealClock, options.WorkClock);
         UtcClock = options.UtcClock;
         Random = new Rng(options.Seed);
         Context = new MainThreadContext(Log);

@@ -50,6 +50,15 @@ public sealed class MainLoop
     public Task NextFrame(CancellationToken cancellation = default) =>
         Add(_frameWaits, new Wait(cancellation) { AfterFrame = _time.FrameCount });
 
+    /// <summary>
+    /// For one-off work that spreads itself over frames (a scene's set-up behind its loading screen): completes at
+    /// once while the current frame has worked less than <paramref name="budgetSeconds"/> (<see
+    /// cref="GameTime.FrameWorkSeconds"/>), else in the next frame's task phase. On a manual work clock it always
+    /// completes at once.
+    /// </summary>
+    public Task NextFrameIfLong(double budgetSeconds, CancellationToken cancellation = default) =>
+        _time.FrameWorkSeconds < budgetSeconds ? Task.CompletedTask : NextFrame(cancellation);
+
     /// <summary>Completes after the next physics step has run (none run while the time scale is 0).</summary>
     public Task NextPhysicsStep(CancellationToken cancellation = default) =>
         Add(_stepWaits, new Wait(cancellation) { AfterStep = _physicsStepCount });

@@ -30,6 +30,7 @@ public sealed class GameLoop
     {
         var host = _host;
         var time = host.Time;
+        time.StartFrameWork();
         var now = time.RealClock.Seconds;
         var unscaled = (float)Math.Min(now - _lastRealSeconds, time.MaximumDeltaTime);
         _lastRealSeconds = now;

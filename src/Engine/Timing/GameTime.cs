@@ -54,13 +54,27 @@ public sealed class GameTime
     public bool InPhysicsStep { get; internal set; }
 
     private readonly IRealClock _realClock;
+    private readonly IRealClock _workClock;
     private readonly double _realStart;
+    private double _frameWorkStart;
 
-    public GameTime(IRealClock realClock)
+    /// <param name="realClock">The clock frames are timed by.</param>
+    /// <param name="workClock">The clock a frame's own work is measured on; <paramref name="realClock"/> when null.</param>
+    public GameTime(IRealClock realClock, IRealClock? workClock = null)
     {
         _realClock = realClock;
+        _workClock = workClock ?? realClock;
         _realStart = realClock.Seconds;
     }
+
+    /// <summary>
+    /// Seconds the current frame has worked so far, on the work clock (a manual clock stands still within a
+    /// frame, so there it is always 0).
+    /// </summary>
+    public double FrameWorkSeconds => _workClock.Seconds - _frameWorkStart;
+
+    /// <summary>Marks the start of a frame's work; the loop calls it first thing in every frame.</summary>
+    internal void StartFrameWork() => _frameWorkStart = _workClock.Seconds;
 
     /// <summary>The real clock this time reads; delays in real time are measured on it.</summary>
     public IRealClock RealClock => _realClock;

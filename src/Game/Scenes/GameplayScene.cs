@@ -68,6 +68,8 @@ public static class GameplayScene
         var spawn = new GameObject(host, "Spawn_position");
         spawn.Transform.Position = SpawnPosition;
 
+        yield return null;
+
         var generatorObject = new GameObject(host, "Generator");
         generatorObject.AddComponent(new OcclusionCulling { cam = camera.GetComponent<Camera2D>() });
         var generator = generatorObject.AddComponent(new RandomLocationGenerator
@@ -98,8 +100,10 @@ public static class GameplayScene
             // The run's sounds are synthesised on workers from the start of the change; the share that takes them waits for them.
             yield return audio.Sounds.Making(audio.Sounds.ForScene(GameContent.Gameplay));
             TrainSounds(host, audio);
+            yield return null;
         }
         Weather(platform, camera.GetComponent<Camera2D>()!);
+        yield return null;
 
         if (platform.DevelopmentTools)
             new GameObject(host, "Input_controller").AddComponent<Input_controller>();

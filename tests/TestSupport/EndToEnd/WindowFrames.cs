@@ -29,7 +29,8 @@ public sealed class WindowFrames : FrameDriver
         _audio = new RaylibAudioBackend();
         Host = new GameHost(new HostOptions
         {
-            RealClock = Clock, UtcClock = Clock, Seed = settings.Seed, LogSinks = new ILogSink[] { Logs },
+            // Work that spreads itself over frames does so by the machine's clock, as in the game.
+            RealClock = Clock, UtcClock = Clock, WorkClock = new SystemRealClock(), Seed = settings.Seed, LogSinks = new ILogSink[] { Logs },
             RenderBackend = renderer?.Invoke(_renderer) ?? _renderer, AudioBackend = _audio, InputBackend = new RaylibInputBackend(new ScriptedDevices(settings.Input)),
         });
         _frames = new DesktopFrameDriver(Host, _window) { Uncapped = true };

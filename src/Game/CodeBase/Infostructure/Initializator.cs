@@ -23,6 +23,12 @@ public class Initializator : Component, IApplicationQuitHandler
     /// <summary>The components to initialise, in order.</summary>
     public List<InitializableWindow> listToInitialize = new();
 
+    /// <summary>
+    /// How long a frame of a scene's set-up may work before the next piece waits for the next frame, so that the
+    /// loading screen keeps moving (in seconds of the host's work clock).
+    /// </summary>
+    public const double SetUpShareSeconds = 0.015;
+
     private ISceneService? _sceneService;
     private ISaveLoadService? _saveLoadService;
     private ITrackService? _trackService;
@@ -39,6 +45,7 @@ public class Initializator : Component, IApplicationQuitHandler
             await controller.Initialize();
         foreach (var window in listToInitialize)
         {
+            await MainLoop.NextFrameIfLong(SetUpShareSeconds, DestroyCancellationToken);
             try
             {
                 await window.Initialize();

@@ -113,6 +113,7 @@ public partial class WindowSelect : InitializableWindow, IWindowSelect
         for (var i = 0; i < windows.Count; i++)
         {
             var window = windows[i];
+            await MainLoop.NextFrameIfLong(Initializator.SetUpShareSeconds, DestroyCancellationToken);
             try
             {
                 await window.Initialize(this);
