@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
 using RailHaul.Engine.Desktop;
+using RailHaul.Engine.Timing;
 using RailHaul.TestSupport.EndToEnd;
 using Scenes;
 
@@ -220,7 +221,8 @@ internal static class MainRoadMeasurements
         {
             var start = Stopwatch.GetTimestamp();
             TimedRenderBackend? present = null;
-            FrameDriver inner = _windowed ? new WindowFrames(settings, r => present = new TimedRenderBackend(r)) : new HeadlessFrames(settings);
+            // In the window, work that spreads itself over frames measures them by the machine's clock, as in the game.
+            FrameDriver inner = _windowed ? new WindowFrames(settings, r => present = new TimedRenderBackend(r), new SystemRealClock()) : new HeadlessFrames(settings);
             Milliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             return Frames = new TimedFrames(inner, present);
         }

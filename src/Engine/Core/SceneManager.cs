@@ -56,8 +56,9 @@ public sealed class SceneManager
     /// Registers code that builds a scene's objects over several frames while the load is in progress, so that no
     /// one frame carries the whole build: each item it yields ends a frame's share, and an unfinished task yielded
     /// holds the next share until it completes. The load reports ready (0.9) once the last share has run; the
-    /// objects awaken at activation, as with a builder run at once. Headless (<see cref="Rendering.Renderer.ShowsFrames"/>
-    /// false) a yielded task holds nothing. A second registration replaces the first.
+    /// objects awaken at activation, as with a builder run at once. On a manual work clock (<see
+    /// cref="Timing.GameTime.SpreadsWorkOverFrames"/> false) a yielded task holds nothing. A second registration
+    /// replaces the first.
     /// </summary>
     public void Register(string name, Func<Scene, IEnumerable<Task?>> steppedBuilder) =>
         _builders[name] = new SceneBuilder(steppedBuilder, Stepped: true);
@@ -237,9 +238,9 @@ public sealed class SceneManager
     {
         if (operation.Built == null)
             operation.Built = NewScene(operation);
-        // Headless frames show nothing, so there the next share runs at once and waits inside for what it needs:
-        // the frames a headless build takes stay the same however fast the worker threads are.
-        else if (operation.StepWait is { IsCompleted: false } && _host.Renderer.ShowsFrames)
+        // On a manual work clock the next share runs at once and waits inside for what it needs, so the frames a
+        // build takes stay the same however fast the worker threads are.
+        else if (operation.StepWait is { IsCompleted: false } && _host.Time.SpreadsWorkOverFrames)
             return false;
         return !RunShare(operation, operation.Built);
     }

@@ -46,9 +46,6 @@ public sealed class Renderer
     /// <summary>The device every frame is drawn through.</summary>
     public IRenderBackend Backend { get; }
 
-    /// <summary>True when frames are shown (a window); false on the null backend of a headless run, whose frames nobody sees.</summary>
-    public bool ShowsFrames => Backend is not NullRenderBackend;
-
     /// <summary>Code-drawn pictures, made once per key.</summary>
     public PictureCache Pictures { get; }
 

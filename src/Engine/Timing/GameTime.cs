@@ -73,6 +73,13 @@ public sealed class GameTime
     /// </summary>
     public double FrameWorkSeconds => _workClock.Seconds - _frameWorkStart;
 
+    /// <summary>
+    /// True when the work clock runs by itself (the machine's clock): one-off work then spreads over frames and
+    /// waits across frames for worker threads. False on a manual work clock, as in tests, where such work takes the
+    /// same frames every run and a worker's result is waited for in the frame that needs it.
+    /// </summary>
+    public bool SpreadsWorkOverFrames => _workClock is not ManualClock;
+
     /// <summary>Marks the start of a frame's work; the loop calls it first thing in every frame.</summary>
     internal void StartFrameWork() => _frameWorkStart = _workClock.Seconds;
 

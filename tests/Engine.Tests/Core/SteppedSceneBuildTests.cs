@@ -1,5 +1,4 @@
 using RailHaul.Engine.Core;
-using RailHaul.Engine.Tests.UI;
 using RailHaul.Engine.Timing;
 
 namespace RailHaul.Engine.Tests.Core;
@@ -53,13 +52,13 @@ public class SteppedSceneBuildTests
     [Theory]
     [InlineData(true, 3)]
     [InlineData(false, 0)]
-    public void A_task_a_share_yields_holds_the_next_share_only_where_frames_are_shown(bool shown, int framesHeld)
+    public void A_task_a_share_yields_holds_the_next_share_only_on_a_running_work_clock(bool runningWorkClock, int framesHeld)
     {
         var clock = new ManualClock();
         var host = new GameHost(new HostOptions
         {
             RealClock = clock, UtcClock = clock, LogSinks = new ILogSink[] { new MemoryLogSink() },
-            RenderBackend = shown ? new RecordingBackend() : null,
+            WorkClock = runningWorkClock ? new SystemRealClock() : null,
         });
         var synthesis = new TaskCompletionSource();
         var shares = 0;

@@ -19,7 +19,11 @@ public sealed class WindowFrames : FrameDriver
 
     /// <param name="settings">The host's seed, start time and input script.</param>
     /// <param name="renderer">Wraps the window's renderer before the host gets it (a benchmark's timing); none when not given.</param>
-    public WindowFrames(FrameDriverSettings settings, Func<IRenderBackend, IRenderBackend>? renderer = null)
+    /// <param name="workClock">
+    /// The clock by which work that spreads itself over frames measures a frame (a benchmark passes the machine's, to
+    /// spread it as the game does); when not given the manual clock, so the road's frames stay those of the headless road.
+    /// </param>
+    public WindowFrames(FrameDriverSettings settings, Func<IRenderBackend, IRenderBackend>? renderer = null, IRealClock? workClock = null)
     {
         var options = new WindowOptions { Resizable = false };
         _window = DesktopWindow.TryOpen(options, out var failure) ?? throw new InvalidOperationException("The window did not open: " + failure);
@@ -29,8 +33,7 @@ public sealed class WindowFrames : FrameDriver
         _audio = new RaylibAudioBackend();
         Host = new GameHost(new HostOptions
         {
-            // Work that spreads itself over frames does so by the machine's clock, as in the game.
-            RealClock = Clock, UtcClock = Clock, WorkClock = new SystemRealClock(), Seed = settings.Seed, LogSinks = new ILogSink[] { Logs },
+            RealClock = Clock, UtcClock = Clock, WorkClock = workClock, Seed = settings.Seed, LogSinks = new ILogSink[] { Logs },
             RenderBackend = renderer?.Invoke(_renderer) ?? _renderer, AudioBackend = _audio, InputBackend = new RaylibInputBackend(new ScriptedDevices(settings.Input)),
         });
         _frames = new DesktopFrameDriver(Host, _window) { Uncapped = true };

@@ -26,9 +26,9 @@ public class Bootstrapper : Component
     {
         try
         {
-            // In a window the splash goes on moving while the static data is read on a worker; headless frames show
-            // nothing, so there the registration takes the data at once and the frames stay those of a plain start.
-            if (Host.Renderer.ShowsFrames)
+            // The splash goes on moving while the static data is read on a worker; on a manual work clock (tests)
+            // the registration takes the data at once, so the frames stay those of every other run.
+            if (Host.Time.SpreadsWorkOverFrames)
                 await Platform.StaticDataReady;
             _game = new Game(Platform);
             Host.Scenes.DontDestroyOnLoad(GameObject);
