@@ -82,10 +82,12 @@ public static class WorkshopWindow
         }
 
         // The detail cards stay in view while a damaged locomotive hides their upgrade buttons: the repair entry
-        // stands below them, beside the paint button.
-        workshop.repairButton = kit.Button(kit.Centered("Repair", panel.Transform, BottomButtonSize, new Vector2(BottomButtonSize.X / 2 + 15, -410)), RepairTerm, warning: true, icon: Glyph.Wrench);
+        // stands below them, beside the paint button; the row centres the buttons shown.
+        var bottom = kit.Centered("BottomButtons", panel.Transform, new Vector2(PanelSize.X - 50, BottomButtonSize.Y), new Vector2(0, -410));
+        bottom.GameObject.AddComponent(new HorizontalLayoutGroup { Spacing = 30, ChildAlignment = TextAlignment.MiddleCenter, ChildForceExpandWidth = false, ChildForceExpandHeight = false });
+        workshop.goToPaint = kit.Button(kit.Centered("GoToPaint", bottom.Transform, BottomButtonSize), PaintTerm, icon: Glyph.Brush);
+        workshop.repairButton = kit.Button(kit.Centered("Repair", bottom.Transform, BottomButtonSize), RepairTerm, warning: true, icon: Glyph.Wrench);
         workshop.repairButton.GameObject.SetActive(false);
-        workshop.goToPaint = kit.Button(kit.Centered("GoToPaint", panel.Transform, BottomButtonSize, new Vector2(-BottomButtonSize.X / 2 - 15, -410)), PaintTerm, icon: Glyph.Brush);
         workshop.costBtn = BuildCost(kit, panel);
 
         workshop.upgradeWindowUI = UpgradeWindow.Build(kit, root);
