@@ -161,6 +161,21 @@ public partial class MainRoad : IDisposable
         _player.WaitForScene(stage, GameContent.Map, SceneBudget);
     }
 
+    /// <summary>
+    /// Leaves a run that has ended (the win or the lose window, which hold the game still and take no back press)
+    /// by the window's map button, as a player does; false when no result window shows.
+    /// </summary>
+    public bool LeaveResultWindowToMap()
+    {
+        const string stage = "leaving a result window";
+        if (_player!.Visible("GameplayButtons").FirstOrDefault() is not { } buttons)
+            return false;
+        _player.WaitFor(stage, () => ButtonOf(buttons, "goToMap") != null, 600, () => "the result window's map button never became pressable");
+        _player.Tap(stage, ButtonOf(buttons, "goToMap")!);
+        _player.WaitForScene(stage, GameContent.Map, SceneBudget * 4);
+        return true;
+    }
+
     private string? Attempt(Stage stage)
     {
         var errorsBefore = _game?.Errors.Count() ?? 0;
