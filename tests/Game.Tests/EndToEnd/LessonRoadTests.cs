@@ -14,7 +14,7 @@ namespace RailHaul.Game.Tests.EndToEnd;
 [Collection("Statics")]
 public sealed class LessonRoadTests : IClassFixture<LessonRoad>
 {
-    private static readonly string[] FirstTrip = ["City", "Mission", "Start", "Hand", "Lever", "Gear", "Water", "Brake", "Reward", "Workshop", "Repair", "RepairPay", "Engine", "Pay"];
+    private static readonly string[] FirstTrip = ["Welcome", "City", "Mission", "Start", "Hand", "Lever", "Gear", "Water", "Brake", "Reward", "Workshop", "Repair", "RepairPay", "Engine", "Pay"];
 
     private readonly LessonRoad _road;
 

@@ -72,7 +72,8 @@ public sealed class BlackoutTests : IDisposable
 
         Assert.Equal(0.25f, Param(blackout, "_CenterX"), 3);
         Assert.Equal(0.25f, Param(blackout, "_CenterY"), 3);
-        Assert.Equal(hole, image.Mesh.Area(), 0);
+        // The same hole, up to the rounding of a few hundred clipped triangles' areas.
+        Assert.Equal(hole, image.Mesh.Area(), tolerance: 10);
         Assert.True(image.Mesh.Area() < 1920 * 1080 * 0.95f, "the zone is cut out of the darkening");
     }
 
