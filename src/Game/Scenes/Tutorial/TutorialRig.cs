@@ -178,13 +178,14 @@ public sealed class TutorialRig
             _kit.Image(bar, UiPictures.Flat(_kit.Host), Palette.Shadow.WithAlpha(0.92f));
         var character = _kit.Rect("Character", root.Transform, Vector2.Zero, Vector2.Zero, new Vector2(380, 380), new Vector2(TutorialPopUpBig.CharacterHiddenX, 360));
         _kit.Image(character, CrewArt.Portrait(_kit.Host, 0));
-        var bubble = _kit.Centered("TextArea", root.Transform, new Vector2(980, 300), new Vector2(170, -20));
+        // The button well below the bubble, so the arrow bouncing over it stays clear of the text.
+        var bubble = _kit.Centered("TextArea", root.Transform, new Vector2(980, 300), new Vector2(170, 80));
         _kit.Image(bubble, UiPictures.Panel(_kit.Host), sliced: true);
         bubble.Transform.LocalScale = Vector2.Zero;
         var group = bubble.GameObject.AddComponent(new CanvasGroup { Alpha = 0, BlocksRaycasts = false });
         var text = _kit.Rect("Text", bubble.Transform, Vector2.Zero, Vector2.One, new Vector2(-90, -60));
         _kit.Text(text, term, TypeScale.Heading, Palette.Ink);
-        var button = _kit.Button(_kit.Centered("Button", root.Transform, new Vector2(360, 110), new Vector2(170, -250)), buttonTerm);
+        var button = _kit.Button(_kit.Centered("Button", root.Transform, new Vector2(360, 110), new Vector2(170, -300)), buttonTerm);
         button.GameObject.SetActive(false);
         root.GameObject.AddComponent(new TutorialPopUpBig
         {
@@ -208,7 +209,7 @@ public sealed class TutorialRig
             if (control == null)
                 continue;
             var holder = _kit.Rect("HintPlace", control.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 60));
-            var hint = _kit.Centered("Hint", holder.Transform, new Vector2(240, 64));
+            var hint = _kit.Centered("Hint", holder.Transform, new Vector2(190, 60));
             _kit.Image(hint, UiPictures.Panel(_kit.Host), sliced: true);
             _kit.Text(_kit.Rect("Text", hint.Transform, Vector2.Zero, Vector2.One, new Vector2(-30, -12)), term, TypeScale.Body, Palette.Ink);
             hint.Transform.LocalScale = Vector2.Zero;
