@@ -86,8 +86,12 @@ public class TutorialPopUpBig : Component, ITutorialAnimation
         if (m_Character != null)
             seq.Append(MoveX(m_Character, characterX, characterTime));
         Text(seq, 1, textAlpha, textTime);
-        // Stopped early (closed before it was all in) the button shows all the same.
-        m_seq = seq.OnKill(() => m_Buttom?.SetActive(true)).SetUnscaled();
+        // Stopped early (closed before it was all in) the button shows all the same; not when the scene has gone.
+        m_seq = seq.OnKill(() =>
+        {
+            if (m_Buttom is { IsDestroyed: false })
+                m_Buttom.SetActive(true);
+        }).SetUnscaled();
     }
 
     /// <summary>Takes the pop-up out: the text shrunk and faded to <paramref name="textAlpha"/>, the character to <paramref name="characterX"/>, the bars to ±<paramref name="barY"/>; then lets the engine go on and hides.</summary>
