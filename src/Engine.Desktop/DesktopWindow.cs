@@ -9,6 +9,9 @@ namespace RailHaul.Engine.Desktop;
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
+    private const int OpenAttempts = 5;
+    private static readonly TimeSpan OpenRetryPause = TimeSpan.FromMilliseconds(250);
+
     private bool _open;
 
     private DesktopWindow(WindowOptions options)
@@ -46,11 +49,19 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (options.Resizable)
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady())
+        // A busy X server refuses a connection now and then (seen under Xvfb on a loaded machine, mostly right after
+        // another window closed); the next try a moment later gets through.
+        for (var attempt = 1; ; attempt++)
         {
-            failure = "the window could not be opened (no usable display or OpenGL)";
-            return null;
+            Raylib.InitWindow(options.Width, options.Height, options.Title);
+            if (Raylib.IsWindowReady())
+                break;
+            if (attempt == OpenAttempts)
+            {
+                failure = "the window could not be opened (no usable display or OpenGL)";
+                return null;
+            }
+            Thread.Sleep(OpenRetryPause);
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);

@@ -136,21 +136,25 @@ public sealed class FirstMinutesTests : IDisposable
         Click(x, DispenseMiddle);
         game.WaitFor("the pour stopped by the dispense switch", () => !Pouring(x.Capture()), Step);
 
-        // Each car stops the pour when it is full and the next rolls in; the player presses again until the train leaves.
+        // Each car stops the pour when it is full and the next rolls in; the player presses again until the train
+        // leaves. A press while the next car is still rolling in starts nothing, so the player waits a little between
+        // presses: on a slow machine the change of cars takes many seconds, and a count of presses would run out.
         var presses = 0;
+        var lastPress = DateTime.MinValue;
         game.WaitFor("the run's locomotive, after the cars were loaded", () =>
         {
             if (game.LogCount(RunLocomotive) >= 1)
                 return true;
             var screen = x.Capture();
-            if (DispenseShown(screen) && !Pouring(screen) && presses < 20)
+            if (DispenseShown(screen) && !Pouring(screen) && DateTime.UtcNow - lastPress > TimeSpan.FromSeconds(2))
             {
                 Click(x, DispenseMiddle);
+                lastPress = DateTime.UtcNow;
                 presses++;
             }
             return false;
         }, SceneChange);
-        Assert.InRange(presses, 1, 20);
+        Assert.True(presses >= 1, "the cars were loaded without a press of the dispense switch");
         // Past the lessons and with no booster running, the run starts under the boosters offer: the player closes it
         // with its back button, and the run shows.
         var offerClose = WaitForOfferClose(x, game);
