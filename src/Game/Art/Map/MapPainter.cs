@@ -1,3 +1,4 @@
+using CodeBase.Logic.TestElements;
 using System.Numerics;
 using CodeBase.Logic.Map;
 using CodeBase.Logic.Map.MapTimer;
@@ -35,7 +36,10 @@ public sealed class MapPainter
         var camera = new GameObject(_host, "Main Camera").AddComponent(new Camera2D { OrthographicSize = 15, BackgroundColor = MapLandArt.DeepSea });
         scene.Camera.GameObject.AddComponent(new MapCameraView { menuCamera = scene.Camera, camera = camera });
 
-        Sprite(scene.Controller.GameObject, "Ground", MapLandArt.Land(_pictures, layout), Vector2.Zero, new Vector2(MapLandArt.Extent, MapLandArt.Extent), "MapGround", 0);
+        var ground = Sprite(scene.Controller.GameObject, "Ground", MapLandArt.Land(_pictures, layout), Vector2.Zero, new Vector2(MapLandArt.Extent, MapLandArt.Extent), "MapGround", 0);
+        // The development tools' fog switcher steps through the map's masks: its one mask is the ground.
+        foreach (var fog in _host.Scenes.FindObjectsOfType<FogMapSwitcher>(includeInactive: true))
+            fog.masks = [ground.Picture!];
         foreach (var rail in scene.Controller.railRoad)
             PaintRail(rail);
         var signEnds = new List<Transform>();
