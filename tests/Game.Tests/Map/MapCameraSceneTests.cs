@@ -108,4 +108,37 @@ public class MapCameraSceneTests
             Assert.InRange(pixel.Y, free.Y * height - 1, (free.Y + free.W) * height + 1);
         }
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 1024)]
+    [InlineData(2560, 1080)]
+    public void At_the_first_view_no_other_places_name_is_cut_by_the_screens_edge_or_the_interfaces(int width, int height)
+    {
+        var map = new MapHarness(paint: true);
+        var camera = map.Scene.Camera;
+        camera.screenSize = new Vector2(width, height);
+        map.Start();
+        map.Headless.Frames(3);
+
+        var free = global::Scenes.MapScene.FreeOfInterface;
+        var others = camera.firstView!.neighbours;
+        Assert.NotEmpty(others);
+        foreach (var place in others)
+        {
+            var pixels = place.Select(p => camera.WorldToScreen(p.Position)).ToList();
+            var (min, max) = (pixels.Aggregate(Vector2.Min), pixels.Aggregate(Vector2.Max));
+            Assert.False(Straddles(min, max, Vector2.Zero, new Vector2(width, height)), $"the screen's edge cuts a place's name at {min}..{max} at {width}x{height}");
+            Assert.False(Straddles(min, max, new Vector2(free.X * width, free.Y * height), new Vector2((free.X + free.Z) * width, (free.Y + free.W) * height)),
+                $"the interface's edge cuts a place's name at {min}..{max} at {width}x{height}");
+        }
+    }
+
+    /// <summary>Partly inside and partly outside the area, with a pixel's tolerance.</summary>
+    private static bool Straddles(Vector2 min, Vector2 max, Vector2 areaMin, Vector2 areaMax)
+    {
+        var meets = max.X > areaMin.X + 1 && max.Y > areaMin.Y + 1 && min.X < areaMax.X - 1 && min.Y < areaMax.Y - 1;
+        var inside = min.X >= areaMin.X - 1 && min.Y >= areaMin.Y - 1 && max.X <= areaMax.X + 1 && max.Y <= areaMax.Y + 1;
+        return meets && !inside;
+    }
 }
