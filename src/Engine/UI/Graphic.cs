@@ -93,7 +93,11 @@ public abstract class Graphic : UiComponent
         var buffer = ui.Scratch(count);
         var source = _mesh.Vertices;
         for (var i = 0; i < count; i++)
-            buffer[i] = new Vertex(Vector2.Transform(source[i].Position, screen), source[i].Uv, color);
+        {
+            var vertex = source[i];
+            var tint = vertex.Alpha >= 1f ? color : color with { A = (byte)(color.A * Math.Max(0f, vertex.Alpha)) };
+            buffer[i] = new Vertex(Vector2.Transform(vertex.Position, screen), vertex.Uv, tint);
+        }
         var materials = Material != null ? backend as IUiMaterialBackend : null;
         materials?.BeginMaterial(Material!);
         backend.DrawTriangles(buffer.AsSpan(0, count), MeshTexture);

@@ -52,5 +52,8 @@ public sealed class UiMesh
     }
 }
 
-/// <summary>A mesh vertex: position in local canvas units, texture coordinate 0..1.</summary>
-public readonly record struct UiMeshVertex(Vector2 Position, Vector2 Uv);
+/// <summary>
+/// A mesh vertex: position in local canvas units, texture coordinate 0..1, and an opacity 0..1 that multiplies
+/// the graphic's colour there (blended across each triangle, for soft edges).
+/// </summary>
+public readonly record struct UiMeshVertex(Vector2 Position, Vector2 Uv, float Alpha = 1f);

@@ -6,7 +6,7 @@ namespace RailHaul.Desktop.Tests.EndToEnd;
 public sealed class WindowedLessonRoadTests
 {
     private static readonly string[] FirstTrip =
-        ["City", "Mission", "Start", "Hand", "Lever", "Gear", "Water", "Brake", "Reward", "Workshop", "Repair", "RepairPay", "Engine", "Pay"];
+        ["Welcome", "City", "Mission", "Start", "Hand", "Lever", "Gear", "Water", "Brake", "Reward", "Workshop", "Repair", "RepairPay", "Engine", "Pay"];
 
     [WindowFact]
     public void A_new_player_follows_the_slides_from_the_map_to_the_reward_and_the_first_upgrade_and_after_a_restart_none_shows()

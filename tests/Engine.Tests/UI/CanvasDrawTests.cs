@@ -117,4 +117,30 @@ public class CanvasSteadyStateTests
         Pass();
         Assert.Equal(0, Allocations.SteadyState(Pass, passes: 10));
     }
+
+    [Theory]
+    [InlineData(1f, 1f, 200)]
+    [InlineData(0.5f, 1f, 100)]
+    [InlineData(0f, 0.5f, 0)]
+    [InlineData(1f, 0.5f, 100)]
+    public void A_vertex_alpha_multiplies_the_colour_and_the_group_alpha_at_that_vertex(float vertexAlpha, float groupAlpha, int drawnAlpha)
+    {
+        var ui = new UiFixture();
+        var rect = ui.Rect("soft", size: new Vector2(100, 100));
+        rect.GameObject.AddComponent<CanvasGroup>().Alpha = groupAlpha;
+        rect.GameObject.AddComponent(new FadedCorner(vertexAlpha) { Color = new Color(10, 20, 30, 200) });
+        ui.Frame();
+
+        var triangle = Assert.Single(ui.Screen.Triangles);
+        Assert.Equal((byte)drawnAlpha, triangle[0].Color.A);
+        Assert.Equal((byte)(200 * groupAlpha), triangle[1].Color.A);
+        Assert.Equal(new Color(10, 20, 30, triangle[0].Color.A), triangle[0].Color);
+    }
+
+    // One triangle whose first corner carries the given opacity.
+    private sealed class FadedCorner(float alpha) : Graphic
+    {
+        protected override void BuildMesh(UiMesh mesh, UiRect rect) =>
+            mesh.AddTriangle(new UiMeshVertex(rect.Min, Vector2.Zero, alpha), new UiMeshVertex(rect.Max, Vector2.Zero), new UiMeshVertex(new Vector2(rect.Max.X, rect.Min.Y), Vector2.Zero));
+    }
 }

@@ -14,7 +14,7 @@ namespace RailHaul.Game.Tests.EndToEnd;
 [Collection("Statics")]
 public sealed class LessonRoadTests : IClassFixture<LessonRoad>
 {
-    private static readonly string[] FirstTrip = ["City", "Mission", "Start", "Hand", "Lever", "Gear", "Water", "Brake", "Reward", "Workshop", "Repair", "RepairPay", "Engine", "Pay"];
+    private static readonly string[] FirstTrip = ["Welcome", "City", "Mission", "Start", "Hand", "Lever", "Gear", "Water", "Brake", "Reward", "Workshop", "Repair", "RepairPay", "Engine", "Pay"];
 
     private readonly LessonRoad _road;
 
@@ -28,6 +28,15 @@ public sealed class LessonRoadTests : IClassFixture<LessonRoad>
         // The run's lesson holds the boosters offer back on the first run.
         Assert.DoesNotContain(nameof(Stage.Loaded), _road.BoostersOffers);
         _road.AssertRewardKept();
+        // The welcome pop-up, then one message stepping with the city, the mission and the start; the finger on
+        // every tap, the hand and the controls' hints on the first lever slide (the game runs under it).
+        Assert.Equal(["finger", "pop-up"], _road.Lessons.Views["Welcome"]);
+        Assert.Equal(["finger", "step 0"], _road.Lessons.Views["City"]);
+        Assert.Equal(["finger", "step 1"], _road.Lessons.Views["Mission"]);
+        Assert.Equal(["finger", "step 2"], _road.Lessons.Views["Start"]);
+        Assert.Equal(["hand", "hints 3"], _road.Lessons.Views["Lever"]);
+        Assert.All(["Water", "Reward", "Workshop", "Repair", "RepairPay", "Engine", "Pay"], name => Assert.Equal(["finger"], _road.Lessons.Views[name]));
+        Assert.Empty(_road.Lessons.Views["Gear"]);
         Assert.True(_road.EngineLevels.After > _road.EngineLevels.Before, $"engine level {_road.EngineLevels}");
     }
 

@@ -72,7 +72,8 @@ public sealed class BlackoutTests : IDisposable
 
         Assert.Equal(0.25f, Param(blackout, "_CenterX"), 3);
         Assert.Equal(0.25f, Param(blackout, "_CenterY"), 3);
-        Assert.Equal(hole, image.Mesh.Area(), 0);
+        // The same hole, up to the rounding of a few hundred clipped triangles' areas.
+        Assert.Equal(hole, image.Mesh.Area(), tolerance: 10);
         Assert.True(image.Mesh.Area() < 1920 * 1080 * 0.95f, "the zone is cut out of the darkening");
     }
 
@@ -133,5 +134,66 @@ public sealed class BlackoutTests : IDisposable
 
         Assert.InRange(halfway, 0.01f, 0.29f);
         Assert.Equal(0.3f, Param(blackout, "_SizeX"), 3);
+    }
+
+    /// <summary>How much of the rectangle the darkening covers, each triangle weighted by its corners' mean opacity.</summary>
+    private static float Coverage(UiMesh mesh)
+    {
+        var sum = 0f;
+        var v = mesh.Vertices;
+        for (var i = 0; i + 2 < v.Length; i += 3)
+        {
+            var ab = v[i + 1].Position - v[i].Position;
+            var ac = v[i + 2].Position - v[i].Position;
+            sum += MathF.Abs(ab.X * ac.Y - ab.Y * ac.X) * 0.5f * (v[i].Alpha + v[i + 1].Alpha + v[i + 2].Alpha) / 3;
+        }
+        return sum;
+    }
+
+    [Fact]
+    public void A_soft_edge_fades_the_darkening_in_outside_the_zone_over_its_width()
+    {
+        var hard = Step("A", Vector2.Zero, shown: true);
+        var (blackout, image) = Build(hard);
+        _f.Headless.Frames(3);
+        var hardCoverage = Coverage(image.Mesh);
+        Assert.All(image.Mesh.Vertices.ToArray(), v => Assert.Equal(1, v.Alpha));
+
+        // A zone of radius 0.2 screen heights (216) with a soft edge of 0.05 (54): clear inside 216, dark past 270.
+        hard.Blur = 0.05f;
+        blackout.RefreshWorldPoint();
+        var centre = image.RectTransform.Rect.Center;
+        var vertices = image.Mesh.Vertices.ToArray();
+        var clear = vertices.Where(v => v.Alpha == 0).Select(v => Vector2.Distance(v.Position, centre)).ToArray();
+        var nearestDark = vertices.Where(v => v.Alpha == 1).Min(v => Vector2.Distance(v.Position, centre));
+
+        Assert.NotEmpty(clear);
+        Assert.All(clear, d => Assert.Equal(216, d, 0.5f));
+        Assert.Equal(270, nearestDark, 0.5f);
+        // The ring between is half dark on the average: the darkening loses half the ring's area.
+        var ring = MathF.PI * (270 * 270 - 216 * 216);
+        Assert.Equal(hardCoverage - ring / 2, Coverage(image.Mesh), hardCoverage * 0.01f);
+    }
+
+    [Theory]
+    [InlineData(-900, 500)]
+    [InlineData(940, -520)]
+    [InlineData(0, 0)]
+    public void A_soft_zone_at_or_past_the_screens_edge_is_cut_to_the_screen_and_still_darkens_the_rest(float x, float y)
+    {
+        var step = Step("A", new Vector2(x, y), shown: true);
+        step.Blur = 0.1f;
+        var (_, image) = Build(step);
+        _f.Headless.Frames(3);
+
+        var screen = image.RectTransform.Rect;
+        Assert.All(image.Mesh.Vertices.ToArray(), v => Assert.InRange(v.Position.X, screen.Min.X - 0.01f, screen.Max.X + 0.01f));
+        Assert.All(image.Mesh.Vertices.ToArray(), v => Assert.InRange(v.Position.Y, screen.Min.Y - 0.01f, screen.Max.Y + 0.01f));
+        // Never more than the screen, never less than the screen less the zone with all of its soft edge.
+        var outer = MathF.PI * (0.3f * 1080) * (0.3f * 1080);
+        Assert.InRange(Coverage(image.Mesh), 1920 * 1080 - outer, 1920 * 1080 + 1);
+        // Nothing drawn twice: the triangles cover the screen but for at most the clear zone.
+        var inner = MathF.PI * (0.2f * 1080) * (0.2f * 1080);
+        Assert.InRange(image.Mesh.Area(), 1920 * 1080 - inner * 1.01f, 1920 * 1080 + 1);
     }
 }

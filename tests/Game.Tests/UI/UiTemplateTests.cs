@@ -124,6 +124,8 @@ public class UiTemplateTests : IDisposable
             }
         }
         Assert.DoesNotContain("%value%", window.noInternetText!.Text);
-        Assert.Contains("Google Play Games", window.noInternetText.Text);
+        // The sign-in the warning names is the settings' cloud saves, in the player's language.
+        Assert.Contains(_localization.GetTranslation("settings_cloud"), window.noInternetText.Text);
+        Assert.DoesNotContain("Google", window.noInternetText.Text);
     }
 }

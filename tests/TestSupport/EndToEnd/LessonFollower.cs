@@ -28,18 +28,43 @@ public sealed class LessonFollower
     private readonly Action<ShownSlide> _seen;
 
     /// <param name="seen">Called once with each slide when the player has read it (a windowed road takes its picture).</param>
-    /// <param name="followed">The slides followed before, in an earlier run of the same player.</param>
-    public LessonFollower(ScriptedPlayer player, Action<ShownSlide> seen, List<string>? followed = null)
+    /// <param name="earlier">The same player's follower in an earlier run, whose record goes on.</param>
+    public LessonFollower(ScriptedPlayer player, Action<ShownSlide> seen, LessonFollower? earlier = null)
     {
         _player = player;
         _seen = seen;
-        Followed = followed ?? new List<string>();
+        Followed = earlier?.Followed ?? new List<string>();
+        Views = earlier?.Views ?? new Dictionary<string, string[]>();
     }
 
     /// <summary>The names of the slides followed so far, in order, over the player's runs.</summary>
     public List<string> Followed { get; }
 
+    /// <summary>What each slide followed showed as the player read it (see <see cref="ViewsShown"/>).</summary>
+    public Dictionary<string, string[]> Views { get; }
+
     private GameProcess Game => _player.Game;
+
+    /// <summary>
+    /// The lesson views on the screen beside the slide's arrow: "finger" (pressing, faded in), "hand" (moving),
+    /// "pop-up", "step N" of a stepped message, "hints N" (hints popped in over the controls).
+    /// </summary>
+    private string[] ViewsShown(ShownSlide slide)
+    {
+        var views = new List<string>();
+        if (slide.Mark.GetComponentsInChildren<PressFingerAnimation>().Any(f => f.m_Icon is { Color.A: > 0 }))
+            views.Add("finger");
+        if (slide.Mark.GetComponentsInChildren<TrajectoryMoveAnimation>().Any())
+            views.Add("hand");
+        var marks = slide.Mark.Transform.Parent?.GameObject;
+        if (marks?.GetComponentsInChildren<TutorialPopUpBig>().Any() == true)
+            views.Add("pop-up");
+        foreach (var stepped in marks?.GetComponentsInChildren<TutorialSlideWithSteps>() ?? [])
+            views.Add("step " + stepped.Index);
+        foreach (var hints in marks?.GetComponentsInChildren<TutorialSlideControl>() ?? [])
+            views.Add("hints " + hints.m_Hint.Count(h => h.GameObject.ActiveInHierarchy && h.Transform.LocalScale.X > 0.5f));
+        return views.ToArray();
+    }
 
     /// <summary>What takes the pointer at a screen point, topmost first.</summary>
     private string Under(Vector2 at)
@@ -67,6 +92,7 @@ public sealed class LessonFollower
         _player.WaitFor(stage, () => slide.Mark.HasTarget, 600, () => $"the slide \"{slide.Name}\" points at nothing on the screen");
         _seen(slide);
         Followed.Add(slide.Name);
+        Views[slide.Name] = ViewsShown(slide);
         var at = _player.ScreenPoint(slide.Mark.GameObject) ?? throw new StageNotReachable(stage, $"the slide \"{slide.Name}\" has no place on the screen");
         switch (slide.Gesture)
         {

@@ -10,12 +10,19 @@ namespace RailHaul.TestSupport.EndToEnd;
 /// <summary>The road's steps as a new player takes them, going where the lessons' slides point.</summary>
 public partial class MainRoad
 {
-    /// <summary>Follows the map's first slide to its city; the mission list must come up. Returns the city's id.</summary>
+    /// <summary>Follows the map's first slides (the welcome, then the city); the mission list must come up. Returns the city's id.</summary>
     private int TapCityShown(string stage)
     {
         AnswerPopUpsFirst(stage);
         _lessons!.Follow(stage, GameProcess.BootBudget);
-        var missions = Game.Host.Scenes.FindObjectOfType<MissionsUI>() ?? throw new StageNotReachable(stage, "the map has no missions panel");
+        MissionsUI? Shown() => Game.Host.Scenes.FindObjectOfType<MissionsUI>() is { IsOpen: true } open ? open : null;
+        for (var more = 0; Shown() == null; more++)
+        {
+            if (more == 2)
+                throw new StageNotReachable(stage, $"following the slides {string.Join(", ", _lessons.Followed)} opened no missions panel");
+            _lessons.Follow(stage, 600);
+        }
+        var missions = Shown()!;
         _player!.WaitFor(stage, () => FirstMissionRow() != null, 180, () => "tapping where the slide pointed showed no mission list");
         _city = missions.connectedStantion?.GameObject ?? throw new StageNotReachable(stage, "the mission list shows no city");
         return missions.connectedStantion.cityId;

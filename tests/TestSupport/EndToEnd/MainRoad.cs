@@ -282,7 +282,7 @@ public partial class MainRoad : IDisposable
         _game = new GameProcess(_folder.Path, frames: _frames, tutorialDone: !_throughLessons).Start();
         _player = new ScriptedPlayer(_game);
         if (_throughLessons)
-            _lessons = new LessonFollower(_player, SlideShown, _lessons?.Followed);
+            _lessons = new LessonFollower(_player, SlideShown, _lessons);
         _player.WaitForScene(nameof(Stage.Map), GameContent.Map, GameProcess.BootBudget);
     }
 

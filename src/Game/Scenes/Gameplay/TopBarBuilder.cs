@@ -37,6 +37,8 @@ internal sealed class TopBarBuilder
         fillImage.Type = ImageType.Filled;
         fillImage.FillMethod = FillMethod.Horizontal;
         slider.OnValueChanged.AddListener(_ => fillImage.FillAmount = slider.NormalizedValue);
+        // Empty until the follow loop first reads the train, not a full bar for the run's first second.
+        fillImage.FillAmount = slider.NormalizedValue;
         var dots = _parts.Child(barRect, "Stations", new Vector2(-360, 0), new Vector2(720, 16));
         dots.Pivot = new Vector2(0, 0.5f);
         var routeBar = barRect.GameObject.AddComponent<MapTrackSlider>();

@@ -19,6 +19,9 @@ namespace Scenes.Tutorial;
 /// </summary>
 public static class CargoLessons
 {
+    /// <summary>Side of the hand's picture, canvas units.</summary>
+    private const float HandSide = 100;
+
     public static TutorialRig Build(UiKit kit, CargoYard yard, WindowSelect selector, Initializator initializator, TutorialSaveData saveData)
     {
         var rig = new TutorialRig(kit, saveData, new CargoTutorial());
@@ -52,8 +55,8 @@ public static class CargoLessons
             // The hand strokes from the piece the arrow shows to the standing car.
             if (slide.Mark().ScreenPoint() is not { } from || toCar() is not { } to)
                 return;
-            var start = rig.Canvas.ScreenToCanvas(from);
-            var end = rig.Canvas.ScreenToCanvas(to);
+            var start = TutorialPictures.HandAt(rig.Canvas.ScreenToCanvas(from), HandSide);
+            var end = TutorialPictures.HandAt(rig.Canvas.ScreenToCanvas(to), HandSide);
             hand.X = new Vector2(start.X, end.X);
             hand.Y = new Vector2(start.Y, end.Y);
         });
@@ -76,8 +79,8 @@ public static class CargoLessons
         var overlay = kit.Fill("HandOverlay", rig.Marks.Transform);
         overlay.GameObject.AddComponent(new CanvasGroup { BlocksRaycasts = false });
         var container = kit.Fill("HandContainer", overlay.Transform);
-        var icon = kit.Rect("Hand", container.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(90, 90));
-        kit.Image(icon, UiPictures.Knob(kit.Host), Palette.Paper);
+        var icon = kit.Rect("Hand", container.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(HandSide, HandSide));
+        kit.Image(icon, TutorialPictures.Hand(kit.Host, false));
         // The slide's own close trigger: pressed by the view when enough pieces are in; too small to be hit.
         var close = kit.Button(kit.Rect("Close", overlay.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero), null);
         var hand = overlay.GameObject.AddComponent(new CargoLoadSlide

@@ -12,7 +12,7 @@ using Scripts.Tutorial;
 namespace Scenes.Tutorial;
 
 /// <summary>
-/// The map's lessons: the first mission (tap the city with a mission, choose the mission, start it) and, once a
+/// The map's lessons: the first mission (a welcome, then tap the city with a mission, choose the mission, start it) and, once a
 /// mission has been completed, the workshop's first upgrade (open the workshop, repair a worn locomotive, the
 /// engine's row, pay with blueprints). The blackout's clear zone stays on each control being taught.
 /// </summary>
@@ -38,18 +38,24 @@ public static class MapLessons
         var firstRow = list?.missionsElements.FirstOrDefault();
         bool ListShown() => map.Missions.IsOpen && list is { GameObject.ActiveInHierarchy: true };
 
-        var city = rig.Slide("City", "tutor_map_city", TutorialPointer.OverWorld(host, City), TutorialGesture.Tap, MessagePlace.BottomLeft, new Vector2(0.1f, 0.1f))
+        // A welcome first, then one message that goes step by step with the city, the mission and the start.
+        var (welcomeView, letsGo) = rig.BigPopUp("Welcome", "tutor_welcome", "tutor_welcome_go");
+        var welcome = rig.Slide("Welcome", welcomeView, TutorialPointer.Over(letsGo.RectTransform()), TutorialGesture.Tap, new Vector2(0.12f, 0.08f))
+            .OnlyTriggers()
+            .ClosedBy(letsGo.GameObject)
+            .OpensWhen(rig, TutorialBranches.FirstMission, 0, () => PopUpsDone(map) && City() != null);
+        var steps = rig.SteppedMessage("FirstMission", MessagePlace.BottomLeft, "tutor_map_city", "tutor_map_mission", "tutor_map_start");
+        var city = rig.Slide("City", steps, TutorialPointer.OverWorld(host, City), TutorialGesture.Tap, new Vector2(0.1f, 0.1f))
             .OnlyTriggers()
             .ClosedByOwnTrigger(rig, "MissionsShown", holder => holder.AddComponent(new ConditionTrigger { Condition = ListShown }))
-            .OpensWhen(rig, TutorialBranches.FirstMission, 0, () => PopUpsDone(map) && City() != null);
-        var mission = rig.Slide("Mission", "tutor_map_mission", TutorialPointer.Over(firstRow?.RectTransform()), TutorialGesture.Tap, MessagePlace.BottomLeft, new Vector2(0.42f, 0.09f))
+            .OpensWhen(rig, TutorialBranches.FirstMission, 1, () => City() != null);
+        var mission = rig.Slide("Mission", steps, TutorialPointer.Over(firstRow?.RectTransform()), TutorialGesture.Tap, new Vector2(0.42f, 0.09f))
             .OnlyTriggers()
             .ClosedBy(firstRow?.GameObject);
-        var start = rig.Slide("Start", "tutor_map_start", TutorialPointer.Over(list?.startButton?.RectTransform()), TutorialGesture.Tap, MessagePlace.BottomLeft,
-                new Vector2(0.26f, 0.08f))
+        var start = rig.Slide("Start", steps, TutorialPointer.Over(list?.startButton?.RectTransform()), TutorialGesture.Tap, new Vector2(0.26f, 0.08f))
             .OnlyTriggers()
             .ClosedBy(list?.startButton?.GameObject);
-        rig.Branch(TutorialBranches.FirstMission, "First mission", true, city, mission, start);
+        rig.Branch(TutorialBranches.FirstMission, "First mission", true, welcome, city, mission, start);
     }
 
     private static void FirstUpgrade(TutorialRig rig, MapSceneObjects map)

@@ -18,7 +18,7 @@ namespace Scenes.Tutorial;
 /// The first run's lesson: push the lever, shift to drive, cool the engine with water once it warms (or a way
 /// down the line), brake as
 /// the end station comes near, take the reward. Each slide but the reward holds the game still until the
-/// player does what it shows.
+/// player does what it shows (the lever's, at the start, lets it run: the train stands until the lever moves).
 /// </summary>
 public static class RunLessons
 {
@@ -45,10 +45,20 @@ public static class RunLessons
         const int branch = TutorialBranches.FirstRun;
         Stantion_zone_end? end = null;
 
-        var push = rig.Slide("Lever", "tutor_run_lever", TutorialPointer.Over(leverRect), TutorialGesture.PushUp, MessagePlace.TopLeft, LeverZone, stopsTime: true)
+        // The train stands still until the lever moves, so the first slide lets the game run: the hand shows the
+        // push, and hints name the driver's controls one after another.
+        var push = rig.Slide("Lever", "tutor_run_lever", TutorialPointer.Over(leverRect), TutorialGesture.PushUp, MessagePlace.TopLeft, LeverZone)
             .OnlyTriggers()
             .ClosedByOwnTrigger(rig, "Throttle", holder => holder.AddComponent(new CustomTrigger { m_Force = lever }))
             .OpensWhen(rig, branch, 0, () => manager.Current_train is { isInit: true } && controls.isInit);
+        var hints = rig.ControlHints("Controls", (leverRect, "tutor_hint_throttle"), (gear?.GetComponent<RectTransform>(), "tutor_hint_gear"),
+            (water?.GetComponent<RectTransform>(), "tutor_hint_water"));
+        push.OpenState.ObjectsToEnable.Add(hints.GameObject);
+        push.ClosedState.OnClose.AddListener(() =>
+        {
+            if (hints.GameObject.ActiveSelf)
+                hints.Close();
+        });
         var shift = rig.Slide("Gear", "tutor_run_gear", TutorialPointer.Over(gear?.GetComponent<RectTransform>()), TutorialGesture.PushUp, MessagePlace.TopLeft, LeverZone, stopsTime: true)
             .OnlyTriggers()
             .ClosedByOwnTrigger(rig, "Gear", holder => holder.AddComponent(new CustomTrigger { m_Transmission = gear }));

@@ -21,7 +21,10 @@ internal static class NoInternetScreen
         kit.Dim(root.Transform);
         var panel = kit.Centered("Panel", root.Transform, PanelSize);
         kit.Panel(panel);
-        var window = new NoInternetWindowUI { googlePlay = "Google Play Games", gameCenter = "Game Center" };
+        // The start warning asks the player to sign in to keep the progress safe: on the desktop that is the settings'
+        // cloud saves (a folder), not a phone's games platform.
+        var cloud = kit.Localization?.GetTranslation("settings_cloud") is { Length: > 0 } name ? name : "Cloud saves";
+        var window = new NoInternetWindowUI { googlePlay = cloud, gameCenter = cloud };
         window.baseError = Section(kit, panel, "BaseError", Glyph.NoSignal, "ui_no_internet_title", "ui_no_internet_text", out _);
         window.baseButton = kit.Button(ActionRect(kit, window.baseError), "ui_retry");
         window.searchingAds = Section(kit, panel, "SearchingAds", Glyph.Film, "ui_no_ads_title", "ui_no_ads_text", out _);
