@@ -112,12 +112,13 @@ public class MapWidgetsTests
     }
 
     [Fact]
-    public void The_navigator_row_names_the_route_tests_ends_as_they_step()
+    public void The_navigator_row_names_the_route_tests_ends_as_the_list_does_as_they_step()
     {
         var map = OpenTools();
         var navigator = Find<Navigator_item>(map);
         var route = Find<CityBuildPathTest>(map);
-        string Name(int id) => map.Controller.stantions.First(s => s.cityId == id).Name;
+        // As the list of places names them.
+        string Name(int id) => map.MapWindows!.List.cityElements.Single(e => e.connectedId == id).GetComponentsInChildren<Label>(includeInactive: true).First(l => l.GameObject.Name == "Name").Text;
         Assert.Equal(Name(route.cityFrom) + " - " + Name(route.cityTo), navigator.NameStantion!.Text);
 
         var right = route.GameObject.GetComponentsInChildren<NButton>().First(b => b.GameObject.Name == "Right");

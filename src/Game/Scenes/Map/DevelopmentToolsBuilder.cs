@@ -3,6 +3,7 @@ using Art.Ui;
 using CodeBase.Infostructure.Extensions;
 using CodeBase.Logic.Map;
 using CodeBase.Logic.TestElements;
+using CodeBase.StaticData;
 using CodeBase.UI.Elements;
 using CodeBase.UI.Logic;
 using CodeBase.UI.Windows.MapScreen;
@@ -23,8 +24,14 @@ public sealed class DevelopmentToolsBuilder
     private static readonly Vector2 Small = new(90, 90);
 
     private readonly UiKit _kit;
+    private readonly IReadOnlyList<City> _cities;
 
-    public DevelopmentToolsBuilder(UiKit kit) => _kit = kit;
+    /// <param name="cities">The city records, for the places' names.</param>
+    public DevelopmentToolsBuilder(UiKit kit, IReadOnlyList<City> cities)
+    {
+        _kit = kit;
+        _cities = cities;
+    }
 
     public TestObjectsUI Build(Transform selector, MapController map, CityEnlargedWindowUI completion)
     {
@@ -133,21 +140,21 @@ public sealed class DevelopmentToolsBuilder
             NameStantion = new LabelText(_kit.Text(_kit.Rect("Name", navigatorRect.Transform, Vector2.Zero, Vector2.One, new Vector2(-140, 0)), null, TypeScale.Body, Palette.Ink)),
             icon2 = _kit.Image(_kit.Rect("Icon2", navigatorRect.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(60), new Vector2(-30, 0)), null),
         });
-        void ShowRoute() => navigator.setItem(PlaceNames(map, route.cityFrom) + " - " + PlaceNames(map, route.cityTo), UiPictures.Icon(host, Glyph.Star), UiPictures.Icon(host, Glyph.Hook));
+        void ShowRoute() => navigator.setItem(Name(map, route.cityFrom) + " - " + Name(map, route.cityTo), UiPictures.Icon(host, Glyph.Star), UiPictures.Icon(host, Glyph.Hook));
         ShowRoute();
 
         var alert = AlertBox(panel);
-        Action(row, 930, "Alert", () => alert.AlertShow("The development tools are on.", "Development"));
+        Action(row, 880, "Alert", () => alert.AlertShow("The development tools are on.", "Development"), 200);
 
         var fog = row.GameObject.AddComponent(new FogMapSwitcher());
-        var mask = Note(row, 1310);
+        var mask = Note(row, 1320);
         void ShowMask() => mask.Text = "Mask " + fog.currentMaskId.ToString(System.Globalization.CultureInfo.InvariantCulture);
         ShowMask();
-        Action(row, 1140, "Mask", () =>
+        Action(row, 1090, "Mask", () =>
         {
             fog.nextMask();
             ShowMask();
-        });
+        }, 200);
         return ShowRoute;
     }
 
@@ -166,8 +173,10 @@ public sealed class DevelopmentToolsBuilder
         return alert;
     }
 
-    private static string PlaceNames(MapController map, int cityId) =>
-        map.stantions.FirstOrDefault(s => s.cityId == cityId)?.Name ?? cityId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The place's name as the map shows it; its id when no place has it.</summary>
+    private string Name(MapController map, int cityId) => map.stantions.FirstOrDefault(s => s.cityId == cityId) is { } station
+        ? PlaceName.Of(_cities.FirstOrDefault(c => c.id == cityId), station.Name, _kit.Localization)
+        : cityId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private RectTransform Row(RectTransform panel, string name, float y, string caption)
     {
@@ -185,8 +194,8 @@ public sealed class DevelopmentToolsBuilder
         return new LabelText(value);
     }
 
-    private void Action(RectTransform row, float x, string caption, Action action) =>
-        _kit.Button(At(row, caption, x, new Vector2(240, 100)), null, text: caption).OnClick.AddListener(action);
+    private void Action(RectTransform row, float x, string caption, Action action, float width = 240) =>
+        _kit.Button(At(row, caption, x, new Vector2(width, 100)), null, text: caption).OnClick.AddListener(action);
 
     private void Pair(RectTransform row, float x, Action add, Action remove)
     {
