@@ -86,10 +86,8 @@ public class MapCameraSceneTests
         Assert.Equal(returned.GetScaleFromY(returned.transposerOffset.Y), returned.currentScale, 3);
     }
 
-    [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 1024)]
-    public void The_first_view_shows_every_starting_place_with_its_whole_name_clear_of_the_interface(int width, int height)
+    /// <summary>The painted map's camera after its first start, with no saved view, on a screen of that size.</summary>
+    private static MenuCamera FirstView(int width, int height)
     {
         var map = new MapHarness(paint: true);
         var camera = map.Scene.Camera;
@@ -97,6 +95,15 @@ public class MapCameraSceneTests
         Assert.Null(map.MapInfo.GetCameraParams());
         map.Start();
         map.Headless.Frames(3);
+        return camera;
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 1024)]
+    public void The_first_view_shows_every_starting_place_with_its_whole_name_clear_of_the_interface(int width, int height)
+    {
+        var camera = FirstView(width, height);
 
         var free = global::Scenes.MapScene.FreeOfInterface;
         var bounds = camera.firstView!.objects;
@@ -115,11 +122,7 @@ public class MapCameraSceneTests
     [InlineData(2560, 1080)]
     public void At_the_first_view_no_other_places_name_is_cut_by_the_screens_edge_or_the_interfaces(int width, int height)
     {
-        var map = new MapHarness(paint: true);
-        var camera = map.Scene.Camera;
-        camera.screenSize = new Vector2(width, height);
-        map.Start();
-        map.Headless.Frames(3);
+        var camera = FirstView(width, height);
 
         var free = global::Scenes.MapScene.FreeOfInterface;
         var others = camera.firstView!.neighbours;
