@@ -105,14 +105,13 @@ public sealed class DevelopmentToolsBuilder
         return bank;
     }
 
-    private TestFunction PriceRow(RectTransform panel)
+    private void PriceRow(RectTransform panel)
     {
         var row = Row(panel, "TimePrice", -150, "Time");
         var check = row.GameObject.AddComponent<TestFunction>();
         check.inputField = _kit.Field(At(row, "Seconds", 380, new Vector2(300, 90)), "Seconds", 9);
         Action(row, 700, "Price", check.CheckElement);
         check.debugText = Note(row, 980);
-        return check;
     }
 
     /// <summary>
