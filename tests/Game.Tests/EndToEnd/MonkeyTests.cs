@@ -57,6 +57,10 @@ public sealed class MonkeyTests : IDisposable
         Assert.True(monkey.EscapePresses > 0, "the run had no back presses, so no pause and resume");
 
         PressBackUntilRunning(game);
+        // The lever holds where the monkey left it, so a run may end (an engine driven to bursting, the end
+        // station): its result window holds the game still until the player leaves it for the map.
+        if (road.LeaveResultWindowToMap())
+            PressBackUntilRunning(game);
         Assert.Empty(ProcessStatics.PauseHolds());
         Assert.Equal(1f, game.Host.Time.TimeScale);
         Assert.Equal(0, GameplayPauseCount(game));

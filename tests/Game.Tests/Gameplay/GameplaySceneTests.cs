@@ -127,8 +127,13 @@ public sealed class GameplaySceneTests
         Assert.True(rig.Find<UI_train_controller>().speedometr!.value > 5);
         Assert.True(rig.Find<MapTrackSlider>().slider!.Value > 0);
 
+        // Let go, the lever holds its power; pulled back to the middle and let go, it idles.
         rig.Input.PointerUp();
         rig.Run(0.2f);
+        Assert.True(rig.Train.TargetSpeed > 0.5f, $"throttle {rig.Train.TargetSpeed} after the release");
+        var sweep = Art.Train.LeverArt.Throttle.HalfSweep * MathF.PI / 180 * Art.Train.LeverArt.Throttle.Radius;
+        rig.Input.MoveTo(centre, 2).PointerDown(centre).MoveTo(centre + new Vector2(0, sweep), 10).Wait(2).PointerUp();
+        rig.Run(0.5f);
         Assert.Equal(0, rig.Train.TargetSpeed);
     }
 
@@ -171,7 +176,7 @@ public sealed class GameplaySceneTests
         DragGears(60);
         AssertGear(1);
 
-        // Pressed on its knob and pushed up, the knob keeps to its circle and follows the finger; let go, it springs back.
+        // Pressed on its knob and pushed up, the knob keeps to its circle and follows the finger; let go, it stays.
         rig.Input.PointerDown(rest).MoveTo(rest - new Vector2(0, 60 * scale), 6);
         rig.Run(0.2f);
         var pushed = Knob(lever.Arrow!, q.Radius);
@@ -184,7 +189,17 @@ public sealed class GameplaySceneTests
         Assert.Equal(throttle.LocalToScreenPoint(q.Knob(-q.HalfSweep)), Knob(lever.Arrow!, q.Radius), new Vector2Near(1));
         rig.Input.PointerUp();
         rig.Run(0.2f);
+        var top = Knob(lever.Arrow!, q.Radius);
+        Assert.Equal(throttle.LocalToScreenPoint(q.Knob(-q.HalfSweep)), top, new Vector2Near(1));
+        Assert.Equal(1, lever.currentValue, 3);
+        // Brought back to a hair above its rest (a drag turns it by its length along the knob's circle) and let
+        // go, it snaps to the rest. The press is on the lever's plate, so the whole stroke counts.
+        var back = (q.HalfSweep * MathF.PI / 180 * q.Radius - 4) * scale;
+        var grip = throttle.ScreenBounds.Center;
+        rig.Input.MoveTo(grip, 2).PointerDown(grip).MoveTo(grip + new Vector2(0, back), 8).Wait(2).PointerUp();
+        rig.Run(0.5f);
         Assert.Equal(rest, Knob(lever.Arrow!, q.Radius), new Vector2Near(1));
+        Assert.Equal(0, lever.currentValue);
     }
 
     private sealed class Vector2Near(float tolerance) : IEqualityComparer<Vector2>

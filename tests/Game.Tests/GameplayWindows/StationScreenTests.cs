@@ -188,6 +188,36 @@ public sealed class StationScreenTests : IDisposable
         Assert.Equal(1f, _rig.Headless.Host.Time.TimeScale);
     }
 
+    [Fact]
+    public void The_station_window_closing_under_the_repair_popup_gives_the_repair_tap_s_pause_back_and_hides_the_popup()
+    {
+        StandInZone();
+        Do(() => _station.repairButton!.OnClick.Invoke());
+        var repair = _station.repairStatusUI!;
+        Assert.True(repair.GameObject.ActiveInHierarchy);
+        Assert.Equal(1, _pause.pauseTimer);
+
+        // A physics step of the tap's frame still runs: the zone closes the station window under the popup.
+        Do(() => _zone.OnExit(_body));
+        _rig.Run(0.1f);
+        Assert.False(_station.GameObject.ActiveInHierarchy);
+        Assert.False(repair.IsOpen);
+        Assert.Equal(0, _pause.pauseTimer);
+        Assert.Equal(1f, _rig.Headless.Host.Time.TimeScale);
+        Assert.Null(_rig.Headless.Host.Ui.TopBackButton());
+
+        // Back in the zone the station window comes up without the popup; a tap and its exit hold and give back one.
+        StandInZone();
+        Assert.True(_station.GameObject.ActiveInHierarchy);
+        Assert.False(repair.GameObject.ActiveInHierarchy);
+        Do(() => _station.repairButton!.OnClick.Invoke());
+        Assert.Equal(1, _pause.pauseTimer);
+        Do(() => repair.exitRepair!.OnClick.Invoke());
+        Do(() => repair.exitRepair!.OnClick.Invoke());
+        Assert.Equal(0, _pause.pauseTimer);
+        Assert.Equal(1f, _rig.Headless.Host.Time.TimeScale);
+    }
+
     /// <summary>Opens the side quests at the way station <paramref name="id"/>, after closing them at the last one.</summary>
     private void OpenQuestsAt(int id)
     {

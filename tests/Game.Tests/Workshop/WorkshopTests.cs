@@ -2,6 +2,7 @@ using CodeBase.Data;
 using CodeBase.Data.Train;
 using CodeBase.StaticData;
 using CodeBase.UI.Windows.MapScreen;
+using RailHaul.Engine.UI;
 
 namespace RailHaul.Game.Tests.Workshop;
 
@@ -220,6 +221,15 @@ public sealed class WorkshopTests
         f.OpenWorkshop();
         Assert.True(f.Workshop.repairButton!.GameObject.ActiveSelf);
         Assert.All(f.Workshop.upgrades.Values, row => Assert.False(row.GameObject.ActiveSelf));
+        // The entry stands clear of every detail card, which stay in view, and of the paint button, inside the panel.
+        UiRect Bounds(RailHaul.Engine.Core.Component c) => c.GetComponent<RectTransform>()!.ScreenBounds;
+        var repair = Bounds(f.Workshop.repairButton);
+        var panel = Bounds(f.Workshop.paramsUI!);
+        Assert.True(panel.Contains(repair.Min) && panel.Contains(repair.Max), $"the entry {repair} leaves the panel {panel}");
+        var others = f.Workshop.paramsUI!.trainStats.Select(s => (s.type.ToString(), Bounds(s)))
+            .Append(("paint", Bounds(f.Workshop.goToPaint!)));
+        Assert.All(others, o => Assert.True(o.Item2.Intersect(repair).Width <= 0 || o.Item2.Intersect(repair).Height <= 0,
+            $"the repair entry {repair} stands over {o.Item1} {o.Item2}"));
         f.Click(f.Workshop.repairButton);
         Assert.True(f.Workshop.repairStatusUI!.GameObject.ActiveSelf);
 

@@ -29,9 +29,9 @@ public partial class MainRoad
     }
 
     /// <summary>
-    /// Drives as the run's slides show: the lever and the gear first, then the lever held a third up as on the
-    /// plain road, let go for each slide that comes up (water, brake) and taken again after it, until the end
-    /// station's zone is near; the train must come to rest there.
+    /// Drives as the run's slides show: the lever and the gear first, then the lever set to the plain road's
+    /// cruise whenever no slide shows (the brake slide leaves it on the brake), back to idle once the end station's
+    /// zone is near; the train must come to rest there.
     /// </summary>
     private void DriveThroughLessons()
     {
@@ -39,16 +39,8 @@ public partial class MainRoad
         var lessons = _lessons!;
         lessons.Follow(stage, SceneBudget);
         lessons.Follow(stage, 120);
-        var lever = _player!.First(stage, "Force_slider", what: "throttle lever").GameObject.GetComponent<RectTransform>()
-                    ?? throw new StageNotReachable(stage, "the lever has no rectangle on the screen");
+        var lever = (Scripts.gameplay.UI.Force_slider)_player!.First(stage, "Force_slider", what: "throttle lever");
         var end = _player.First(stage, "Stantion_zone_end", what: "end station's zone");
-        var holding = false;
-        void Let()
-        {
-            Game.Input.PointerUp();
-            Game.RunInput();
-            holding = false;
-        }
         bool Won() => _player.Visible("WinWindowUI").Count > 0;
         for (var frames = 0; !Won(); frames++)
         {
@@ -56,25 +48,14 @@ public partial class MainRoad
                 throw new StageNotReachable(stage, $"following the slides {string.Join(", ", lessons.Followed)} the train never stopped in the end station: " + WhereTheTrainIs());
             if (lessons.Current() != null)
             {
-                if (holding)
-                    Let();
                 lessons.Follow(stage, 1);
                 continue;
             }
-            var near = LocomotiveX() > end.Transform.Position.X - ReleaseAhead;
-            if (!near && !holding)
-            {
-                var bounds = lever.ScreenBounds;
-                Game.Input.PointerDown(bounds.Center).MoveTo(new Vector2(bounds.Center.X, (2 * bounds.Center.Y + bounds.Y) / 3), 20);
-                Game.RunInput();
-                holding = true;
-            }
-            else if (near && holding)
-                Let();
+            var wanted = LocomotiveX() > end.Transform.Position.X - ReleaseAhead ? 0 : CruiseThrottle;
+            if (Math.Abs(lever.currentValue - wanted) > 0.05f)
+                SetLever(stage, lever, wanted);
             Game.Frame();
         }
-        if (holding)
-            Let();
     }
 
     /// <summary>The map's own pop-ups come before its lessons: the player answers them as on the plain road.</summary>

@@ -161,6 +161,21 @@ public partial class MainRoad : IDisposable
         _player.WaitForScene(stage, GameContent.Map, SceneBudget);
     }
 
+    /// <summary>
+    /// Leaves a run that has ended (the win or the lose window, which hold the game still and take no back press)
+    /// by the window's map button, as a player does; false when no result window shows.
+    /// </summary>
+    public bool LeaveResultWindowToMap()
+    {
+        const string stage = "leaving a result window";
+        if (_player!.Visible("GameplayButtons").FirstOrDefault() is not { } buttons)
+            return false;
+        _player.WaitFor(stage, () => ButtonOf(buttons, "goToMap") != null, 600, () => "the result window's map button never became pressable");
+        _player.Tap(stage, ButtonOf(buttons, "goToMap")!);
+        _player.WaitForScene(stage, GameContent.Map, SceneBudget * 4);
+        return true;
+    }
+
     private string? Attempt(Stage stage)
     {
         var errorsBefore = _game?.Errors.Count() ?? 0;
@@ -493,30 +508,41 @@ public partial class MainRoad : IDisposable
     }
 
     /// <summary>
-    /// Holds the throttle lever a third of the way up (at the top the engine overheats and blows before the end),
-    /// lets go short of the end station's zone so the zone brings the train to rest, and waits for the win window.
+    /// Sets the throttle lever to <see cref="CruiseThrottle"/> (at the top the engine overheats and blows before the
+    /// end), puts it back to idle short of the end station's zone so the zone brings the train to rest, and waits
+    /// for the win window.
     /// </summary>
     private void DriveToEndStation()
     {
         const string stage = nameof(Stage.EndStation);
-        var lever = _player!.First(stage, "Force_slider", what: "throttle lever");
+        var lever = (Scripts.gameplay.UI.Force_slider)_player!.First(stage, "Force_slider", what: "throttle lever");
+        var end = _player.First(stage, "Stantion_zone_end", what: "end station's zone");
+        SetLever(stage, lever, CruiseThrottle);
+        _player.WaitFor(stage, () => LocomotiveX() > end.Transform.Position.X - ReleaseAhead, DriveBudget,
+            () => $"with the lever at {CruiseThrottle} the train never came near the end station's zone: " + WhereTheTrainIs());
+        SetLever(stage, lever, 0);
+        _player.WaitFor(stage, () => _player.Visible("WinWindowUI").Count > 0, DriveBudget,
+            () => "with the lever back at idle the train never stopped in the end station's zone: " + WhereTheTrainIs());
+    }
+
+    /// <summary>The lever's value the road drives at.</summary>
+    public const float CruiseThrottle = 0.55f;
+
+    /// <summary>
+    /// Drags the lever, pressed on its plate, from where it stands to <paramref name="value"/> (−1 brake .. 1 power)
+    /// and lets go: it holds there. The stroke is worked out from the lever's own gain, so the value is met.
+    /// </summary>
+    private void SetLever(string stage, Scripts.gameplay.UI.Force_slider lever, float value)
+    {
         var rect = lever.GameObject.GetComponent<RailHaul.Engine.UI.RectTransform>()
                    ?? throw new StageNotReachable(stage, "the lever has no rectangle on the screen");
-        var end = _player.First(stage, "Stantion_zone_end", what: "end station's zone");
-        var bounds = rect.ScreenBounds;
-        Game.Input.PointerDown(bounds.Center).MoveTo(new Vector2(bounds.Center.X, (2 * bounds.Center.Y + bounds.Y) / 3), 20);
-        try
-        {
-            _player.WaitFor(stage, () => LocomotiveX() > end.Transform.Position.X - ReleaseAhead, DriveBudget,
-                () => "with the lever a third up the train never came near the end station's zone: " + WhereTheTrainIs());
-        }
-        finally
-        {
-            Game.Input.PointerUp();
-            Game.RunInput();
-        }
-        _player.WaitFor(stage, () => _player.Visible("WinWindowUI").Count > 0, DriveBudget,
-            () => "with the lever let go the train never stopped in the end station's zone: " + WhereTheTrainIs());
+        var toAngle = value >= 0 ? value * lever.MinAngle : -value * lever.MaxAngle;
+        var turn = toAngle - (lever.Angle - lever.startAngle);
+        // A drag turns the lever by Sensitive × 0.001 / scale degrees per pixel of pointer height (y up).
+        var pixelsDown = -turn * (lever.canvas?.ScaleFactor ?? 1) / (lever.Sensitive * 0.001f);
+        var at = rect.ScreenBounds.Center;
+        Game.Input.MoveTo(at, 2).PointerDown(at).MoveTo(at + new Vector2(0, pixelsDown), 10).Wait(2).PointerUp();
+        Game.RunInput();
     }
 
     private float LocomotiveX() =>

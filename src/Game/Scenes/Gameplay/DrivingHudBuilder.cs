@@ -85,7 +85,8 @@ internal sealed class DrivingHudBuilder
 
     /// <summary>
     /// The throttle: an arm turning about a pivot on the right over a quadrant whose track is green above the
-    /// neutral mark and red below; dragged up it turns toward full power, down toward full brake.
+    /// neutral mark and red below; dragged up it turns toward full power, down toward full brake, and it holds
+    /// where it is let go.
     /// </summary>
     private Force_slider Throttle(RectTransform panel, ControllerUI driving)
     {
@@ -111,6 +112,9 @@ internal sealed class DrivingHudBuilder
         force.MinAngle = -q.HalfSweep;
         force.MaxAngle = q.HalfSweep;
         force.Sensitive = ThrottleGain;
+        // Played with one mouse: the lever stays where the player leaves it, so the pointer is free for water and
+        // boost, which take a press only while the lever is forward. It still snaps to zero near the middle.
+        force.returnZeroPosition = false;
         force.canvas = panel.GameObject.GetComponentInParent<Canvas>();
         return force;
     }

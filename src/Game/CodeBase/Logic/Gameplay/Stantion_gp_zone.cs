@@ -124,13 +124,16 @@ public class Stantion_gp_zone : Component, ITriggerHandler2D, ITriggerStayHandle
         await trainController!.StopInPosition(Transform.Position, StopCallback);
     }
 
-    /// <summary>Run when a stop or approach of the zones completes: hill force off, autopilot off, brakes on.</summary>
+    /// <summary>
+    /// Run when a stop or approach of the zones completes: hill force off, brakes on, autopilot off — last, so a
+    /// lever the player moved during the stop takes over from the brakes.
+    /// </summary>
     protected void StopCallback()
     {
         var train = trainController!;
         train.addVelocity = System.Numerics.Vector2.Zero;
-        train.AutoPilot = false;
         train.detailsData.wheels.SetFrictionToBreak(1);
         train.IsTowed = false;
+        train.AutoPilot = false;
     }
 }

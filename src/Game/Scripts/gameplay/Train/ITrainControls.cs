@@ -8,4 +8,7 @@ public interface ITrainControls
 
     /// <summary>Drops every listener of the lever and the gear lever; called when the locomotive is destroyed.</summary>
     void Unsubcribe();
+
+    /// <summary>Told when <paramref name="train"/>'s autopilot takes or hands back the driving.</summary>
+    void AutoPilotChanged(TrainController train);
 }

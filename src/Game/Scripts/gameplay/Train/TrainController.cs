@@ -110,7 +110,23 @@ public sealed partial class TrainController : Component, IUpdatable, IPerkReliab
     /// <summary>Throttle 0..1.</summary>
     public float TargetSpeed { get; private set; }
 
-    public bool AutoPilot { get; set; }
+    private bool autoPilot;
+
+    /// <summary>
+    /// The stops and the tow drive the locomotive and the driver's commands are refused meanwhile; each change is
+    /// told to the controls that drive it, whose lever holds where it was let go and must show what the train does.
+    /// </summary>
+    public bool AutoPilot
+    {
+        get => autoPilot;
+        set
+        {
+            if (autoPilot == value)
+                return;
+            autoPilot = value;
+            UI?.AutoPilotChanged(this);
+        }
+    }
 
     public bool IsCrashed { get; private set; }
 

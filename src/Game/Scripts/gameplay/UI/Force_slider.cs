@@ -7,7 +7,8 @@ namespace Scripts.gameplay.UI;
 /// <summary>
 /// The power-and-brake lever: dragging turns the lever picture between its full-power end (<see cref="MinAngle"/>)
 /// and its full-brake end (<see cref="MaxAngle"/>), and raises the value −1 (full brake) .. 1 (full power); on
-/// release it springs back to zero, and snaps to zero within <see cref="AngleMagnitic"/> degrees.
+/// release it springs back to zero (unless <see cref="returnZeroPosition"/> is off, when it holds), and snaps to
+/// zero within <see cref="AngleMagnitic"/> degrees.
 /// </summary>
 public class Force_slider : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {

@@ -124,6 +124,21 @@ public class UI_train_controller : Component, IFixedUpdatable, ITrainControls
     /// <summary>The lever back to zero.</summary>
     public void SetNormalPosition(bool value) => force_slider?.setForce0();
 
+    /// <summary>
+    /// The lever holds where it is let go, so it is squared with the autopilot: taking the locomotive, the
+    /// autopilot puts it to zero; handing it back, a lever moved meanwhile gives its value again, so the train
+    /// does what the lever shows (an untouched lever leaves the autopilot's brakes on).
+    /// </summary>
+    public void AutoPilotChanged(TrainController train)
+    {
+        if (train != Train || force_slider == null)
+            return;
+        if (train.AutoPilot)
+            force_slider.setForce0();
+        else if (force_slider.currentValue != 0)
+            force_slider.setCurrentAgain();
+    }
+
     /// <summary>The horn: a positive value sounds it, otherwise it fades out.</summary>
     public void Beep(float value) => Train?.RaiseBeepEvent(value);
 

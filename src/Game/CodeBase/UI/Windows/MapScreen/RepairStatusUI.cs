@@ -175,6 +175,10 @@ public class RepairStatusUI : Component
         GameObject.SetActive(false);
     }
 
+    // The station window can close under the popup (in the repair tap's frame the zone may still see the train
+    // move off): hidden with it, the exit button could not be pressed and the tap's pause hold would stay taken.
+    protected override void OnDisable() => OnExit();
+
     private void DropReward()
     {
         _reward?.TrySetResult(false);

@@ -40,6 +40,9 @@ public static class WorkshopWindow
 
     private static readonly Vector2 PanelSize = new(700, 1000);
 
+    /// <summary>The paint button and the repair entry, side by side under the detail cards.</summary>
+    private static readonly Vector2 BottomButtonSize = new(310, 110);
+
     /// <summary>The workshop window under the selector, with its paint window as a sibling.</summary>
     public static WorkshopUI Build(UiKit kit, Transform selector, TrainSelect carousel)
     {
@@ -78,9 +81,13 @@ public static class WorkshopWindow
             }
         }
 
-        workshop.repairButton = kit.Button(kit.Centered("Repair", panel.Transform, new Vector2(420, 110), new Vector2(0, 150)), RepairTerm, warning: true, icon: Glyph.Wrench);
+        // The detail cards stay in view while a damaged locomotive hides their upgrade buttons: the repair entry
+        // stands below them, beside the paint button; the row centres the buttons shown.
+        var bottom = kit.Centered("BottomButtons", panel.Transform, new Vector2(PanelSize.X - 50, BottomButtonSize.Y), new Vector2(0, -410));
+        bottom.GameObject.AddComponent(new HorizontalLayoutGroup { Spacing = 30, ChildAlignment = TextAlignment.MiddleCenter, ChildForceExpandWidth = false, ChildForceExpandHeight = false });
+        workshop.goToPaint = kit.Button(kit.Centered("GoToPaint", bottom.Transform, BottomButtonSize), PaintTerm, icon: Glyph.Brush);
+        workshop.repairButton = kit.Button(kit.Centered("Repair", bottom.Transform, BottomButtonSize), RepairTerm, warning: true, icon: Glyph.Wrench);
         workshop.repairButton.GameObject.SetActive(false);
-        workshop.goToPaint = kit.Button(kit.Centered("GoToPaint", panel.Transform, new Vector2(420, 110), new Vector2(0, -410)), PaintTerm, icon: Glyph.Brush);
         workshop.costBtn = BuildCost(kit, panel);
 
         workshop.upgradeWindowUI = UpgradeWindow.Build(kit, root);
