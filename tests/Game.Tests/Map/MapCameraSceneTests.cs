@@ -86,10 +86,8 @@ public class MapCameraSceneTests
         Assert.Equal(returned.GetScaleFromY(returned.transposerOffset.Y), returned.currentScale, 3);
     }
 
-    [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 1024)]
-    public void The_first_view_shows_every_starting_place_with_its_whole_name_clear_of_the_interface(int width, int height)
+    /// <summary>The painted map's camera after its first start, with no saved view, on a screen of that size.</summary>
+    private static MenuCamera FirstView(int width, int height)
     {
         var map = new MapHarness(paint: true);
         var camera = map.Scene.Camera;
@@ -97,6 +95,15 @@ public class MapCameraSceneTests
         Assert.Null(map.MapInfo.GetCameraParams());
         map.Start();
         map.Headless.Frames(3);
+        return camera;
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 1024)]
+    public void The_first_view_shows_every_starting_place_with_its_whole_name_clear_of_the_interface(int width, int height)
+    {
+        var camera = FirstView(width, height);
 
         var free = global::Scenes.MapScene.FreeOfInterface;
         var bounds = camera.firstView!.objects;
@@ -107,5 +114,34 @@ public class MapCameraSceneTests
             Assert.InRange(pixel.X, free.X * width - 1, (free.X + free.Z) * width + 1);
             Assert.InRange(pixel.Y, free.Y * height - 1, (free.Y + free.W) * height + 1);
         }
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 1024)]
+    [InlineData(2560, 1080)]
+    public void At_the_first_view_no_other_places_name_is_cut_by_the_screens_edge_or_the_interfaces(int width, int height)
+    {
+        var camera = FirstView(width, height);
+
+        var free = global::Scenes.MapScene.FreeOfInterface;
+        var others = camera.firstView!.neighbours;
+        Assert.NotEmpty(others);
+        foreach (var place in others)
+        {
+            var pixels = place.Select(p => camera.WorldToScreen(p.Position)).ToList();
+            var (min, max) = (pixels.Aggregate(Vector2.Min), pixels.Aggregate(Vector2.Max));
+            Assert.False(Straddles(min, max, Vector2.Zero, new Vector2(width, height)), $"the screen's edge cuts a place's name at {min}..{max} at {width}x{height}");
+            Assert.False(Straddles(min, max, new Vector2(free.X * width, free.Y * height), new Vector2((free.X + free.Z) * width, (free.Y + free.W) * height)),
+                $"the interface's edge cuts a place's name at {min}..{max} at {width}x{height}");
+        }
+    }
+
+    /// <summary>Partly inside and partly outside the area, with a pixel's tolerance.</summary>
+    private static bool Straddles(Vector2 min, Vector2 max, Vector2 areaMin, Vector2 areaMax)
+    {
+        var meets = max.X > areaMin.X + 1 && max.Y > areaMin.Y + 1 && min.X < areaMax.X - 1 && min.Y < areaMax.Y - 1;
+        var inside = min.X >= areaMin.X - 1 && min.Y >= areaMin.Y - 1 && max.X <= areaMax.X + 1 && max.Y <= areaMax.Y + 1;
+        return meets && !inside;
     }
 }

@@ -189,11 +189,23 @@ public class MapCameraTests
     public void A_focus_move_takes_a_fifteenth_of_its_distance_up_to_a_second(float distance, float seconds)
     {
         var (headless, camera) = Camera();
-        headless.Host.Invoke(() => camera.SetVirtualCameraPos(new Vector3(distance, 0, 0), CancellationToken.None));
+        var start = camera.transposerOffset.Y;
+        Task? move = null;
+        headless.Host.Invoke(() => move = camera.SetVirtualCameraPos(new Vector3(distance, 0, 0), CancellationToken.None));
         Assert.Equal(seconds, camera.speed, 4);
-        headless.Frames(70);
+        var peak = start;
+        var frames = headless.RunUntil(() =>
+        {
+            peak = Math.Max(peak, camera.transposerOffset.Y);
+            return move!.IsCompleted;
+        }, 200);
+
         Assert.Equal(distance, camera.targetObject!.Position.X, 3);
-        Assert.Equal(camera.maxY, camera.transposerOffset.Y, 3);
+        // Up to the top of the zoom range on the way, back down to where it was once there.
+        if (seconds > 0)
+            Assert.Equal(camera.maxY, peak, 0);
+        Assert.Equal(start, camera.transposerOffset.Y, 3);
+        Assert.InRange(frames, 2 * seconds * 60 - 2, 2 * seconds * 60 + 3);
     }
 
     [Fact]

@@ -257,6 +257,28 @@ public sealed class MapHudTests
         map.Headless.Frames(30);
         Assert.NotEqual(still, camera.Position);
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_shop_and_offer_buttons_stand_clear_of_the_open_missions_panel(int width, int height)
+    {
+        var map = new MapHarness();
+        var screen = (RailHaul.Engine.Rendering.NullRenderBackend)map.Host.Renderer.Backend;
+        (screen.ScreenWidth, screen.ScreenHeight) = (width, height);
+        map.Scene.Camera.screenSize = new System.Numerics.Vector2(width, height);
+        Started(map);
+        var offer = new global::Scenes.Shop.OffersWindowBuilder(new Art.Ui.UiKit(map.Host, null, null)).Build(Selector(map), global::Scenes.Map.PopUpWindowsBuilder.OfferButtonAt);
+        offer.m_OfferButton!.GameObject.SetActive(true);
+
+        map.TapCity(2);
+        Assert.True(map.Scene.Missions.IsOpen);
+        var panel = map.Scene.Missions.GetComponentsInChildren<RailHaul.Engine.UI.RectTransform>().First(r => r.GameObject.Name == "Panel").ScreenBounds;
+        Assert.InRange(panel.Min.X, 0, width - 1);
+        foreach (var button in new[] { Hud(map)._mapButtons!.goToShop!, offer.m_OfferButton.GameObject })
+            Assert.True(button.GetComponent<RailHaul.Engine.UI.RectTransform>()!.ScreenBounds.Max.X < panel.Min.X, $"{button.Name} reaches the panel at {width}x{height}");
+    }
 }
 
 /// <summary>The map HUD while the workshop is in front of it.</summary>

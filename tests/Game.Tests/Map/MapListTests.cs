@@ -1,3 +1,4 @@
+using CodeBase.UI.Logic;
 using System.Numerics;
 using CodeBase.Data.Map;
 using CodeBase.Logic.Map;
@@ -229,6 +230,36 @@ public class MapListTests
 
         Assert.Equal(target, camera.targetObject.Position);
         Assert.Equal(height, camera.transposerOffset.Y);
+    }
+
+    [Fact]
+    public void The_scroll_bar_shows_only_while_the_list_is_longer_than_its_view_with_a_thumb_for_the_part_in_view()
+    {
+        var map = Map();
+        var list = List(map);
+        var bar = list.scrollBar!.GameObject.GetComponent<ListScrollBar>()!;
+        Assert.True(list.GameObject.ActiveInHierarchy);
+
+        Show(map, 1);
+        Assert.False(bar.IsShown);
+        Assert.False(bar.track!.Enabled);
+        Assert.False(bar.thumbImage!.Enabled);
+
+        Show(map, list.cityElements.Count);
+        Assert.True(bar.IsShown);
+        Assert.True(bar.track.Enabled && bar.thumbImage.Enabled);
+        var scroll = list.scrollRect!;
+        var expected = bar.bar!.Size.Y * scroll.Viewport.Size.Y / scroll.Content!.Size.Y;
+        Assert.Equal(Math.Max(expected, ListScrollBar.MinThumb), bar.thumb!.Size.Y, 1);
+        Assert.Equal(0, bar.thumb.AnchoredPosition.Y, 1);
+
+        // At the bottom of the list the thumb stands at the bottom of the bar.
+        map.Host.Invoke(() => scroll.VerticalNormalizedPosition = 0);
+        map.Headless.Frames(2);
+        Assert.Equal(-(bar.bar.Size.Y - bar.thumb.Size.Y), bar.thumb.AnchoredPosition.Y, 1);
+
+        Show(map, 2);
+        Assert.False(bar.IsShown);
     }
 
     [Fact]

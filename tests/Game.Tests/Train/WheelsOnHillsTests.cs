@@ -40,20 +40,12 @@ public class WheelsOnHillsTests
         {
             foreach (var wheel in wheels)
             {
-                var gap = wheel.Position.Y - radius - RailAt(track, wheel.Position.X);
+                var gap = wheel.Position.Y - radius - RailLine.HeightAt(track, wheel.Position.X);
                 if (gap > worst.gap)
                     worst = (gap, wheel.Position.X);
             }
             return rig.X > end;
         }, (int)(framesPerSecond * 120)) > 0, $"the train stopped at x {rig.X}");
         Assert.True(worst.gap < Play, $"a wheel stood {worst.gap:F3} m above the rail at x {worst.x:F1}");
-    }
-
-    private static float RailAt(List<Vector2> track, float x)
-    {
-        for (var i = 1; i < track.Count; i++)
-            if (track[i].X >= x)
-                return track[i - 1].Y + (track[i].Y - track[i - 1].Y) * (x - track[i - 1].X) / (track[i].X - track[i - 1].X);
-        return track[^1].Y;
     }
 }

@@ -108,6 +108,24 @@ public class SceneSelectorTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_daily_bonus_the_review_still_comes_before_an_offer_queued_while_the_windows_initialised()
+    {
+        var selector = _f.Selector<MapWindowSelect>();
+        _f.Window<MapUI>(selector);
+        var offer = _f.Window<OffersUI>(selector);
+        selector.rateUs = _f.Window<ReviewUI>(selector);
+
+        _f.Initialize(selector);
+        _f.Headless.Frames(3);
+        Assert.True(Active(selector.rateUs));
+        Assert.False(Active(offer));
+
+        _f.Do(() => selector.CloseWindow(selector.rateUs.windowName));
+        _f.Headless.Frames(3);
+        Assert.True(Active(offer));
+    }
+
+    [Fact]
     public void A_review_queued_after_the_check_has_ended_is_checked_again_and_shows()
     {
         var selector = _f.Selector<MapWindowSelect>();

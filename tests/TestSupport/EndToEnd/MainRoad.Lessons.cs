@@ -63,7 +63,7 @@ public partial class MainRoad
     {
         var selector = (CodeBase.UI.Windows.WindowSelector.MapWindowSelect)_player!.First(stage, nameof(CodeBase.UI.Windows.WindowSelector.MapWindowSelect));
         _player.WaitFor(stage, () => selector.WasQueueChecked, SceneBudget, () => "the map never ran its pop-up queue");
-        AnswerPopUps(stage);
+        AnswerPopUps(_player!, stage);
     }
 
     /// <summary>The current locomotive's engine level before and after the workshop's lesson.</summary>

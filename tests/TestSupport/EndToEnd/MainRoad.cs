@@ -308,7 +308,7 @@ public partial class MainRoad : IDisposable
     /// </summary>
     private int TapCity(string stage, int? besides)
     {
-        AnswerPopUps(stage);
+        AnswerPopUps(_player!, stage);
         _player!.First(stage, "AvailableSign", what: "city with an available mission");
         var middle = _player.ScreenMiddle;
         var signs = _player.Visible("AvailableSign")
@@ -331,33 +331,33 @@ public partial class MainRoad : IDisposable
     /// Answers the pop-ups the map queues at its start, one after another as they come, until its queue has run out:
     /// collects the daily bonus and takes its chest, leaves the rate-us prompt and closes the offers, as a player would.
     /// </summary>
-    private void AnswerPopUps(string stage)
+    public static void AnswerPopUps(ScriptedPlayer player, string stage)
     {
-        var selector = (CodeBase.UI.Windows.WindowSelector.MapWindowSelect)_player!.First(stage, nameof(CodeBase.UI.Windows.WindowSelector.MapWindowSelect));
+        var selector = (CodeBase.UI.Windows.WindowSelector.MapWindowSelect)player.First(stage, nameof(CodeBase.UI.Windows.WindowSelector.MapWindowSelect));
         for (var answered = 0; selector.IsQueueChecking; answered++)
         {
             if (answered > 8)
                 throw new StageNotReachable(stage, "the map's pop-ups kept coming");
             // A queued window prepares before it shows (the daily bonus moves its streak bar first).
-            _player.WaitFor(stage, () => !selector.IsQueueChecking || PopUp() != null, 300, () => "the map's pop-up queue showed nothing");
-            if (PopUp() is not { } popUp)
+            player.WaitFor(stage, () => !selector.IsQueueChecking || PopUp(player) != null, 300, () => "the map's pop-up queue showed nothing");
+            if (PopUp(player) is not { } popUp)
                 return;
             if (popUp is CodeBase.UI.Windows.DailyBonus.ChestWindowUI chest)
-                _player.Tap(stage, chest.backgroundButton!.GameObject);
+                player.Tap(stage, chest.backgroundButton!.GameObject);
             else if (popUp is CodeBase.UI.Windows.DailyBonus.DailyBonusUI daily && daily.collect!.GameObject.ActiveInHierarchy)
-                _player.Tap(stage, daily.collect.GameObject);
+                player.Tap(stage, daily.collect.GameObject);
             else
-                _player.Tap(stage, CloseButton(stage, popUp));
+                player.Tap(stage, CloseButton(stage, popUp));
             // The daily bonus flies its reward and moves its bar before it closes or opens its chest.
-            _player.WaitFor(stage, () => !popUp.GameObject.ActiveInHierarchy || (popUp is not CodeBase.UI.Windows.DailyBonus.ChestWindowUI && PopUp() != popUp), 600,
+            player.WaitFor(stage, () => !popUp.GameObject.ActiveInHierarchy || (popUp is not CodeBase.UI.Windows.DailyBonus.ChestWindowUI && PopUp(player) != popUp), 600,
                 () => $"the pop-up {popUp.GameObject.Name} did not go");
         }
     }
 
     /// <summary>The top pop-up of the map's queue shown now: the chest over the daily bonus, else the first one shown.</summary>
-    private CodeBase.UI.Windows.WindowBase? PopUp() =>
+    private static CodeBase.UI.Windows.WindowBase? PopUp(ScriptedPlayer player) =>
         new[] { "ChestWindowUI", "DailyBonusUI", "RateUs", "OffersUI" }
-            .SelectMany(name => _player!.Visible(name))
+            .SelectMany(name => player.Visible(name))
             .OfType<CodeBase.UI.Windows.WindowBase>()
             .FirstOrDefault();
 

@@ -15,11 +15,22 @@ public sealed class TimePageHandler : HttpMessageHandler
 
     public int Requests { get; private set; }
 
-    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    /// <summary>
+    /// When set, the machine is offline: every request waits for this task and then fails as a lost network does
+    /// (a real one takes seconds to give up, which is when the game's start-up goes on without the answer).
+    /// </summary>
+    public Task? OfflineUntil { get; set; }
+
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         Requests++;
+        if (OfflineUntil is { } offline)
+        {
+            await offline;
+            throw new HttpRequestException("offline");
+        }
         var response = new HttpResponseMessage(HttpStatusCode.OK) { RequestMessage = request };
         response.Headers.Date = new DateTimeOffset(_clock.UtcNow, TimeSpan.Zero);
-        return Task.FromResult(response);
+        return response;
     }
 }

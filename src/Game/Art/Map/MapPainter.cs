@@ -1,3 +1,4 @@
+using CodeBase.Logic.TestElements;
 using System.Numerics;
 using CodeBase.Logic.Map;
 using CodeBase.Logic.Map.MapTimer;
@@ -35,20 +36,30 @@ public sealed class MapPainter
         var camera = new GameObject(_host, "Main Camera").AddComponent(new Camera2D { OrthographicSize = 15, BackgroundColor = MapLandArt.DeepSea });
         scene.Camera.GameObject.AddComponent(new MapCameraView { menuCamera = scene.Camera, camera = camera });
 
-        Sprite(scene.Controller.GameObject, "Ground", MapLandArt.Land(_pictures, layout), Vector2.Zero, new Vector2(MapLandArt.Extent, MapLandArt.Extent), "MapGround", 0);
+        var ground = Sprite(scene.Controller.GameObject, "Ground", MapLandArt.Land(_pictures, layout), Vector2.Zero, new Vector2(MapLandArt.Extent, MapLandArt.Extent), "MapGround", 0);
+        // The development tools' fog switcher steps through the map's masks: its one mask is the ground.
+        foreach (var fog in _host.Scenes.FindObjectsOfType<FogMapSwitcher>(includeInactive: true))
+            fog.masks = [ground.Picture!];
         foreach (var rail in scene.Controller.railRoad)
             PaintRail(rail);
         var signEnds = new List<Transform>();
+        var otherSigns = new List<Transform[]>();
         var start = MapScene.StartCities(layout).Select(c => c.id).ToHashSet();
         foreach (var station in scene.Controller.stantions)
         {
-            var bounds = PaintStation(station, PlaceName.Of(cities.FirstOrDefault(c => c.id == station.cityId), station.Name, localization));
+            var (bounds, plate) = PaintStation(station, PlaceName.Of(cities.FirstOrDefault(c => c.id == station.cityId), station.Name, localization));
             if (start.Contains(station.cityId))
                 signEnds.AddRange(bounds);
+            else
+                otherSigns.Add(plate);
         }
 
-        // The first view shows the starting cities with their whole names, clear of the interface around the map.
-        scene.Camera.firstView = scene.Camera.GameObject.AddComponent(new FitObjectsInCamera { camera = scene.Camera, objects = signEnds.ToArray(), viewport = MapScene.FreeOfInterface });
+        // The first view shows the starting cities with their whole names, clear of the interface around the map,
+        // and no other place's name plate cut by the screen's edges or the interface's.
+        scene.Camera.firstView = scene.Camera.GameObject.AddComponent(new FitObjectsInCamera
+        {
+            camera = scene.Camera, objects = signEnds.ToArray(), neighbours = otherSigns, viewport = MapScene.FreeOfInterface,
+        });
         foreach (var way in scene.Controller.wayStantion)
             PaintWayStation(way);
         foreach (var site in scene.Timers.timers)
@@ -76,8 +87,8 @@ public sealed class MapPainter
     /// <summary>Height of a place name on its sign, map units.</summary>
     public const float SignTextSize = 1.5f;
 
-    /// <summary>Paints a city or special object with its sign; returns the points that bound it with its name.</summary>
-    private IEnumerable<Transform> PaintStation(Stantion station, string name)
+    /// <summary>Paints a city or special object with its sign; returns the points that bound it with its name, and those that bound its name plate.</summary>
+    private (Transform[] bounds, Transform[] plate) PaintStation(Stantion station, string name)
     {
         for (var level = 0; level < station.levels.Count; level++)
         {
@@ -96,12 +107,16 @@ public sealed class MapPainter
         var plate = new Vector2(Math.Max(6.5f, name.Length * 1.0f), 2.4f);
         Sprite(sign, "Plate", MapObjectArt.Panel(_pictures), sign.Transform.Position, plate, "MapObjects", 20);
         Text(sign, name, sign.Transform.Position, SignTextSize, MapObjectArt.Ink, 21);
-        var bounds = new[] { new Vector2(-plate.X / 2 - 0.5f, -plate.Y), new Vector2(plate.X / 2 + 0.5f, -plate.Y), new Vector2(0, 5.6f + 5.5f) }.Select(offset =>
+        Transform Bound(Vector2 offset)
         {
             var point = new GameObject(_host, "Bound", sign.Transform);
             point.Transform.Position = sign.Transform.Position + offset;
             return point.Transform;
-        }).ToList();
+        }
+
+        var margin = new Vector2(plate.X / 2 + 0.5f, plate.Y);
+        var bounds = new[] { Bound(new Vector2(-margin.X, -margin.Y)), Bound(new Vector2(margin.X, -margin.Y)), Bound(new Vector2(0, 5.6f + 5.5f)) };
+        var plateBounds = new[] { bounds[0], bounds[1], Bound(new Vector2(-margin.X, margin.Y)), Bound(new Vector2(margin.X, margin.Y)) };
 
         if (station.availableMissionSigh is { } available)
         {
@@ -121,7 +136,7 @@ public sealed class MapPainter
             }
         }
 
-        return bounds;
+        return (bounds, plateBounds);
     }
 
     /// <summary>A city: a hall in the middle from level 1, and a ring of houses that grows with the level.</summary>

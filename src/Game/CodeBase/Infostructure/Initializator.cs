@@ -76,8 +76,15 @@ public class Initializator : Component, IApplicationQuitHandler
             await window.AfterInitialize();
         if (_trackService != null && !await _trackService.IsActualTimeNow() && Host.Scenes.ActiveScene?.Name == MapSceneName)
             WindowSelect.showNoInternetWindow?.Invoke(InternetWindowErrors.attentionOnStart, (null, null));
+        StartChecked = true;
         TutorAdjust.Checked?.Invoke();
     }
+
+    /// <summary>
+    /// True once the scene's after-initialise pass has run and the start warning, when one is due, is open: what
+    /// opens on its own at a scene's start has opened by then.
+    /// </summary>
+    public bool StartChecked { get; private set; }
 
     private const string MapSceneName = "Map";
 }

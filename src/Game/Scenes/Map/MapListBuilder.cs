@@ -3,6 +3,7 @@ using Art.Ui;
 using CodeBase.Logic.Map;
 using CodeBase.Logic.Map.MapTimer;
 using CodeBase.StaticData;
+using CodeBase.UI.Logic;
 using CodeBase.UI.Windows.MapScreen;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
@@ -54,13 +55,11 @@ public sealed class MapListBuilder
         scroll.Content = content;
 
         var bar = _kit.Rect("ScrollBar", root.Transform, new Vector2(1, 0), Vector2.One, new Vector2(14, -40), new Vector2(-8, 0));
-        _kit.Image(bar, UiPictures.BarTrack(_kit.Host), sliced: true);
+        var track = _kit.Image(bar, UiPictures.BarTrack(_kit.Host), sliced: true);
         var thumb = _kit.Rect("Thumb", bar.Transform, new Vector2(0, 1), Vector2.One, new Vector2(0, 120));
         thumb.Pivot = new Vector2(0.5f, 1);
-        _kit.Image(thumb, UiPictures.BarFill(_kit.Host), sliced: true);
-        // The view reads 1 with the content at its top; content shorter than the view leaves the thumb at the top.
-        scroll.OnValueChanged.AddListener(at => thumb.AnchoredPosition =
-            new Vector2(0, content.Size.Y <= view.Size.Y ? 0 : -(1 - at.Y) * (bar.Size.Y - thumb.Size.Y)));
+        var thumbImage = _kit.Image(thumb, UiPictures.BarFill(_kit.Host), sliced: true);
+        bar.GameObject.AddComponent(new ListScrollBar { scroll = scroll, bar = bar, thumb = thumb, track = track, thumbImage = thumbImage });
 
         var list = root.GameObject.AddComponent(new AvailableCityUI { scrollRect = scroll, scrollBar = bar, menuCamera = map.Camera, _mapController = map });
         foreach (var station in map.stantions)

@@ -56,7 +56,7 @@ public sealed class MapWindowsBuilder
         var windows = new MapScreenWindows(new CompletionWindowBuilder(_kit).Build(selector.Transform, map.Camera), new MapListBuilder(_kit, cities).Build(selector.Transform, map),
             wayStation, sideMission);
         if (developmentTools)
-            new DevelopmentToolsBuilder(_kit).Build(selector.Transform, map, windows.Completion);
+            new DevelopmentToolsBuilder(_kit, cities).Build(selector.Transform, map, windows.Completion);
         return windows;
     }
 }

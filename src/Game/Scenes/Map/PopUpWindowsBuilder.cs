@@ -13,8 +13,8 @@ namespace Scenes.Map;
 /// </summary>
 public sealed class PopUpWindowsBuilder
 {
-    /// <summary>Where the offer button sits on the map's top bar.</summary>
-    public static readonly Vector2 OfferButtonAt = new(950, -145);
+    /// <summary>Where the offer button sits on the map's top bar: under the shop button, in line with it.</summary>
+    public static readonly Vector2 OfferButtonAt = new(940, -145);
 
     private readonly UiKit _kit;
     private readonly IPreferenceStore _preferences;

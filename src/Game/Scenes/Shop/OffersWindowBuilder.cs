@@ -100,7 +100,8 @@ public sealed class OffersWindowBuilder
 
     private OfferButton BuildMapButton(Transform parent, Vector2 at)
     {
-        var rect = _kit.Rect("OfferButton", parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(260, 84), at);
+        // As wide as the shop button above it: the pair ends clear of the missions panel's edge.
+        var rect = _kit.Rect("OfferButton", parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(240, 84), at);
         rect.Transform.SetAsFirstSibling();
         var button = _kit.Button(rect, null, text: "");
         var caption = UiKit.Caption(button)!;

@@ -107,7 +107,12 @@ public static class MapLessons
 
     // The pop-ups the map queues at its start (daily bonus, offers) come first: a slide over one would leave
     // the player only buttons it switched off.
-    private static bool PopUpsDone(MapSceneObjects map) => map.Windows.Selector is { WasQueueChecked: true, IsQueueChecking: false };
+    // The queued pop-ups have been shown and put away, and so has the start warning (it is opened directly, not
+    // queued): a lesson over it would dim the warning's button and take the taps meant for it.
+    private static bool PopUpsDone(MapSceneObjects map) =>
+        map.Windows.Selector is { WasQueueChecked: true, IsQueueChecking: false } selector
+        && map.Initializator.StartChecked
+        && !selector.Windows.OfType<CodeBase.UI.Windows.NoInternet.NoInternetWindowUI>().Any(warning => warning.GameObject.ActiveInHierarchy);
 
     private static bool NeedsRepair() =>
         AllServices.Container.Single<IProgressService>()?.Progress.trainData?.currentTrain is { } train && !(train.GetHP() >= 1);

@@ -126,7 +126,11 @@ public partial class MenuCamera : InitializableWindow, IUpdatable
 
     public Task SelectObject(Transform transform, CancellationToken token) => SetVirtualCameraPos(MapPoint(transform), token);
 
-    /// <summary>Moves the target to the point while the camera rises to its highest; min(distance / 15, 1) seconds.</summary>
+    /// <summary>
+    /// Moves the target to the point while the camera rises to its highest, min(distance / 15, 1) seconds; then
+    /// the camera comes back down to the height it started from over as long, so the place is seen as closely as
+    /// before the move rather than from the top of the zoom range.
+    /// </summary>
     public async Task SetVirtualCameraPos(Vector3 point, CancellationToken token)
     {
         if (targetObject == null)
@@ -135,9 +139,11 @@ public partial class MenuCamera : InitializableWindow, IUpdatable
         var from = new Vector3(targetObject.Position.X, targetHeight, targetObject.Position.Y);
         speed = Math.Min(Vector3.Distance(from, point) / 15f, 1f);
         var target = targetObject;
+        var startHeight = transposerOffset.Y;
         var move = Host.Tweens.To(target, () => target.Position, v => target.Position = v, new Vector2(point.X, point.Z), speed);
-        var rise = Host.Tweens.FromTo(this, v => transposerOffset = transposerOffset with { Y = v }, transposerOffset.Y, maxY, speed);
-        var sequence = Host.Tweens.Sequence(this).Append(move).Join(rise);
+        var rise = Host.Tweens.FromTo(this, v => transposerOffset = transposerOffset with { Y = v }, startHeight, maxY, speed);
+        var settle = Host.Tweens.FromTo(this, v => transposerOffset = transposerOffset with { Y = v }, maxY, startHeight, speed);
+        var sequence = Host.Tweens.Sequence(this).Append(move).Join(rise).Append(settle);
         targetHeight = point.Y;
         using var registration = token.Register(() => sequence.Kill());
         await sequence.AwaitCompletion();

@@ -23,12 +23,20 @@ public static class TrainBuilder
         var controller = root.AddComponent<TrainController>();
         // Its soft springs are sprung from below the axles by the body's sag, so the loaded body rides at AxleY.
         var sag = shape.StaticSag(MathF.Abs(host.Physics.Gravity.Y));
-        var body = BuildBody(host, root, shape, position, LocomotiveBodyTag, LocomotiveTag, sag, out _);
+        var body = BuildBody(host, root, shape, position, LocomotiveBodyTag, LocomotiveTag, sag, out var joints);
         controller.trainRigidbodies.Add(body);
         controller.Connector_left = body.Transform.Find("Connector_left");
         controller.Connector_right = body.Transform.Find("Connector_right");
         controller.detailsData = TrainDetailsData.Empty(host.Log);
         controller.detailsData.wheels.wheels_suspension = [body.Transform];
+        if (shape.AntiPitchStiffness > 0)
+            body.GameObject.AddComponent(new AntiPitchLink
+            {
+                stiffness = shape.AntiPitchStiffness,
+                damping = shape.AntiPitchDamping,
+                body = body,
+                wheels = joints.Select(j => j.ConnectedBody!).ToList(),
+            });
         return controller;
     }
 

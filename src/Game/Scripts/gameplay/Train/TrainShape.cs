@@ -29,6 +29,12 @@ public sealed record TrainShape
 
     public float SuspensionDampingRatio { get; init; } = 0.7f;
 
+    /// <summary>Newton-metres per radian of the anti-pitch link that holds the body to its wheels' line (none when 0).</summary>
+    public float AntiPitchStiffness { get; init; }
+
+    /// <summary>Newton-metre-seconds per radian per second of that link.</summary>
+    public float AntiPitchDamping { get; init; }
+
     /// <summary>Gap between the body end and its coupling point.</summary>
     public float CouplerGap { get; init; } = 0.5f;
 
@@ -60,10 +66,12 @@ public sealed record TrainShape
     /// <summary>
     /// The stock locomotive: 8 m long, 10 kg body, four 0.5 m wheels. Its springs are soft enough for the outer
     /// and the inner wheels to follow a hill's crest and foot (at 6 Hz the rigid 6 m wheelbase left the outer
-    /// wheels over a crest, or the inner ones at a foot, up to 0.2 m above the rail), and stiff enough that the
-    /// motors' pull on the body barely lifts the front at a start.
+    /// wheels over a crest, or the inner ones at a foot, up to 0.2 m above the rail). On those soft springs alone
+    /// the motors' and the couplers' pull would rock the tall light body 0.7° off the rail under power, 1.4° on a
+    /// climb; the anti-pitch link, about four times the springs' own resistance to rocking (4 × 592 N/m × Σx² = 20 m²),
+    /// holds it within a few tenths of a degree.
     /// </summary>
-    public static TrainShape Locomotive { get; } = new() { SuspensionFrequency = 3f };
+    public static TrainShape Locomotive { get; } = new() { SuspensionFrequency = 3f, AntiPitchStiffness = 48000, AntiPitchDamping = 1000 };
 
     /// <summary>The stock car: 7 m long, 2 kg body (the table's weight of one car), four 0.4 m wheels.</summary>
     public static TrainShape Car { get; } = new()

@@ -1,6 +1,7 @@
 using CodeBase.Data;
 using CodeBase.Infostructure.Services;
 using CodeBase.Infostructure.Services.DataServices;
+using RailHaul.Engine.Tasks;
 using CodeBase.Logic.Map;
 using CodeBase.Logic.Tutor;
 using TutorialEngine.Runtime.Core;
@@ -23,11 +24,17 @@ public class MapWindowSelect : WindowSelect
     {
         _trackService = AllServices.Container.Single<ITrackService>();
         await base.Initialize();
-        await CheckRewiew();
     }
 
+    /// <summary>
+    /// Queues the review prompt, then opens the start window, which starts the queue check on the map. The prompt
+    /// is queued before the check begins, so it takes its place by priority among the pop-ups the windows queued
+    /// while they initialised (after the daily bonus, before an offer) rather than following whichever of them
+    /// the check had already taken.
+    /// </summary>
     public override void AfterInitialize()
     {
+        CheckRewiew().Forget(Log);
         if (_trackService?.GetMapStartWindow() == MapStartWindow.Workshop)
         {
             ShowWindowAndCloseOthers(WorkshopWindowName);
@@ -50,17 +57,11 @@ public class MapWindowSelect : WindowSelect
         TutorAdjust.Checked?.Invoke();
     }
 
-    /// <summary>
-    /// Queues the review prompt when it should show. The queue check may have ended before this runs; it is
-    /// started again then, so the prompt is not left unseen in the queue.
-    /// </summary>
+    /// <summary>Queues the review prompt when it should show.</summary>
     public Task CheckRewiew()
     {
-        if (rateUs == null || !rateUs.ShowReviewWindow())
-            return Task.CompletedTask;
-        AddWindowToQueue(rateUs, 12);
-        if (WasQueueChecked && !IsQueueChecking)
-            CheckPriorityQueue();
+        if (rateUs != null && rateUs.ShowReviewWindow())
+            AddWindowToQueue(rateUs, 12);
         return Task.CompletedTask;
     }
 
