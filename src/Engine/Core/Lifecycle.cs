@@ -265,8 +265,14 @@ public sealed class Lifecycle
         component.GameObject.RemoveComponent(component);
     }
 
+    // Hooks run on the host's context even when a component is added from outside a frame (a test building a
+    // window directly): an async wait a hook starts then resumes in a frame, never on another context's thread
+    // while the frames run.
     private void Guard(Component component, string hook, Action action)
     {
+        var previous = SynchronizationContext.Current;
+        if (previous != _host.Context)
+            SynchronizationContext.SetSynchronizationContext(_host.Context);
         try
         {
             action();
@@ -274,6 +280,11 @@ public sealed class Lifecycle
         catch (Exception e)
         {
             Failed(component, hook, e);
+        }
+        finally
+        {
+            if (previous != _host.Context)
+                SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
 

@@ -278,3 +278,54 @@ public class LifecycleTests
         public void Update() => throw new InvalidOperationException("boom");
     }
 }
+
+public class LifecycleContextTests
+{
+    /// <summary>A context of another runner: what is posted to it would run on its own threads.</summary>
+    private sealed class ForeignContext : SynchronizationContext
+    {
+        public int Posts;
+
+        public override void Post(SendOrPostCallback d, object? state)
+        {
+            Posts++;
+            ThreadPool.QueueUserWorkItem(_ => d(state));
+        }
+    }
+
+    private sealed class WaitsOnEnable : Component
+    {
+        public int? ResumedOn;
+        public Task? Waiting;
+
+        protected internal override void OnEnable() => Waiting = Wait();
+
+        private async Task Wait()
+        {
+            await Host.MainLoop.Delay(0.05f, RailHaul.Engine.Tasks.DelayTime.Unscaled);
+            ResumedOn = Environment.CurrentManagedThreadId;
+        }
+    }
+
+    [Fact]
+    public void A_wait_started_by_a_hook_outside_a_frame_resumes_in_a_frame_on_the_hosts_thread_not_on_the_callers_context()
+    {
+        var headless = TestScenes.WithEmptyScene("Base");
+        var foreign = new ForeignContext();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(foreign);
+        try
+        {
+            var component = new GameObject(headless.Host, "button").AddComponent<WaitsOnEnable>();
+            Assert.Same(foreign, SynchronizationContext.Current);
+            headless.Frames(10);
+            Assert.True(component.Waiting!.IsCompleted);
+            Assert.Equal(Environment.CurrentManagedThreadId, component.ResumedOn);
+            Assert.Equal(0, foreign.Posts);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+}
