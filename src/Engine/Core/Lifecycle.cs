@@ -270,21 +270,13 @@ public sealed class Lifecycle
     // while the frames run.
     private void Guard(Component component, string hook, Action action)
     {
-        var previous = SynchronizationContext.Current;
-        if (previous != _host.Context)
-            SynchronizationContext.SetSynchronizationContext(_host.Context);
         try
         {
-            action();
+            _host.Invoke(action);
         }
         catch (Exception e)
         {
             Failed(component, hook, e);
-        }
-        finally
-        {
-            if (previous != _host.Context)
-                SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
 
