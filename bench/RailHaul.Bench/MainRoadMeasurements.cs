@@ -50,7 +50,12 @@ internal static class MainRoadMeasurements
     {
         using var road = new MeasuredRoad(windowed);
         var start = Stopwatch.GetTimestamp();
-        road.Reach(Stage.BackOnMap);
+        // The peak memory is that of a whole session: in the window, every screen is opened once on the way.
+        var tour = windowed ? new WindowTour(road) : null;
+        if (tour != null)
+            tour.Play();
+        else
+            road.Reach(Stage.BackOnMap);
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
         var frames = road.Frames!;
         frames.SampleMemory(GameContent.Map);
@@ -64,6 +69,11 @@ internal static class MainRoadMeasurements
             lines.Add(BenchRunner.Line($"{kind} whole frame, {scene}", inScene.Select(f => f.Milliseconds).ToList(), windowed ? "(reported)" : "<= 4 ms"));
         }
         lines.AddRange(SceneChanges(frames.Samples, windowed ? "window" : "headless"));
+        if (tour != null)
+        {
+            lines.Add("  windows opened on the way: " + string.Join(", ", tour.Opened));
+            lines.AddRange(tour.Notes.Select(m => "  window tour: " + m));
+        }
         lines.Add(BenchRunner.Line($"{kind} peak working set", frames.PeakWorkingSet / 1048576.0, "MB", "<= 300 MB"));
         lines.Add(BenchRunner.Line($"{kind} peak GC heap", frames.PeakGcHeap / 1048576.0, "MB", "<= 300 MB"));
         lines.Add("  resident at the end, by kind (/proc/self/status): " + ResidentByKind());
