@@ -17,7 +17,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     // Vertices per submission, so one call never overflows rlgl's batch (a multiple of 3).
     private const int ChunkVertices = 3 * 1000;
-    private const int BatchBuffers = 8;
+    private const int BatchBuffers = 2;
     private const int BatchQuads = 8192;
 
     private readonly Dictionary<int, Texture2D> _textures = new();
@@ -41,7 +41,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _shaders = new RaylibShaders(log);
         _font = new RaylibFont(options, log);
         Rlgl.DisableBackfaceCulling(); // mirrored sprites turn their triangles around
-        // Several vertex buffers in turn: refilling the one the GPU still reads from would wait for it to finish.
+        // Two vertex buffers in turn: one is filled while the GPU may still read the other. Each takes about 1 MB here
+        // and as much again in the driver; more of them measured no faster frame.
         _batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *_batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
         Rlgl.SetRenderBatchActive(_batch);

@@ -76,33 +76,68 @@ internal sealed class PictureAtlas
         return result;
     }
 
-    /// <summary>One texture page filled row by row, left to right.</summary>
+    /// <summary>
+    /// One texture page, filled bottom-left along its skyline: each picture goes where it rests lowest (then
+    /// leftmost) on what is placed, so short pictures fill the room beside tall ones instead of a row of the tall
+    /// one's height each (a page's whole texture takes memory however little of it is filled).
+    /// </summary>
     private sealed class Page
     {
-        private int _rowY;
-        private int _rowHeight;
-        private int _cursorX;
+        // The lower edge of what is placed, as runs left to right: a run's left, its width and the y below which it is free.
+        private readonly List<(int X, int Width, int Y)> _skyline = new() { (0, PageSize, 0) };
 
         public Page(TextureHandle texture) => Texture = texture;
 
         public TextureHandle Texture { get; }
 
-        /// <summary>Takes room for a rectangle at the end of the row, or at the start of a new row; false when the page is full.</summary>
+        /// <summary>Takes room for a rectangle where it rests lowest, leftmost among equals; false when the page has no room for it.</summary>
         public bool TryAdd(int width, int height, out int x, out int y)
         {
             (x, y) = (0, 0);
-            if (_cursorX + width > PageSize)
+            var best = -1;
+            var bestY = int.MaxValue;
+            for (var i = 0; i < _skyline.Count && _skyline[i].X + width <= PageSize; i++)
             {
-                _rowY += _rowHeight;
-                _rowHeight = 0;
-                _cursorX = 0;
+                // It rests on the highest run under it.
+                var top = 0;
+                for (var j = i; j < _skyline.Count && _skyline[j].X < _skyline[i].X + width; j++)
+                    top = Math.Max(top, _skyline[j].Y);
+                if (top + height <= PageSize && top < bestY)
+                    (best, bestY) = (i, top);
             }
-            if (width > PageSize || _rowY + Math.Max(_rowHeight, height) > PageSize)
+            if (best < 0)
                 return false;
-            (x, y) = (_cursorX, _rowY);
-            _cursorX += width;
-            _rowHeight = Math.Max(_rowHeight, height);
+            (x, y) = (_skyline[best].X, bestY);
+            Place(best, x, width, bestY + height);
             return true;
+        }
+
+        // The runs under [x, x + width) give way to one run at the rectangle's lower edge; neighbours at the same height merge.
+        private void Place(int index, int x, int width, int y)
+        {
+            var right = x + width;
+            while (index < _skyline.Count && _skyline[index].X < right)
+            {
+                var run = _skyline[index];
+                if (run.X + run.Width <= right)
+                    _skyline.RemoveAt(index);
+                else
+                {
+                    _skyline[index] = (right, run.X + run.Width - right, run.Y);
+                    break;
+                }
+            }
+            _skyline.Insert(index, (x, width, y));
+            for (var i = 0; i < _skyline.Count - 1;)
+            {
+                if (_skyline[i].Y == _skyline[i + 1].Y)
+                {
+                    _skyline[i] = (_skyline[i].X, _skyline[i].Width + _skyline[i + 1].Width, _skyline[i].Y);
+                    _skyline.RemoveAt(i + 1);
+                }
+                else
+                    i++;
+            }
         }
     }
 }
