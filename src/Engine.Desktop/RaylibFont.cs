@@ -19,6 +19,12 @@ internal sealed class RaylibFont : IDisposable
     /// <summary>The bakes below the largest, as fractions of it.</summary>
     private static readonly int[] Divisors = { 16, 8, 4, 2, 1 };
 
+    // Pixels of empty room around each glyph on the atlas, as LoadFontEx leaves, so filtering never reaches a neighbour.
+    private const int GlyphPadding = 4;
+
+    // GenImageFontAtlas's packing along a skyline (rectangle packing); 0 is rows.
+    private const int SkylinePacking = 1;
+
     private readonly List<Font> _bakes = new();
     private readonly bool _owned;
 
@@ -27,9 +33,10 @@ internal sealed class RaylibFont : IDisposable
         var codepoints = FontCodepoints.All();
         if (File.Exists(options.FontPath))
         {
+            var file = File.ReadAllBytes(options.FontPath);
             foreach (var divisor in Divisors)
             {
-                var font = Raylib.LoadFontEx(options.FontPath, Math.Max(1, options.FontBakeSize / divisor), codepoints, codepoints.Length);
+                var font = Bake(file, Math.Max(1, options.FontBakeSize / divisor), codepoints);
                 if (font.Texture.Id == 0)
                     continue;
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
@@ -46,6 +53,39 @@ internal sealed class RaylibFont : IDisposable
     }
 
     /// <summary>
+    /// Bakes the glyphs at a size as Raylib's LoadFontEx does, but packed along a skyline and with the atlas cut
+    /// below the last glyph: LoadFontEx packs them in rows on a square of twice the room they need or more, and the
+    /// atlas is uploaded whole (the largest bake alone was 8 MB, half of it empty).
+    /// </summary>
+    private static unsafe Font Bake(byte[] file, int size, int[] codepoints)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* wanted = codepoints)
+            glyphs = Raylib.LoadFontData(data, file.Length, size, wanted, codepoints.Length, FontType.Default);
+        if (glyphs == null)
+            return default;
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, SkylinePacking);
+        var used = 0f;
+        for (var i = 0; i < codepoints.Length; i++)
+            used = MathF.Max(used, recs[i].Y + recs[i].Height + GlyphPadding);
+        if (used < atlas.Height)
+            Raylib.ImageCrop(&atlas, new Rectangle(0, 0, atlas.Width, MathF.Ceiling(used)));
+        var font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        Raylib.UnloadImage(atlas);
+        return font;
+    }
+
+    /// <summary>
     /// Raylib keeps each glyph's picture in memory after baking them into the uploaded atlas; drawing and
     /// measuring use only the atlas and the glyphs' metrics, so the pictures go.
     /// </summary>
@@ -57,6 +97,9 @@ internal sealed class RaylibFont : IDisposable
             font.Glyphs[i].Image = default;
         }
     }
+
+    /// <summary>Each bake's size and its atlas's size in pixels, smallest first.</summary>
+    internal IEnumerable<(int Size, int Width, int Height)> Atlases => _bakes.Select(f => (f.BaseSize, f.Texture.Width, f.Texture.Height));
 
     /// <summary>The smallest bake at least <paramref name="size"/> pixels, or the largest.</summary>
     private Font For(float size)
