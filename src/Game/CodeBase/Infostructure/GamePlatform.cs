@@ -1,6 +1,7 @@
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.StaticData;
 using CodeBase.Logic.Tutor;
+using CodeBase.Shop;
 using TutorialEngine.Runtime.Core;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
@@ -83,31 +84,38 @@ public sealed class GamePlatform
     public int QualityLevel { get; set; }
 
     private Task<StaticDataService>? _staticDataRead;
+    private Task<ProductCatalog>? _catalogRead;
 
     /// <summary>
-    /// Starts reading the static data on a worker thread, so that the frame that registers the services does not
-    /// carry it; the read touches nothing but the data files. Called once, before the first frame.
+    /// Starts reading the static data and the store's catalogue on worker threads, so that the frame that registers
+    /// the services does not carry them; the reads touch nothing but the data files. Called once, before the first
+    /// frame.
     /// </summary>
-    public void ReadStaticDataAhead() =>
-        _staticDataRead ??= Host.Background.Run(StaticDataReadBytes, () =>
-        {
-            var staticData = new StaticDataService(Host.Assets);
-            staticData.Load();
-            return staticData;
-        });
+    public void ReadStaticDataAhead()
+    {
+        _staticDataRead ??= Host.Background.Run(StaticDataReadBytes, ReadStaticData);
+        _catalogRead ??= Host.Background.Run(CatalogReadBytes, ReadCatalog);
+    }
 
-    /// <summary>Completes when the static data read ahead is in (at once when none was started).</summary>
-    public Task StaticDataReady => _staticDataRead ?? Task.CompletedTask;
+    /// <summary>Completes when the files read ahead are in (at once when no read was started).</summary>
+    public Task StaticDataReady => _staticDataRead == null || _catalogRead == null ? Task.CompletedTask : Task.WhenAll(_staticDataRead, _catalogRead);
 
     /// <summary>The static data read ahead, waited for when it is not in yet, or read now when no read was started.</summary>
-    public StaticDataService TakeStaticData()
+    public StaticDataService TakeStaticData() => _staticDataRead is { } read ? read.GetAwaiter().GetResult() : ReadStaticData();
+
+    /// <summary>The store's catalogue read ahead, waited for when it is not in yet, or read now when no read was started.</summary>
+    public ProductCatalog TakeProductCatalog() => _catalogRead is { } read ? read.GetAwaiter().GetResult() : ReadCatalog();
+
+    private StaticDataService ReadStaticData()
     {
-        if (_staticDataRead is { } read)
-            return read.GetAwaiter().GetResult();
         var staticData = new StaticDataService(Host.Assets);
         staticData.Load();
         return staticData;
     }
+
+    private ProductCatalog ReadCatalog() => Host.Assets.Load<ProductCatalog>(ProductCatalog.ResourcePath);
+
+    private const long CatalogReadBytes = 1024 * 1024;
 
     // The files' text and the records read from it: a few hundred kilobytes, counted generously.
     private const long StaticDataReadBytes = 8L * 1024 * 1024;
