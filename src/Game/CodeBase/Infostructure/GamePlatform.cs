@@ -83,40 +83,22 @@ public sealed class GamePlatform
     /// <summary>The host quality level in use, picked from the memory size at start-up.</summary>
     public int QualityLevel { get; set; }
 
-    private Task<StaticDataService>? _staticDataRead;
-    private Task<ProductCatalog>? _catalogRead;
+    private DataReadAhead? _dataRead;
 
     /// <summary>
-    /// Starts reading the static data and the store's catalogue on worker threads, so that the frame that registers
-    /// the services does not carry them; the reads touch nothing but the data files. Called once, before the first
-    /// frame.
+    /// Starts reading the data files the registration needs on worker threads (<see cref="DataReadAhead"/>), unless
+    /// <paramref name="started"/> is a read of the host's own files that the process began earlier. Called once,
+    /// before the first frame.
     /// </summary>
-    public void ReadStaticDataAhead()
-    {
-        _staticDataRead ??= Host.Background.Run(StaticDataReadBytes, ReadStaticData);
-        _catalogRead ??= Host.Background.Run(CatalogReadBytes, ReadCatalog);
-    }
+    public void ReadStaticDataAhead(DataReadAhead? started = null) =>
+        _dataRead ??= started != null && started.ResourcesFolder == Host.Assets.ResourcesFolder ? started : DataReadAhead.Start(Host.Assets);
 
     /// <summary>Completes when the files read ahead are in (at once when no read was started).</summary>
-    public Task StaticDataReady => _staticDataRead == null || _catalogRead == null ? Task.CompletedTask : Task.WhenAll(_staticDataRead, _catalogRead);
+    public Task StaticDataReady => _dataRead?.Ready ?? Task.CompletedTask;
 
     /// <summary>The static data read ahead, waited for when it is not in yet, or read now when no read was started.</summary>
-    public StaticDataService TakeStaticData() => _staticDataRead is { } read ? read.GetAwaiter().GetResult() : ReadStaticData();
+    public StaticDataService TakeStaticData() => _dataRead?.TakeStaticData() ?? DataReadAhead.ReadStaticData(Host.Assets);
 
     /// <summary>The store's catalogue read ahead, waited for when it is not in yet, or read now when no read was started.</summary>
-    public ProductCatalog TakeProductCatalog() => _catalogRead is { } read ? read.GetAwaiter().GetResult() : ReadCatalog();
-
-    private StaticDataService ReadStaticData()
-    {
-        var staticData = new StaticDataService(Host.Assets);
-        staticData.Load();
-        return staticData;
-    }
-
-    private ProductCatalog ReadCatalog() => Host.Assets.Load<ProductCatalog>(ProductCatalog.ResourcePath);
-
-    private const long CatalogReadBytes = 1024 * 1024;
-
-    // The files' text and the records read from it: a few hundred kilobytes, counted generously.
-    private const long StaticDataReadBytes = 8L * 1024 * 1024;
+    public ProductCatalog TakeProductCatalog() => _dataRead?.TakeProductCatalog() ?? DataReadAhead.ReadCatalog(Host.Assets);
 }
