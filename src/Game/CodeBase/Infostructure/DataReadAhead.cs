@@ -25,7 +25,7 @@ public sealed class DataReadAhead
         _localization = Task.Run(() => Localization.Load(assets));
     }
 
-    /// <summary>Starts both reads from <paramref name="assets"/>.</summary>
+    /// <summary>Starts the three reads from <paramref name="assets"/>.</summary>
     public static DataReadAhead Start(DataAssets assets) => new(assets);
 
     /// <summary>The folder the files are read from.</summary>
