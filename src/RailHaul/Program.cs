@@ -1,3 +1,4 @@
+using CodeBase.Infostructure;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Desktop;
 using RailHaul.Engine.Platform;
@@ -46,6 +47,8 @@ public static class Program
 
     private static int RunWindowed(CommandLine command, ILogSink[] sinks, string dataFolder)
     {
+        // The data files the start needs first are read while the window opens.
+        var dataRead = DataReadAhead.Start(new DataAssets(HostOptions.ShippedResources));
         var log = new Log(sinks);
         var windowOptions = new WindowOptions();
         using var window = DesktopWindow.TryOpen(windowOptions, out var failure);
@@ -61,8 +64,8 @@ public static class Program
             LogSinks = sinks, RenderBackend = renderer, AudioBackend = audio, InputBackend = new RaylibInputBackend(log),
         });
         host.Ui.TextInput = new RaylibTextInput();
-        var platform = Platform(command, GameLauncher.DesktopPlatform(host, dataFolder, window.RefreshRate));
-        GameLauncher.Start(platform);
+        var platform = Platform(command, GameLauncher.DesktopPlatform(host, dataFolder, window.RefreshRate, dataRead));
+        GameLauncher.Start(platform, dataRead: dataRead);
         var driver = new DesktopFrameDriver(host, window);
         var exitCode = 0;
         if (command.ScreenshotPath == null)

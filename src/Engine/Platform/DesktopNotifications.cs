@@ -14,6 +14,9 @@ public sealed class DesktopNotifications : ILocalNotifications
 {
     public const string FileName = "Notifications.json";
 
+    // One instance: options build their metadata on first use, and each change of the schedule writes the file.
+    private static readonly JsonSerializerOptions FileOptions = new() { WriteIndented = true };
+
     private readonly Log _log;
     private readonly string? _notifier;
     private readonly Func<ProcessStartInfo, bool> _start;
@@ -56,8 +59,11 @@ public sealed class DesktopNotifications : ILocalNotifications
 
     public NotificationPermission RequestPermission() => NotificationPermission.Granted;
 
+    // Each change writes the file through to the disk, so a call that changes nothing writes nothing.
     public void RegisterChannel(NotificationChannel channel)
     {
+        if (_schedule.Channels.Contains(channel))
+            return;
         _schedule.Channels.RemoveAll(c => c.Id == channel.Id);
         _schedule.Channels.Add(channel);
         Save();
@@ -65,6 +71,8 @@ public sealed class DesktopNotifications : ILocalNotifications
 
     public void CancelAll()
     {
+        if (_schedule.Notifications.Count == 0)
+            return;
         _schedule.Notifications.Clear();
         Save();
     }
@@ -116,7 +124,7 @@ public sealed class DesktopNotifications : ILocalNotifications
             return new Schedule();
         try
         {
-            return JsonSerializer.Deserialize<Schedule>(File.ReadAllText(FilePath)) ?? new Schedule();
+            return JsonSerializer.Deserialize<Schedule>(File.ReadAllText(FilePath), FileOptions) ?? new Schedule();
         }
         catch (JsonException e)
         {
@@ -125,7 +133,7 @@ public sealed class DesktopNotifications : ILocalNotifications
         }
     }
 
-    private void Save() => _file.WriteAllText(FilePath, JsonSerializer.Serialize(_schedule, new JsonSerializerOptions { WriteIndented = true }));
+    private void Save() => _file.WriteAllText(FilePath, JsonSerializer.Serialize(_schedule, FileOptions));
 
     private static bool StartProcess(ProcessStartInfo info)
     {
