@@ -66,7 +66,7 @@ internal sealed class WindowTour
         // The yard takes the offer only while a car stands ready.
         var yard = Player.First("in the yard", "Train_car_manager", what: "loading controller");
         Player.WaitFor("in the yard", () => ScriptedPlayer.Read<bool>(yard, "isWaitCargo"), 900, () => "no car stopped ready for cargo");
-        Visit("CargoloadAutoWindowUI", new[] { "AutoLoad" }, open: null);
+        Visit("CargoloadAutoWindowUI", new[] { "AutoLoad" });
         _road.Reach(Stage.Loaded);
         Visit("GameplayPauseUI", Array.Empty<string>(), open: Key.Escape);
         _road.Reach(Stage.BackOnMap);
