@@ -62,7 +62,7 @@ public class TrainSelect : InitializableWindow
         await base.Initialize();
         _trainInfoService = AllServices.Container.Single<ITrainInfoService>();
         _gameFactory ??= AllServices.Container.Single<IGameFactory>();
-        SpawnTrains();
+        await SpawnTrains();
     }
 
     public void ShowTrains()
@@ -227,7 +227,7 @@ public class TrainSelect : InitializableWindow
         cts?.Dispose();
     }
 
-    private void SpawnTrains()
+    private async Task SpawnTrains()
     {
         if (_trainInfoService == null || _gameFactory == null)
             return;
@@ -237,6 +237,9 @@ public class TrainSelect : InitializableWindow
         {
             for (var i = 0; i < records.Count; i++)
             {
+                // Each locomotive is a whole template with its bodies: the set-up goes on in the next frame once
+                // this one has worked its share.
+                await MainLoop.NextFrameIfLong(Initializator.SetUpShareSeconds, DestroyCancellationToken);
                 var s = records[i].sorting_id;
                 var record = records[s];
                 if (string.IsNullOrEmpty(record.prefab))
@@ -256,7 +259,7 @@ public class TrainSelect : InitializableWindow
                 }
             }
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not OperationCanceledException)
         {
             Log.Error("Ошибка при респавне поездов в момент их создания");
             Log.Exception(e, this);
