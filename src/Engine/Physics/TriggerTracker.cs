@@ -21,6 +21,7 @@ internal sealed class TriggerTracker
     private readonly List<Pair> _entered = new();
     private readonly List<Pair> _stayed = new();
     private readonly List<Pair> _exited = new();
+    private readonly List<Collider2D> _triggerList = new();
     private readonly List<MovingShape> _moving = new();
     private readonly BroadPhaseQueryCallback _queryCallback;
     private IBroadPhase? _broadPhase;
@@ -64,11 +65,9 @@ internal sealed class TriggerTracker
     {
         _stamp++;
         _broadPhase = broadPhase;
-        CollectMoving(colliders);
-        foreach (var trigger in colliders)
+        Collect(colliders);
+        foreach (var trigger in _triggerList)
         {
-            if (!trigger.IsTrigger || !trigger.Registered)
-                continue;
             // A still trigger only ever pairs with a moving collider: those few are tested directly, where the
             // tree would walk every still shape the zone covers (the track under a slow zone).
             var still = IsStill(trigger);
@@ -151,13 +150,18 @@ internal sealed class TriggerTracker
         return true;
     }
 
-    /// <summary>The shapes of colliders on moving bodies, with their boxes of this step, and the box around them all.</summary>
-    private void CollectMoving(List<Collider2D> colliders)
+    /// <summary>The triggers, and the shapes of colliders on moving bodies with their boxes of this step and the box around them all.</summary>
+    private void Collect(List<Collider2D> colliders)
     {
+        _triggerList.Clear();
         _moving.Clear();
         foreach (var collider in colliders)
         {
-            if (!collider.Registered || IsStill(collider))
+            if (!collider.Registered)
+                continue;
+            if (collider.IsTrigger)
+                _triggerList.Add(collider);
+            if (IsStill(collider))
                 continue;
             foreach (var fixture in collider.Fixtures)
             {
@@ -276,7 +280,7 @@ internal sealed class TriggerTracker
 
     private void DeliverTo(GameObject target, Collider2D other, Kind kind)
     {
-        var components = target.Components;
+        var components = target.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
