@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
+using RailHaul.Engine.Core;
 using RailHaul.Engine.Desktop;
 using RailHaul.Engine.Timing;
 using RailHaul.TestSupport.EndToEnd;
 using Scenes;
+using Scripts.Animation;
 
 namespace RailHaul.Bench;
 
@@ -134,67 +136,113 @@ internal static class MainRoadMeasurements
     }
 
     /// <summary>
-    /// Boots a fresh game to the interactive map several times. The prescribed waits (the splash's 2 s, the
-    /// consent wait, the start loader's 3 s and its bar's creeps) are frames that only wait and draw the loading
-    /// screen: drawing and presenting them is the driver's, and each costs an idle frame's CPU, the boot's median.
-    /// The boot's own work is the launch outside the frames plus the CPU time of its frames above those idle frames.
+    /// Boots a fresh game (consent already recorded) to the interactive map several times. The prescribed waits
+    /// are the splash's 2 s, which begin once the saved progress is loaded, and the start loader's bar steps, a
+    /// frame each. Work that fits in a wait's frame delays nothing; everything else lengthens the start. So the
+    /// boot's own work is how much longer than its prescribed waits the start lasts at 60 frames a second: the
+    /// launch outside the frames, every frame outside the waits (a 1/60 s frame, or longer when its work is) and
+    /// what a wait's frame takes beyond 1/60 s. The CPU above an idle frame of every frame is reported beside it.
     /// </summary>
     private static IEnumerable<string> Startup(bool windowed)
     {
+        const double framePeriod = 1000.0 / 60;
         var walls = new List<double>();
         var drivers = new List<double>();
         var outside = new List<double>();
         var presents = new List<double>();
         var idles = new List<double>();
-        var inFrames = new List<double>();
+        var allAboveIdle = new List<double>();
+        var notWaiting = new List<double>();
+        var beyondFrame = new List<double>();
         var own = new List<double>();
         var counts = new List<double>();
+        var waitCounts = new List<double>();
         var heaviest = new List<string>();
+        var kind = windowed ? "window" : "headless";
         for (var run = 0; run < StartupRuns; run++)
         {
-            using var road = new MeasuredRoad(windowed);
+            using var road = new MeasuredRoad(windowed, StartBar);
             var start = Stopwatch.GetTimestamp();
             road.Reach(Stage.Map);
             var wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             var boot = road.Frames!.Samples;
             var idle = boot.Select(f => f.CpuMilliseconds).Order().ElementAt(boot.Count / 2);
             var launch = wall - road.DriverMilliseconds - boot.Sum(f => f.Milliseconds);
-            var framesOwn = boot.Sum(f => f.CpuMilliseconds) - boot.Count * idle;
+            var splashWait = boot.FindIndex(f => f.Logged.Contains(ProgressLoadLog, StringComparison.Ordinal)) + 1;
+            var waiting = boot.Select((f, i) => (f.Scene == GameContent.Splash && splashWait > 0 && i >= splashWait)
+                                                || (f.Scene == GameContent.Loader && BarStepped(boot, i))).ToList();
+            // A frame is its CPU plus a typical present: the driver's present varies with the machine's load.
+            var present = boot.Select(f => f.PresentMilliseconds).Order().ElementAt(boot.Count / 2);
+            var outsideWaits = boot.Where((_, i) => !waiting[i]).Sum(f => Math.Max(framePeriod, f.CpuMilliseconds + present));
+            var beyond = boot.Where((_, i) => waiting[i]).Sum(f => Math.Max(0, f.CpuMilliseconds + present - framePeriod));
             walls.Add(wall);
             drivers.Add(road.DriverMilliseconds);
             outside.Add(launch);
             presents.Add(boot.Sum(f => f.PresentMilliseconds));
             idles.Add(idle);
             counts.Add(boot.Count);
-            inFrames.Add(framesOwn);
-            own.Add(launch + framesOwn);
-            if (run == StartupRuns - 1)
-                heaviest.AddRange(boot.Select((f, i) => (f, i)).OrderByDescending(p => p.f.CpuMilliseconds).Take(5)
-                    .Select(p => string.Create(CultureInfo.InvariantCulture, $"#{p.i} {p.f.Scene} {p.f.CpuMilliseconds:0.0} ms")));
+            waitCounts.Add(waiting.Count(w => w));
+            allAboveIdle.Add(boot.Sum(f => f.CpuMilliseconds) - boot.Count * idle);
+            notWaiting.Add(outsideWaits);
+            beyondFrame.Add(beyond);
+            own.Add(launch + outsideWaits + beyond);
+            if (run != 0)
+                continue;
+            File.WriteAllLines(Path.Combine(Path.GetTempPath(), $"railhaul-frames-startup-{kind}.csv"),
+                boot.Select((f, i) => string.Create(CultureInfo.InvariantCulture,
+                    $"{i},{f.Scene},{(waiting[i] ? "wait" : "work")},{f.CpuMilliseconds:0.000},{f.PresentMilliseconds:0.000},{f.JitMilliseconds:0.000},\"{f.Logged.Replace('"', '\'')}\""))
+                    .Prepend("frame,scene,kind,cpu ms,present ms,jit ms,logged"));
+            heaviest.AddRange(boot.Select((f, i) => (f, i)).OrderByDescending(p => p.f.CpuMilliseconds).Take(5)
+                .Select(p => string.Create(CultureInfo.InvariantCulture, $"#{p.i} {p.f.Scene} {p.f.CpuMilliseconds:0.0} ms")));
         }
         static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
-        var kind = windowed ? "window" : "headless";
+        // Each figure as the median of the runs and as the first run's, which starts cold as a player's game does.
+        static string Both(string name, List<double> values, string unit, string target) =>
+            BenchRunner.Line(name, Median(values), unit, target)
+            + string.Create(CultureInfo.InvariantCulture, $"   first run {values[0]:0.0} {unit}");
         return new[]
         {
-            BenchRunner.Line($"{kind} boot wall time (median of {StartupRuns})", Median(walls), "ms", "(reported)"),
-            BenchRunner.Line(windowed ? "  making the host and the window" : "  making the host", Median(drivers), "ms", "(not ours)"),
-            BenchRunner.Line("  boot frames (prescribed waits, 1/60 s each)", Median(counts), "frames", "(fixed)"),
-            BenchRunner.Line("  their drawing and presenting", Median(presents), "ms", "(driver's)"),
-            BenchRunner.Line("  idle frame's CPU (boot median)", Median(idles), "ms", "(waiting)"),
-            BenchRunner.Line("  launch outside frames (content, scenes, sounds)", Median(outside), "ms", "(ours)"),
-            BenchRunner.Line("  CPU of the frames above idle (services, scenes)", Median(inFrames), "ms", "(ours)"),
-            BenchRunner.Line($"{kind} start-up's own work", Median(own), "ms", "<= 150 ms"),
-            BenchRunner.Line($"{kind} start-up's own work, the first run (cold)", own[0], "ms", "<= 150 ms"),
-            $"  heaviest boot frames (CPU) of the last run: {string.Join(", ", heaviest)}",
+            Both($"{kind} boot wall time (median of {StartupRuns})", walls, "ms", "(reported)"),
+            Both(windowed ? "  making the host and the window" : "  making the host", drivers, "ms", "(not ours)"),
+            Both("  boot frames", counts, "frames", "(reported)"),
+            Both("    of them in the prescribed waits", waitCounts, "frames", "(fixed)"),
+            Both("  their drawing and presenting", presents, "ms", "(driver's)"),
+            Both("  idle frame's CPU (boot median)", idles, "ms", "(waiting)"),
+            Both("  CPU above idle of every frame, waits too", allAboveIdle, "ms", "(reported)"),
+            Both("  launch outside frames (content, scenes)", outside, "ms", "(ours)"),
+            Both("  frames outside the waits, at 60 a second", notWaiting, "ms", "(ours)"),
+            Both("  wait frames past 1/60 s (CPU + median present)", beyondFrame, "ms", "(ours)"),
+            Both($"{kind} start-up's own work", own, "ms", "<= 150 ms"),
+            $"  heaviest boot frames (CPU) of the first run: {string.Join(", ", heaviest)} (every frame: {Path.Combine(Path.GetTempPath(), $"railhaul-frames-startup-{kind}.csv")})",
         };
     }
+
+    /// <summary>
+    /// Whether a bar step ended in frame <paramref name="i"/>: the bar moved, or it stayed at 0.5 or 0.8 right after
+    /// being set there, as the loader sets those values before the steps that run from them.
+    /// </summary>
+    private static bool BarStepped(List<FrameSample> boot, int i)
+    {
+        if (i == 0 || boot[i].Bar is not { } bar)
+            return false;
+        if (bar != boot[i - 1].Bar)
+            return true;
+        return bar is 0.5f or 0.8f && i > 1 && boot[i - 2].Bar != bar;
+    }
+
+    /// <summary>Logged when the saved progress is read, just before the splash's 2 s begin.</summary>
+    private const string ProgressLoadLog = "Загрузка данных";
+
+    /// <summary>The start loader's bar value, while its screen is up.</summary>
+    private static float? StartBar(GameHost host) =>
+        host.Scenes.GetSceneByName(GameContent.Loader) == null ? null : host.Scenes.FindObjectOfType<AnimPropertyLoadScreen>()?._percentage;
 
     /// <summary>The main road loaded by hand, its frames timed headless or in the window.</summary>
     private sealed class MeasuredRoad : MainRoad
     {
         private readonly DriverMaker _maker;
 
-        public MeasuredRoad(bool windowed) : this(new DriverMaker(windowed))
+        public MeasuredRoad(bool windowed, Func<GameHost, float?>? bar = null) : this(new DriverMaker(windowed, bar))
         {
         }
 
@@ -210,8 +258,13 @@ internal static class MainRoadMeasurements
     private sealed class DriverMaker
     {
         private readonly bool _windowed;
+        private readonly Func<GameHost, float?>? _bar;
 
-        public DriverMaker(bool windowed) => _windowed = windowed;
+        public DriverMaker(bool windowed, Func<GameHost, float?>? bar)
+        {
+            _windowed = windowed;
+            _bar = bar;
+        }
 
         public TimedFrames? Frames { get; private set; }
 
@@ -224,7 +277,7 @@ internal static class MainRoadMeasurements
             // In the window, work that spreads itself over frames measures them by the machine's clock, as in the game.
             FrameDriver inner = _windowed ? new WindowFrames(settings, r => present = new TimedRenderBackend(r), new SystemRealClock()) : new HeadlessFrames(settings);
             Milliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            return Frames = new TimedFrames(inner, present);
+            return Frames = new TimedFrames(inner, present, _bar);
         }
     }
 }

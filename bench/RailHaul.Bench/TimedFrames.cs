@@ -11,7 +11,7 @@ namespace RailHaul.Bench;
 /// One frame of a measured run: the scene it ran in ("Loader" while a scene change shows its loading screen), its
 /// wall time, the share its present took and the time the JIT compiler spent meanwhile (on any thread).
 /// </summary>
-internal readonly record struct FrameSample(string Scene, double Milliseconds, double PresentMilliseconds, double JitMilliseconds)
+internal readonly record struct FrameSample(string Scene, double Milliseconds, double PresentMilliseconds, double JitMilliseconds, string Logged = "", float? Bar = null)
 {
     public double CpuMilliseconds => Milliseconds - PresentMilliseconds;
 }
@@ -25,10 +25,14 @@ internal sealed class TimedFrames : FrameDriver
     private readonly FrameDriver _inner;
     private readonly TimedRenderBackend? _present;
 
-    public TimedFrames(FrameDriver inner, TimedRenderBackend? present)
+    private readonly Func<GameHost, float?>? _bar;
+
+    /// <param name="bar">Reads a loading bar's value after each frame (a scene walk: for the short start-up only).</param>
+    public TimedFrames(FrameDriver inner, TimedRenderBackend? present, Func<GameHost, float?>? bar = null)
     {
         _inner = inner;
         _present = present;
+        _bar = bar;
     }
 
     public List<FrameSample> Samples { get; } = new();
@@ -49,13 +53,16 @@ internal sealed class TimedFrames : FrameDriver
     public override void Frame()
     {
         var jit = JitInfo.GetCompilationTime();
+        var logged = Logs.Entries.Count;
         var start = Stopwatch.GetTimestamp();
         _inner.Frame();
         var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var jitMilliseconds = (JitInfo.GetCompilationTime() - jit).TotalMilliseconds;
         var scenes = Host.Scenes;
         var scene = scenes.GetSceneByName(GameContent.Loader) != null ? GameContent.Loader : scenes.ActiveScene?.Name ?? "";
-        Samples.Add(new FrameSample(scene, milliseconds, _present?.LastPresentMilliseconds ?? 0, jitMilliseconds));
+        // The start-up's log of each frame shows what its work was; the road keeps its frames lean.
+        var lines = _bar == null ? "" : string.Join(" | ", Logs.Entries.Skip(logged).Select(e => e.Message.Length > 60 ? e.Message[..60] : e.Message));
+        Samples.Add(new FrameSample(scene, milliseconds, _present?.LastPresentMilliseconds ?? 0, jitMilliseconds, lines, _bar?.Invoke(Host)));
         if (Samples.Count % 10 == 0)
             SampleMemory(scene);
     }
