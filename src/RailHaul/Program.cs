@@ -1,3 +1,4 @@
+using CodeBase.Infostructure;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Desktop;
 using RailHaul.Engine.Platform;
@@ -46,6 +47,8 @@ public static class Program
 
     private static int RunWindowed(CommandLine command, ILogSink[] sinks, string dataFolder)
     {
+        // The data files are read while the window opens.
+        var dataRead = DataReadAhead.Start(new DataAssets(HostOptions.ShippedResources));
         var log = new Log(sinks);
         var windowOptions = new WindowOptions();
         using var window = DesktopWindow.TryOpen(windowOptions, out var failure);
@@ -62,7 +65,7 @@ public static class Program
         });
         host.Ui.TextInput = new RaylibTextInput();
         var platform = Platform(command, GameLauncher.DesktopPlatform(host, dataFolder, window.RefreshRate));
-        GameLauncher.Start(platform);
+        GameLauncher.Start(platform, dataRead: dataRead);
         var driver = new DesktopFrameDriver(host, window);
         var exitCode = 0;
         if (command.ScreenshotPath == null)

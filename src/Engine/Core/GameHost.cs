@@ -33,8 +33,11 @@ public sealed class HostOptions
 
     public int Seed { get; init; } = Environment.TickCount;
 
+    /// <summary>The data assets shipped beside the executable.</summary>
+    public static string ShippedResources => Path.Combine(AppContext.BaseDirectory, "Resources");
+
     /// <summary>The folder holding data assets ("StaticData/…", "Localization/…").</summary>
-    public string ResourcesFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "Resources");
+    public string ResourcesFolder { get; init; } = ShippedResources;
 
     public ILogSink[] LogSinks { get; init; } = { new ConsoleLogSink() };
 

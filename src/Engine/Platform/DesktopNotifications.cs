@@ -14,6 +14,9 @@ public sealed class DesktopNotifications : ILocalNotifications
 {
     public const string FileName = "Notifications.json";
 
+    // One instance: options build their metadata on first use, and each change of the schedule writes the file.
+    private static readonly JsonSerializerOptions FileOptions = new() { WriteIndented = true };
+
     private readonly Log _log;
     private readonly string? _notifier;
     private readonly Func<ProcessStartInfo, bool> _start;
@@ -116,7 +119,7 @@ public sealed class DesktopNotifications : ILocalNotifications
             return new Schedule();
         try
         {
-            return JsonSerializer.Deserialize<Schedule>(File.ReadAllText(FilePath)) ?? new Schedule();
+            return JsonSerializer.Deserialize<Schedule>(File.ReadAllText(FilePath), FileOptions) ?? new Schedule();
         }
         catch (JsonException e)
         {
@@ -125,7 +128,7 @@ public sealed class DesktopNotifications : ILocalNotifications
         }
     }
 
-    private void Save() => _file.WriteAllText(FilePath, JsonSerializer.Serialize(_schedule, new JsonSerializerOptions { WriteIndented = true }));
+    private void Save() => _file.WriteAllText(FilePath, JsonSerializer.Serialize(_schedule, FileOptions));
 
     private static bool StartProcess(ProcessStartInfo info)
     {

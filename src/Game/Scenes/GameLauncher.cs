@@ -29,9 +29,10 @@ public static class GameLauncher
 
     /// <summary>Registers the game's scenes and templates and asks for the start scene, the splash.</summary>
     /// <remarks>The language is the one last chosen, or on the first start the system's when the game has it.</remarks>
-    public static void Start(GamePlatform platform, string startScene = GameContent.Splash)
+    /// <param name="dataRead">The data files' read, when the process started it before making its host.</param>
+    public static void Start(GamePlatform platform, string startScene = GameContent.Splash, DataReadAhead? dataRead = null)
     {
-        platform.ReadStaticDataAhead();
+        platform.ReadStaticDataAhead(dataRead);
         LanguageChoice.Apply(platform.Localization, platform.Preferences, platform.SystemLanguage);
         new GameContent(platform).Install();
         platform.Host.Scenes.LoadSceneAsync(startScene);

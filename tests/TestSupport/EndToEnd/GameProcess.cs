@@ -22,6 +22,7 @@ public sealed class GameProcess : IDisposable
     /// <summary>The environment variable that gives the played road's language ("ru"); English when unset.</summary>
     public const string LanguageVariable = "RAILHAUL_TEST_LANGUAGE";
 
+    private readonly DataReadAhead _dataRead;
     private ISceneService? _sceneService;
 
     /// <param name="frames">Makes the host and runs its frames; headless when not given.</param>
@@ -31,6 +32,8 @@ public sealed class GameProcess : IDisposable
         bool consentGiven = true, bool tutorialDone = true)
     {
         DataFolder = dataFolder;
+        // As the executable does: the data files are read while the host (and its window) is made.
+        _dataRead = DataReadAhead.Start(new DataAssets(HostOptions.ShippedResources));
         Input = new ScriptedInputBackend();
         var settings = new FrameDriverSettings(seed, utcStart ?? new DateTime(2026, 12, 26, 9, 0, 0, DateTimeKind.Utc), Input);
         Driver = (frames ?? (s => new HeadlessFrames(s)))(settings);
@@ -85,7 +88,7 @@ public sealed class GameProcess : IDisposable
     public GameProcess Start()
     {
         ProcessStatics.Reset();
-        GameLauncher.Start(Platform);
+        GameLauncher.Start(Platform, dataRead: _dataRead);
         return this;
     }
 

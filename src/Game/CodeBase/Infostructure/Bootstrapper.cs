@@ -26,10 +26,14 @@ public class Bootstrapper : Component
     {
         try
         {
-            // The splash goes on moving while the static data is read on a worker; on a manual work clock (tests)
-            // the registration takes the data at once, so the frames stay those of every other run.
+            // The splash goes on moving while the data files are read on workers, and its first frame, which draws
+            // it for the first time, does not register the services too; on a manual work clock (tests) the
+            // registration takes the data at once, so the frames stay those of every other run.
             if (Host.Time.SpreadsWorkOverFrames)
+            {
+                await Host.MainLoop.NextFrame();
                 await Platform.StaticDataReady;
+            }
             _game = new Game(Platform);
             Host.Scenes.DontDestroyOnLoad(GameObject);
             var startScene = Host.Scenes.ActiveScene?.Name ?? BootstrapState.Initial;

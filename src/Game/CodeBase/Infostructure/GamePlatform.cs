@@ -1,6 +1,7 @@
 using CodeBase.Infostructure.Services.DataServices;
 using CodeBase.StaticData;
 using CodeBase.Logic.Tutor;
+using CodeBase.Shop;
 using TutorialEngine.Runtime.Core;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
@@ -82,33 +83,22 @@ public sealed class GamePlatform
     /// <summary>The host quality level in use, picked from the memory size at start-up.</summary>
     public int QualityLevel { get; set; }
 
-    private Task<StaticDataService>? _staticDataRead;
+    private DataReadAhead? _dataRead;
 
     /// <summary>
-    /// Starts reading the static data on a worker thread, so that the frame that registers the services does not
-    /// carry it; the read touches nothing but the data files. Called once, before the first frame.
+    /// Starts reading the data files the registration needs on worker threads (<see cref="DataReadAhead"/>), unless
+    /// <paramref name="started"/> is a read of the host's own files that the process began earlier. Called once,
+    /// before the first frame.
     /// </summary>
-    public void ReadStaticDataAhead() =>
-        _staticDataRead ??= Host.Background.Run(StaticDataReadBytes, () =>
-        {
-            var staticData = new StaticDataService(Host.Assets);
-            staticData.Load();
-            return staticData;
-        });
+    public void ReadStaticDataAhead(DataReadAhead? started = null) =>
+        _dataRead ??= started != null && started.ResourcesFolder == Host.Assets.ResourcesFolder ? started : DataReadAhead.Start(Host.Assets);
 
-    /// <summary>Completes when the static data read ahead is in (at once when none was started).</summary>
-    public Task StaticDataReady => _staticDataRead ?? Task.CompletedTask;
+    /// <summary>Completes when the files read ahead are in (at once when no read was started).</summary>
+    public Task StaticDataReady => _dataRead?.Ready ?? Task.CompletedTask;
 
     /// <summary>The static data read ahead, waited for when it is not in yet, or read now when no read was started.</summary>
-    public StaticDataService TakeStaticData()
-    {
-        if (_staticDataRead is { } read)
-            return read.GetAwaiter().GetResult();
-        var staticData = new StaticDataService(Host.Assets);
-        staticData.Load();
-        return staticData;
-    }
+    public StaticDataService TakeStaticData() => _dataRead?.TakeStaticData() ?? DataReadAhead.ReadStaticData(Host.Assets);
 
-    // The files' text and the records read from it: a few hundred kilobytes, counted generously.
-    private const long StaticDataReadBytes = 8L * 1024 * 1024;
+    /// <summary>The store's catalogue read ahead, waited for when it is not in yet, or read now when no read was started.</summary>
+    public ProductCatalog TakeProductCatalog() => _dataRead?.TakeProductCatalog() ?? DataReadAhead.ReadCatalog(Host.Assets);
 }

@@ -94,7 +94,7 @@ public class BootstrapState : IPayloadedState<string>
     private void RegisterStore()
     {
         var host = _platform.Host;
-        var catalog = host.Assets.Load<ProductCatalog>(ProductCatalog.ResourcePath);
+        var catalog = _platform.TakeProductCatalog();
         var folder = Path.Combine(_platform.DataFolder, StoreFolder);
         var signer = ReceiptSigner.ForFolder(folder);
         var dialog = new SandboxPurchaseDialog(new Art.Ui.UiKit(host, _platform.Localization, _platform.Audio));

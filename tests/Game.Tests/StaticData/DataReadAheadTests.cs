@@ -1,0 +1,69 @@
+using System.Text.Json.Nodes;
+using CodeBase.Infostructure;
+using CodeBase.StaticData;
+using RailHaul.Engine.Core;
+using RailHaul.Engine.Platform;
+
+namespace RailHaul.Game.Tests.StaticData;
+
+/// <summary>The data files read on workers before the host exists, and what the platform takes from them.</summary>
+public sealed class DataReadAheadTests : IDisposable
+{
+    private readonly string _resources = Path.Combine(Path.GetTempPath(), "railhaul-readahead-" + Guid.NewGuid().ToString("N"));
+
+    public DataReadAheadTests()
+    {
+        var shipped = StaticDataFixture.ShippedResources;
+        foreach (var file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(_resources, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    private string FileOf(string path) => Path.Combine(_resources, path + ".json");
+
+    [Fact]
+    public async Task A_broken_file_fails_where_it_is_taken_with_the_error_a_direct_read_gives()
+    {
+        File.WriteAllText(FileOf(StaticDataService.MONEY_DATA_PATH), "{ \"startMoney\": [ ");
+        var direct = Assert.ThrowsAny<Exception>(() => DataReadAhead.ReadStaticData(new DataAssets(_resources)));
+
+        var read = DataReadAhead.Start(new DataAssets(_resources));
+        await read.Ready.ContinueWith(_ => { }, TaskScheduler.Default);
+        var taken = Assert.ThrowsAny<Exception>(read.TakeStaticData);
+
+        Assert.IsType<AssetFormatException>(taken);
+        Assert.Equal(direct.GetType(), taken.GetType());
+        Assert.Equal(direct.Message, taken.Message);
+        // The other file's read is not held up or spoilt by it.
+        Assert.NotEmpty(read.TakeProductCatalog().products);
+    }
+
+    [Fact]
+    public void A_platform_takes_a_read_begun_early_only_when_it_is_of_its_own_host_s_files()
+    {
+        var money = JsonNode.Parse(File.ReadAllText(FileOf(StaticDataService.MONEY_DATA_PATH)))!;
+        money["costTow"] = 4321;
+        File.WriteAllText(FileOf(StaticDataService.MONEY_DATA_PATH), money.ToJsonString());
+        var shippedTow = DataReadAhead.ReadStaticData(new DataAssets(StaticDataFixture.ShippedResources)).ForMoneyData().costTow;
+        Assert.NotEqual(4321, shippedTow);
+
+        int TowOnPlatform(string hostResources, DataReadAhead early)
+        {
+            var host = new HeadlessHost(resourcesFolder: hostResources).Host;
+            var platform = new GamePlatform(host, new MemoryPreferenceStore(), Path.GetTempPath(), Localization.Load(host.Assets),
+                new FixedDeviceFacts(), new XdgUrlOpener(host.Log), new HttpClient());
+            platform.ReadStaticDataAhead(early);
+            return platform.TakeStaticData().ForMoneyData().costTow;
+        }
+
+        var ofShipped = DataReadAhead.Start(new DataAssets(StaticDataFixture.ShippedResources));
+        Assert.Equal(4321, TowOnPlatform(_resources, ofShipped));
+        Assert.Equal(4321, TowOnPlatform(_resources, DataReadAhead.Start(new DataAssets(_resources))));
+        Assert.Equal(shippedTow, TowOnPlatform(StaticDataFixture.ShippedResources, ofShipped));
+    }
+
+    public void Dispose() => Directory.Delete(_resources, recursive: true);
+}
