@@ -47,7 +47,7 @@ public static class Program
 
     private static int RunWindowed(CommandLine command, ILogSink[] sinks, string dataFolder)
     {
-        // The data files are read while the window opens.
+        // The data files the start needs first are read while the window opens.
         var dataRead = DataReadAhead.Start(new DataAssets(HostOptions.ShippedResources));
         var log = new Log(sinks);
         var windowOptions = new WindowOptions();
@@ -64,7 +64,7 @@ public static class Program
             LogSinks = sinks, RenderBackend = renderer, AudioBackend = audio, InputBackend = new RaylibInputBackend(log),
         });
         host.Ui.TextInput = new RaylibTextInput();
-        var platform = Platform(command, GameLauncher.DesktopPlatform(host, dataFolder, window.RefreshRate));
+        var platform = Platform(command, GameLauncher.DesktopPlatform(host, dataFolder, window.RefreshRate, dataRead));
         GameLauncher.Start(platform, dataRead: dataRead);
         var driver = new DesktopFrameDriver(host, window);
         var exitCode = 0;

@@ -23,7 +23,7 @@ public sealed class HeadlessHost
             UtcClock = Clock,
             Seed = seed,
             LogSinks = new ILogSink[] { Logs },
-            ResourcesFolder = resourcesFolder ?? System.IO.Path.Combine(AppContext.BaseDirectory, "Resources"),
+            ResourcesFolder = resourcesFolder ?? HostOptions.ShippedResources,
             InputBackend = input,
             AudioBackend = audio,
         });

@@ -59,8 +59,11 @@ public sealed class DesktopNotifications : ILocalNotifications
 
     public NotificationPermission RequestPermission() => NotificationPermission.Granted;
 
+    // Each change writes the file through to the disk, so a call that changes nothing writes nothing.
     public void RegisterChannel(NotificationChannel channel)
     {
+        if (_schedule.Channels.Contains(channel))
+            return;
         _schedule.Channels.RemoveAll(c => c.Id == channel.Id);
         _schedule.Channels.Add(channel);
         Save();
@@ -68,6 +71,8 @@ public sealed class DesktopNotifications : ILocalNotifications
 
     public void CancelAll()
     {
+        if (_schedule.Notifications.Count == 0)
+            return;
         _schedule.Notifications.Clear();
         Save();
     }

@@ -14,11 +14,12 @@ public static class GameLauncher
     public const string AppIdentifier = "RailHaul";
 
     /// <summary>The platform of a desktop run, with its files in <paramref name="dataFolder"/>.</summary>
-    public static GamePlatform DesktopPlatform(GameHost host, string dataFolder, Func<RefreshRate>? refreshRate = null) =>
+    /// <param name="dataRead">The data files' read, when the process started it before making its host.</param>
+    public static GamePlatform DesktopPlatform(GameHost host, string dataFolder, Func<RefreshRate>? refreshRate = null, DataReadAhead? dataRead = null) =>
         new(host,
             new FilePreferenceStore(dataFolder, host.Log, host.UtcClock),
             dataFolder,
-            Localization.Load(host.Assets),
+            DataReadAhead.LocalizationOf(host.Assets, dataRead),
             new DesktopDeviceFacts(AppIdentifier, refreshRate),
             new XdgUrlOpener(host.Log),
             new HttpClient { DefaultRequestHeaders = { { "User-Agent", AppIdentifier + "/" + Version } } })

@@ -71,6 +71,22 @@ public sealed class PushNotificationTests : IDisposable
         Assert.Empty(notifications.Channels);
     }
 
+    [Fact]
+    public void A_call_that_changes_nothing_does_not_write_the_schedule_again()
+    {
+        var notifications = Notifications();
+        var channel = new NotificationChannel("Train", "Default Channel", "Generic notifications");
+        notifications.RegisterChannel(channel);
+        File.Delete(notifications.FilePath);
+
+        notifications.RegisterChannel(channel);
+        notifications.CancelAll();
+        Assert.False(File.Exists(notifications.FilePath));
+
+        notifications.RegisterChannel(channel with { Name = "Renamed" });
+        Assert.Equal("Renamed", Assert.Single(Notifications().Channels).Name);
+    }
+
     [Theory]
     [InlineData(":locomotive: :cup:", "\U0001F682 \U0001F3C6")]
     [InlineData(":cran::desert::mountain:", "\U0001F3D7\U0001F3DC\U0001F69E")]

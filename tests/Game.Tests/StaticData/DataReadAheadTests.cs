@@ -65,5 +65,25 @@ public sealed class DataReadAheadTests : IDisposable
         Assert.Equal(shippedTow, TowOnPlatform(StaticDataFixture.ShippedResources, ofShipped));
     }
 
+    [Fact]
+    public void The_texts_are_taken_from_a_read_begun_early_only_when_it_is_of_the_same_folder()
+    {
+        var english = JsonNode.Parse(File.ReadAllText(FileOf(Localization.Folder + "/en")))!;
+        english["terms"]!["CompleteMarker"] = "Done and dusted";
+        File.WriteAllText(FileOf(Localization.Folder + "/en"), english.ToJsonString());
+        var own = new DataAssets(_resources);
+
+        string Marker(DataReadAhead? read)
+        {
+            var texts = DataReadAhead.LocalizationOf(own, read);
+            texts.SetLanguage("en");
+            return texts.GetTranslation("CompleteMarker");
+        }
+
+        Assert.Equal("Done and dusted", Marker(null));
+        Assert.Equal("Done and dusted", Marker(DataReadAhead.Start(own)));
+        Assert.Equal("Done and dusted", Marker(DataReadAhead.Start(new DataAssets(StaticDataFixture.ShippedResources))));
+    }
+
     public void Dispose() => Directory.Delete(_resources, recursive: true);
 }

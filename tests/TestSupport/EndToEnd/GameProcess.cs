@@ -46,7 +46,7 @@ public sealed class GameProcess : IDisposable
             RecordedTutorial.In(preferences);
         // The stage pictures can be taken in another language: RAILHAUL_TEST_LANGUAGE=ru plays the road in Russian.
         Platform = new GamePlatform(host, preferences, dataFolder,
-            Localization.Load(host.Assets), new FixedDeviceFacts(), Urls, new HttpClient(TimePage))
+            DataReadAhead.LocalizationOf(host.Assets, _dataRead), new FixedDeviceFacts(), Urls, new HttpClient(TimePage))
         {
             SystemLanguage = Environment.GetEnvironmentVariable(LanguageVariable),
         };

@@ -1,34 +1,48 @@
 using CodeBase.Shop;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Platform;
 
 namespace CodeBase.Infostructure;
 
 /// <summary>
-/// The data files the registration of the services needs, the static data and the store's catalogue, read on
-/// worker threads from as early as the process can start them (before its window opens), so the splash's first
-/// frames need not wait for them. The reads touch nothing but the files; a broken file fails where it is taken.
+/// The data files the start needs first, the texts of every language, the static data and the store's catalogue,
+/// read on worker threads from as early as the process can start them (before its window opens), so neither the
+/// launch nor the splash's first frames wait for them. The reads touch nothing but the files; a broken file fails
+/// where it is taken.
 /// </summary>
 public sealed class DataReadAhead
 {
     private readonly Task<StaticDataService> _staticData;
     private readonly Task<ProductCatalog> _catalog;
+    private readonly Task<Localization> _localization;
 
     private DataReadAhead(DataAssets assets)
     {
         ResourcesFolder = assets.ResourcesFolder;
         _staticData = Task.Run(() => ReadStaticData(assets));
         _catalog = Task.Run(() => ReadCatalog(assets));
+        _localization = Task.Run(() => Localization.Load(assets));
     }
 
-    /// <summary>Starts both reads from <paramref name="assets"/>.</summary>
+    /// <summary>Starts the three reads from <paramref name="assets"/>.</summary>
     public static DataReadAhead Start(DataAssets assets) => new(assets);
 
     /// <summary>The folder the files are read from.</summary>
     public string ResourcesFolder { get; }
 
-    /// <summary>Completes when both reads are in, failed or not.</summary>
+    /// <summary>Completes when the static data and the catalogue are in, failed or not.</summary>
     public Task Ready => Task.WhenAll(_staticData, _catalog);
+
+    /// <summary>Whether these are reads of <paramref name="assets"/>' own folder.</summary>
+    public bool Reads(DataAssets assets) => ResourcesFolder == assets.ResourcesFolder;
+
+    /// <summary>The texts, waited for when they are not in yet; rethrows the read's failure.</summary>
+    public Localization TakeLocalization() => _localization.GetAwaiter().GetResult();
+
+    /// <summary>The texts of <paramref name="assets"/>: from <paramref name="read"/> when it reads them, else read now.</summary>
+    public static Localization LocalizationOf(DataAssets assets, DataReadAhead? read) =>
+        read != null && read.Reads(assets) ? read.TakeLocalization() : Localization.Load(assets);
 
     /// <summary>The static data, waited for when it is not in yet; rethrows the read's failure.</summary>
     public StaticDataService TakeStaticData() => _staticData.GetAwaiter().GetResult();

@@ -91,7 +91,7 @@ public sealed class GamePlatform
     /// before the first frame.
     /// </summary>
     public void ReadStaticDataAhead(DataReadAhead? started = null) =>
-        _dataRead ??= started != null && started.ResourcesFolder == Host.Assets.ResourcesFolder ? started : DataReadAhead.Start(Host.Assets);
+        _dataRead ??= started != null && started.Reads(Host.Assets) ? started : DataReadAhead.Start(Host.Assets);
 
     /// <summary>Completes when the files read ahead are in (at once when no read was started).</summary>
     public Task StaticDataReady => _dataRead?.Ready ?? Task.CompletedTask;
