@@ -89,6 +89,7 @@ internal static class MainRoadMeasurements
         lines.Add(BenchRunner.Line($"{kind} road: {frames.Samples.Count} frames, {gameSeconds:0} s of game time in", wall, "s", "(reported)"));
         lines.Add(BenchRunner.Line($"  JIT compiling meanwhile, any thread ({JitInfo.GetCompiledMethodCount()} methods)",
             JitInfo.GetCompilationTime().TotalSeconds, "s", "(reported)"));
+        lines.Add(BenchRunner.Line("    of it in the frames, on their thread", frames.Samples.Sum(f => f.OwnJitMilliseconds) / 1000, "s", "(reported)"));
         lines.Add(BenchRunner.Line($"  paused for collections ({GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} gen0/1/2)",
             GC.GetTotalPauseDuration().TotalSeconds, "s", "(reported)"));
         lines.Add(BenchRunner.Line($"{kind} road as a multiple of real time", gameSeconds / wall, "x", windowed ? "(reported)" : ">= 100x from a cold start"));
@@ -105,7 +106,7 @@ internal static class MainRoadMeasurements
         const int settle = 30;
         var log = Path.Combine(Path.GetTempPath(), $"railhaul-frames-{kind}.csv");
         File.WriteAllLines(log, samples.Select((f, i) => string.Create(CultureInfo.InvariantCulture,
-            $"{i},{f.Scene},{f.Milliseconds:0.000},{f.PresentMilliseconds:0.000},{f.JitMilliseconds:0.000}")).Prepend("frame,scene,ms,present ms,jit ms"));
+            $"{i},{f.Scene},{f.Milliseconds:0.000},{f.PresentMilliseconds:0.000},{f.JitMilliseconds:0.000},{f.OwnJitMilliseconds:0.000}")).Prepend("frame,scene,ms,present ms,jit ms,own jit ms"));
         var lines = new List<string> { $"scene changes (frames over {bound} ms; the log of every frame is {log}):" };
         var start = 0;
         while (start < samples.Count)
@@ -122,7 +123,7 @@ internal static class MainRoadMeasurements
             var change = Enumerable.Range(start, end - start + 1).ToList();
             var longest = change.MaxBy(i => samples[i].Milliseconds);
             var over = change.Where(i => samples[i].Milliseconds > bound).ToList();
-            var listed = string.Join(", ", over.Take(8).Select(i => string.Create(CultureInfo.InvariantCulture, $"#{i} {samples[i].Scene} {samples[i].Milliseconds:0} (JIT {samples[i].JitMilliseconds:0})")));
+            var listed = string.Join(", ", over.Take(8).Select(i => string.Create(CultureInfo.InvariantCulture, $"#{i} {samples[i].Scene} {samples[i].Milliseconds:0} (JIT {samples[i].JitMilliseconds:0}, {samples[i].OwnJitMilliseconds:0} its own)")));
             lines.Add(string.Create(CultureInfo.InvariantCulture,
                 $"  {from} -> {samples[end].Scene}: frames {start}-{end}, longest {samples[longest].Milliseconds:0.0} ms (#{longest} {samples[longest].Scene}), {over.Count} over {bound} ms{(over.Count > 0 ? ": " + listed : "")}"));
             // The next change starts at the next change of label.

@@ -55,6 +55,9 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The components as the list itself, for the engine's per-frame walks (no interface calls).</summary>
+    internal List<Component> ComponentList => _components;
+
     /// <summary>The builder this object was made by, when it was built from a template.</summary>
     public TemplateBuilder? SourceTemplate { get; internal set; }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
@@ -20,6 +21,8 @@ internal sealed class TriggerTracker
     private readonly List<Pair> _entered = new();
     private readonly List<Pair> _stayed = new();
     private readonly List<Pair> _exited = new();
+    private readonly List<Collider2D> _triggerList = new();
+    private readonly List<MovingShape> _moving = new();
     private readonly BroadPhaseQueryCallback _queryCallback;
     private IBroadPhase? _broadPhase;
     private Collider2D? _trigger;
@@ -27,6 +30,7 @@ internal sealed class TriggerTracker
     private int _triggerChild;
     private ATransform _triggerTransform;
     private AABB _triggerBox;
+    private AABB _movingBounds;
     private bool _triggerIsBox;
     private int _stamp;
 
@@ -38,6 +42,15 @@ internal sealed class TriggerTracker
     }
 
     private enum Kind { Enter, Stay, Exit }
+
+    private struct MovingShape(Collider2D collider, Fixture fixture, int child, ATransform transform, AABB box)
+    {
+        public readonly Collider2D Collider = collider;
+        public readonly Fixture Fixture = fixture;
+        public readonly int Child = child;
+        public ATransform Transform = transform;
+        public AABB Box = box;
+    }
 
     private sealed class Pair
     {
@@ -52,9 +65,13 @@ internal sealed class TriggerTracker
     {
         _stamp++;
         _broadPhase = broadPhase;
-        foreach (var trigger in colliders)
+        Collect(colliders);
+        foreach (var trigger in _triggerList)
         {
-            if (!trigger.IsTrigger || !trigger.Registered)
+            // A still trigger only ever pairs with a moving collider: those few are tested directly, where the
+            // tree would walk every still shape the zone covers (the track under a slow zone).
+            var still = IsStill(trigger);
+            if (still && _moving.Count == 0)
                 continue;
             _trigger = trigger;
             foreach (var fixture in trigger.Fixtures)
@@ -65,8 +82,13 @@ internal sealed class TriggerTracker
                 {
                     _triggerChild = child;
                     fixture.Shape.ComputeAABB(out _triggerBox, ref _triggerTransform, child);
+                    if (still && !AABB.TestOverlap(ref _triggerBox, ref _movingBounds))
+                        continue;
                     _triggerIsBox = IsAxisAlignedBox(fixture.Shape, _triggerTransform);
-                    broadPhase.Query(_queryCallback, ref _triggerBox);
+                    if (still)
+                        TestMoving();
+                    else
+                        broadPhase.Query(_queryCallback, ref _triggerBox);
                 }
             }
         }
@@ -120,21 +142,74 @@ internal sealed class TriggerTracker
     private bool OnProxy(int proxyId)
     {
         var proxy = _broadPhase!.GetProxy(proxyId);
-        if (proxy.Fixture.Tag is not Collider2D other || other == _trigger || !Eligible(_trigger!, other))
-            return true;
-        var key = Key(_trigger!, other);
-        _pairs.TryGetValue(key, out var pair);
-        if (pair != null && pair.Stamp == _stamp)
+        if (proxy.Fixture.Tag is not Collider2D other)
             return true;
         // The tree's boxes are fattened and the proxies' own boxes are not kept current, so the box is worked out here.
         proxy.Fixture.Body.GetTransform(out var otherTransform);
-        proxy.Fixture.Shape.ComputeAABB(out var otherBox, ref otherTransform, proxy.ChildIndex);
-        if (!AABB.TestOverlap(ref _triggerBox, ref otherBox))
-            return true;
+        Touch(other, proxy.Fixture, proxy.ChildIndex, ref otherTransform, null);
+        return true;
+    }
+
+    /// <summary>The triggers, and the shapes of colliders on moving bodies with their boxes of this step and the box around them all.</summary>
+    private void Collect(List<Collider2D> colliders)
+    {
+        _triggerList.Clear();
+        _moving.Clear();
+        foreach (var collider in colliders)
+        {
+            if (!collider.Registered)
+                continue;
+            if (collider.IsTrigger)
+                _triggerList.Add(collider);
+            if (IsStill(collider))
+                continue;
+            foreach (var fixture in collider.Fixtures)
+            {
+                fixture.Body.GetTransform(out var transform);
+                for (var child = 0; child < fixture.ProxyCount; child++)
+                {
+                    var index = fixture.Proxies[child].ChildIndex;
+                    fixture.Shape.ComputeAABB(out var box, ref transform, index);
+                    _movingBounds = _moving.Count == 0 ? box : Union(_movingBounds, box);
+                    _moving.Add(new MovingShape(collider, fixture, index, transform, box));
+                }
+            }
+        }
+    }
+
+    private void TestMoving()
+    {
+        var shapes = CollectionsMarshal.AsSpan(_moving);
+        for (var i = 0; i < shapes.Length; i++)
+        {
+            ref var shape = ref shapes[i];
+            if (AABB.TestOverlap(ref _triggerBox, ref shape.Box))
+                Touch(shape.Collider, shape.Fixture, shape.Child, ref shape.Transform, shape.Box);
+        }
+    }
+
+    /// <summary>Marks the current trigger's pair with <paramref name="other"/> as overlapping this step when its shapes overlap.</summary>
+    private void Touch(Collider2D other, Fixture fixture, int child, ref ATransform otherTransform, AABB? knownBox)
+    {
+        if (other == _trigger || !Eligible(_trigger!, other))
+            return;
+        var key = Key(_trigger!, other);
+        _pairs.TryGetValue(key, out var pair);
+        if (pair != null && pair.Stamp == _stamp)
+            return;
+        AABB otherBox;
+        if (knownBox is { } box)
+            otherBox = box;
+        else
+        {
+            fixture.Shape.ComputeAABB(out otherBox, ref otherTransform, child);
+            if (!AABB.TestOverlap(ref _triggerBox, ref otherBox))
+                return;
+        }
         // Most triggers are upright boxes: a shape whose box lies inside one overlaps it without a shape test.
         if (!(_triggerIsBox && _triggerBox.Contains(ref otherBox))
-            && !Collision.TestOverlap(_triggerFixture!.Shape, _triggerChild, proxy.Fixture.Shape, proxy.ChildIndex, ref _triggerTransform, ref otherTransform))
-            return true;
+            && !Collision.TestOverlap(_triggerFixture!.Shape, _triggerChild, fixture.Shape, child, ref _triggerTransform, ref otherTransform))
+            return;
         if (pair == null)
         {
             var (a, b) = _trigger!.Id < other.Id ? (_trigger, other) : (other, _trigger);
@@ -143,8 +218,11 @@ internal sealed class TriggerTracker
             _entered.Add(pair);
         }
         pair.Stamp = _stamp;
-        return true;
     }
+
+    private static AABB Union(in AABB a, in AABB b) =>
+        new(new Vector2(MathF.Min(a.LowerBound.X, b.LowerBound.X), MathF.Min(a.LowerBound.Y, b.LowerBound.Y)),
+            new Vector2(MathF.Max(a.UpperBound.X, b.UpperBound.X), MathF.Max(a.UpperBound.Y, b.UpperBound.Y)));
 
     /// <summary>Pairs on one body, pairs with no moving side and pairs of layers kept apart never overlap.</summary>
     private bool Eligible(Collider2D trigger, Collider2D other)
@@ -202,7 +280,7 @@ internal sealed class TriggerTracker
 
     private void DeliverTo(GameObject target, Collider2D other, Kind kind)
     {
-        var components = target.Components;
+        var components = target.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];

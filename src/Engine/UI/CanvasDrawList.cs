@@ -72,7 +72,7 @@ internal sealed class CanvasDrawList
             var child = transform.GetChild(i).GameObject;
             if (!child.ActiveSelf || child.IsDestroyed)
                 continue;
-            var childRect = child.GetComponent<RectTransform>();
+            var childRect = RectTransform.Of(child);
             if (childRect == null)
                 continue;
             childRect.SyncWithParent(rect);

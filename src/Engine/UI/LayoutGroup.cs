@@ -75,7 +75,7 @@ public abstract class LayoutGroup : UiComponent
         for (var i = 0; i < transform.ChildCount; i++)
         {
             var child = transform.GetChild(i).GameObject;
-            if (child.ActiveSelf && !child.IsDestroyed && child.GetComponent<RectTransform>() is { } rect)
+            if (child.ActiveSelf && !child.IsDestroyed && RectTransform.Of(child) is { } rect)
                 _children.Add(rect);
         }
         var block = Arrange(_children, Inner());
@@ -160,7 +160,7 @@ public abstract class LayoutGroup : UiComponent
             var child = transform.GetChild(i).GameObject;
             hash.Add(RuntimeHelpers.GetHashCode(child));
             hash.Add(child.ActiveSelf);
-            if (child.GetComponent<RectTransform>() is { } rect)
+            if (RectTransform.Of(child) is { } rect)
                 hash.Add(rect.SizeDelta);
         }
         return hash.ToHashCode();

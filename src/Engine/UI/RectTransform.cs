@@ -150,6 +150,19 @@ public sealed class RectTransform : Component
         AnchoredPosition = Vector2.Zero;
     }
 
+    /// <summary>
+    /// The object's rectangle as <c>GetComponent&lt;RectTransform&gt;()</c> finds it (the first not being destroyed),
+    /// without the generic type test: the canvas walks and the layouts' change checks look it up for every child every frame.
+    /// </summary>
+    internal static RectTransform? Of(GameObject gameObject)
+    {
+        var components = gameObject.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is RectTransform rect && !rect.DestroyPending)
+                return rect;
+        return null;
+    }
+
     /// <summary>The parent's rectangle component, or null for a canvas root or an object outside a canvas.</summary>
     public RectTransform? ParentRect
     {

@@ -156,6 +156,80 @@ public class TriggerTests
     }
 
     [Fact]
+    public void Still_zones_hear_exactly_the_moving_shapes_that_overlap_them_at_every_step()
+    {
+        var host = new HeadlessHost().Host;
+        Ground(host, top: -3f);
+        var zones = new List<(Collider2D Zone, TriggerLog Log)>();
+        foreach (var (position, size) in new[] { (new Vector2(-6, 0), new Vector2(3, 4)), (new Vector2(0, -1), new Vector2(10, 2)), (new Vector2(6, 1), new Vector2(1, 1)) })
+        {
+            var (zone, log) = Zone(host, position, size, $"zone {position.X}");
+            zones.Add((zone.GetComponent<Collider2D>()!, log));
+        }
+        var (turned, turnedLog) = Zone(host, new Vector2(3, 2), new Vector2(4, 0.5f), "turned zone");
+        turned.Transform.Rotation = 30f;
+        zones.Add((turned.GetComponent<Collider2D>()!, turnedLog));
+        // Still shapes inside the wide zone never pair with it.
+        for (var x = -4; x <= 4; x += 2)
+        {
+            var clutter = new GameObject(host, $"clutter {x}");
+            clutter.Transform.Position = new Vector2(x, -1.5f);
+            clutter.AddComponent(new BoxCollider2D { Size = new Vector2(0.5f, 0.5f) });
+        }
+        for (var i = 0; i < 6; i++)
+            Ball(host, $"ball {i}", new Vector2(-7 + i * 2.6f, 3 + i * 0.7f), radius: 0.2f + 0.05f * i);
+        Box(host, "crate", new Vector2(6, 4), new Vector2(0.3f, 0.3f));
+        // A sled of several shapes, one of them a chain of edges, sweeps across every zone.
+        var sled = new GameObject(host, "sled");
+        sled.Transform.Position = new Vector2(-10, 0.5f);
+        var sledBody = sled.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
+        var runner = new GameObject(host, "runner", sled.Transform);
+        runner.Transform.LocalPosition = new Vector2(0, 1.2f);
+        runner.AddComponent(new BoxCollider2D { Size = new Vector2(1, 0.2f) });
+        var rail = new GameObject(host, "rail", sled.Transform);
+        rail.AddComponent(new EdgeCollider2D { Points = new[] { new Vector2(-1, 0), new Vector2(0, -0.6f), new Vector2(1, 0), new Vector2(1.5f, 0.8f) } });
+        var movers = host.Scenes.FindObjectsOfType<Collider2D>().Where(c => c.AttachedRigidbody is { BodyType: not RigidbodyType2D.Static }).ToList();
+        Assert.Equal(9, movers.Count);
+
+        for (var step = 0; step < 150; step++)
+        {
+            sledBody.MovePosition(new Vector2(-10 + step * 0.15f, 0.5f));
+            host.Physics.Simulate(Step);
+            foreach (var (zone, log) in zones)
+            {
+                var inside = new SortedSet<string>(StringComparer.Ordinal);
+                foreach (var change in log.Changes)
+                {
+                    var name = change[(change.IndexOf(' ') + 1)..];
+                    if (change.StartsWith("enter", StringComparison.Ordinal))
+                        Assert.True(inside.Add(name), $"{zone.Name} entered by {name} twice (step {step})");
+                    else
+                        Assert.True(inside.Remove(name), $"{zone.Name} left by {name} never in it (step {step})");
+                }
+                var expected = movers.Where(m => ShapesOverlap(zone, m)).Select(m => m.Name).Order(StringComparer.Ordinal);
+                Assert.True(expected.SequenceEqual(inside), $"step {step}, {zone.Name}: expected [{string.Join(", ", expected)}], heard [{string.Join(", ", inside)}]");
+            }
+        }
+        Assert.All(zones, z => Assert.NotEmpty(z.Log.Changes));
+    }
+
+    /// <summary>Whether any shape of one collider overlaps any of the other's, straight from the physics engine's shapes.</summary>
+    private static bool ShapesOverlap(Collider2D a, Collider2D b)
+    {
+        foreach (var fa in a.Fixtures)
+            foreach (var fb in b.Fixtures)
+            {
+                fa.Body.GetTransform(out var ta);
+                fb.Body.GetTransform(out var tb);
+                for (var ca = 0; ca < fa.Shape.ChildCount; ca++)
+                    for (var cb = 0; cb < fb.Shape.ChildCount; cb++)
+                        if (nkast.Aether.Physics2D.Collision.Collision.TestOverlap(fa.Shape, ca, fb.Shape, cb, ref ta, ref tb))
+                            return true;
+            }
+        return false;
+    }
+
+    [Fact]
     public void Unloading_a_scene_takes_its_bodies_colliders_and_joints_out_of_the_world_quietly()
     {
         var headless = new HeadlessHost(frameSeconds: 0.02f);

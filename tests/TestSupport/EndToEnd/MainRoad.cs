@@ -57,6 +57,7 @@ public partial class MainRoad : IDisposable
     private ScriptedPlayer? _player;
     private GameObject? _city;
     private Component? _missionList;
+    private Scripts.gameplay.Train.Train_manager? _trainManager;
 
     /// <summary>The road that loads the cars by hand, with the crane.</summary>
     public MainRoad() : this(automaticLoading: false)
@@ -517,6 +518,7 @@ public partial class MainRoad : IDisposable
         const string stage = nameof(Stage.EndStation);
         var lever = (Scripts.gameplay.UI.Force_slider)_player!.First(stage, "Force_slider", what: "throttle lever");
         var end = _player.First(stage, "Stantion_zone_end", what: "end station's zone");
+        _trainManager = null;
         SetLever(stage, lever, CruiseThrottle);
         _player.WaitFor(stage, () => LocomotiveX() > end.Transform.Position.X - ReleaseAhead, DriveBudget,
             () => $"with the lever at {CruiseThrottle} the train never came near the end station's zone: " + WhereTheTrainIs());
@@ -545,8 +547,13 @@ public partial class MainRoad : IDisposable
         Game.RunInput();
     }
 
-    private float LocomotiveX() =>
-        Game.Host.Scenes.FindObjectOfType<Scripts.gameplay.Train.Train_manager>()?.Current_train?.ReferenceBody?.Position.X ?? float.MinValue;
+    // Read every frame of the drive: the run's manager is looked up again only once the one found is gone or hidden.
+    private float LocomotiveX()
+    {
+        if (_trainManager is not { IsDestroyed: false, GameObject.ActiveInHierarchy: true })
+            _trainManager = Game.Host.Scenes.FindObjectOfType<Scripts.gameplay.Train.Train_manager>();
+        return _trainManager?.Current_train?.ReferenceBody?.Position.X ?? float.MinValue;
+    }
 
     private string WhereTheTrainIs()
     {
