@@ -22,6 +22,28 @@ public sealed class CrewTests
 
     private SkillTreeCell Cell(int index) => Crew.cells[index];
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1920, 1200)]
+    [InlineData(2560, 1080)]
+    public void The_windows_back_button_takes_the_tap_beside_the_maps_corner_button_and_Esc_presses_it(int width, int height)
+    {
+        var screen = (RailHaul.Engine.Rendering.NullRenderBackend)_f.Map.Host.Renderer.Backend;
+        screen.ScreenWidth = width;
+        screen.ScreenHeight = height;
+        Open();
+        _f.Map.Headless.Frames(30);
+        Assert.True(Crew.GameObject.ActiveInHierarchy);
+        var close = Crew.Transform.Find("Panel")!.Find("Close")!.GameObject;
+        var hits = new List<RailHaul.Engine.UI.Graphic>();
+        _f.Map.Host.Ui.RaycastAll(close.GetComponent<RailHaul.Engine.UI.RectTransform>()!.ScreenBounds.Center, hits);
+        Assert.Same(close, hits.First().GetComponentInParent<CodeBase.UI.NButton.NButton>()?.GameObject);
+
+        _f.Map.Script.Key(RailHaul.Engine.Input.Key.Escape);
+        _f.Map.Headless.Frames(60);
+        Assert.False(Crew.GameObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Levels_reached_pay_one_skill_point_each_once()
     {

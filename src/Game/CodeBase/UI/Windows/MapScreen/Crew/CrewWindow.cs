@@ -40,10 +40,12 @@ public static class CrewWindow
             portraitOf = id => CrewArt.Portrait(host, id),
         });
         kit.Text(kit.Rect("Title", panel.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(500, 80), new Vector2(330, -70)), TitleTerm, TypeScale.Title, Palette.Ink, TextAlignment.MiddleLeft);
-        var close = kit.Button(kit.Rect("Close", panel.Transform, Vector2.One, Vector2.One, new Vector2(110, 110), new Vector2(-50, -50)), null, warning: true, icon: Glyph.Cross);
+        // The panel nearly fills the screen: its back button keeps left of the map's menu button in the corner, which
+        // is drawn over the windows and would take the tap; as a back button Esc presses it too.
+        var close = kit.BackButton(kit.Rect("Close", panel.Transform, Vector2.One, Vector2.One, new Vector2(100, 100), new Vector2(-170, -70)));
         close.OnClick.AddListener(() => crew.windowSelector?.CloseWindow(nameof(CrewUI)));
 
-        var points = kit.Rect("SkillPoints", panel.Transform, new Vector2(1, 1), new Vector2(1, 1), new Vector2(420, 80), new Vector2(-380, -70));
+        var points = kit.Rect("SkillPoints", panel.Transform, new Vector2(1, 1), new Vector2(1, 1), new Vector2(420, 80), new Vector2(-520, -70));
         kit.Image(points, UiPictures.Well(host), sliced: true);
         kit.Image(kit.Rect("Icon", points.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(45, 0)), UiPictures.Consumable(host, Consumables.ExperiencePoints));
         kit.Text(kit.Rect("Caption", points.Transform, Vector2.Zero, Vector2.One, new Vector2(-200, 0), new Vector2(-10, 0)), SkillPointsTerm, TypeScale.Caption, Palette.InkSoft, TextAlignment.MiddleLeft);
