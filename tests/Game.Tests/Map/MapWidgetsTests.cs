@@ -130,6 +130,18 @@ public class MapWidgetsTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_fog_switcher_holds_the_painted_land_as_its_one_mask(bool painted)
+    {
+        var map = new MapHarness(windows: true, developmentTools: true, paint: painted);
+        map.Start();
+        var fog = Find<FogMapSwitcher>(map);
+        var land = map.Controller.Transform.Find(Art.Map.MapPainter.GroundName)?.GameObject.GetComponent<RailHaul.Engine.Rendering.SpriteRenderer>()?.Picture;
+        Assert.Equal(painted ? new[] { land! } : [], fog.masks);
+    }
+
+    [Theory]
     [InlineData(3, 0, 1)]
     [InlineData(3, 2, 0)]
     [InlineData(1, 0, 0)]

@@ -1,4 +1,3 @@
-using CodeBase.Logic.TestElements;
 using System.Numerics;
 using CodeBase.Logic.Map;
 using CodeBase.Logic.Map.MapTimer;
@@ -36,10 +35,7 @@ public sealed class MapPainter
         var camera = new GameObject(_host, "Main Camera").AddComponent(new Camera2D { OrthographicSize = 15, BackgroundColor = MapLandArt.DeepSea });
         scene.Camera.GameObject.AddComponent(new MapCameraView { menuCamera = scene.Camera, camera = camera });
 
-        var ground = Sprite(scene.Controller.GameObject, "Ground", MapLandArt.Land(_pictures, layout), Vector2.Zero, new Vector2(MapLandArt.Extent, MapLandArt.Extent), "MapGround", 0);
-        // The development tools' fog switcher steps through the map's masks: its one mask is the ground.
-        foreach (var fog in _host.Scenes.FindObjectsOfType<FogMapSwitcher>(includeInactive: true))
-            fog.masks = [ground.Picture!];
+        Sprite(scene.Controller.GameObject, GroundName, MapLandArt.Land(_pictures, layout), Vector2.Zero, new Vector2(MapLandArt.Extent, MapLandArt.Extent), "MapGround", 0);
         foreach (var rail in scene.Controller.railRoad)
             PaintRail(rail);
         var signEnds = new List<Transform>();
@@ -83,6 +79,9 @@ public sealed class MapPainter
             rail.GameObject.AddComponent(new RailView { rail = rail, material = segment.selectedMaterial, glow = glow, planned = planned });
         }
     }
+
+    /// <summary>The map controller's child that carries the painted land.</summary>
+    public const string GroundName = "Ground";
 
     /// <summary>Height of a place name on its sign, map units.</summary>
     public const float SignTextSize = 1.5f;

@@ -145,7 +145,9 @@ public sealed class DevelopmentToolsBuilder
         var alert = AlertBox(panel);
         Action(row, 880, "Alert", () => alert.AlertShow("The development tools are on.", "Development"), 200);
 
-        var fog = row.GameObject.AddComponent(new FogMapSwitcher());
+        // The fog switcher steps through the map's masks: its one mask is the painted land, when the map is painted.
+        var ground = map.Transform.Find(Art.Map.MapPainter.GroundName)?.GameObject.GetComponent<RailHaul.Engine.Rendering.SpriteRenderer>()?.Picture;
+        var fog = row.GameObject.AddComponent(new FogMapSwitcher { masks = ground != null ? [ground] : [] });
         var mask = Note(row, 1320);
         void ShowMask() => mask.Text = "Mask " + fog.currentMaskId.ToString(System.Globalization.CultureInfo.InvariantCulture);
         ShowMask();
