@@ -43,9 +43,6 @@ internal sealed class WindowTour
     // The menu is put away by its own button.
     private static readonly Dictionary<string, string> ClosedFromOutside = new() { ["BurgerUI"] = "BurgerButton" };
 
-    // The crew window's close button stands under the menu button, which takes the tap.
-    private static readonly HashSet<string> Covered = new() { "CrewUI" };
-
     private readonly MainRoad _road;
     private ScriptedPlayer? _player;
 
@@ -129,7 +126,7 @@ internal sealed class WindowTour
             _road.Game.RunInput(extra: 40);
             if (Top() is not { } top)
                 continue;
-            if (CloseOf(top) is { } close && !Covered.Contains(top.windowName))
+            if (CloseOf(top) is { } close)
                 Player.Tap(stage, close);
             else
             {
