@@ -79,9 +79,8 @@ internal static class MainRoadMeasurements
         lines.Add(BenchRunner.Line($"{kind} peak working set", frames.PeakWorkingSet / 1048576.0, "MB", "<= 300 MB"));
         lines.Add(BenchRunner.Line($"{kind} peak GC heap", frames.PeakGcHeap / 1048576.0, "MB", "<= 300 MB"));
         lines.Add("  resident at the end, by kind (/proc/self/status): " + ResidentByKind());
-        lines.Add("  peaks by scene (working set / GC heap / live textures, MB): " + string.Join(", ",
-            frames.PeakByScene.Select(p => string.Create(CultureInfo.InvariantCulture,
-                $"{p.Key} {p.Value.WorkingSet / 1048576.0:0} / {p.Value.GcHeap / 1048576.0:0} / {p.Value.Textures / 1048576.0:0}"))));
+        lines.Add("  peaks by scene (working set / GC heap / GC committed / live textures, MB): " + string.Join(", ",
+            frames.PeakByScene.Select(p => $"{p.Key} {p.Value}")) + $"; at the peak {frames.AtPeak}");
         lines.Add("  wall time by scene (s): " + string.Join(", ", frames.Samples.GroupBy(f => f.Scene)
             .Select(g => string.Create(CultureInfo.InvariantCulture, $"{g.Key} {g.Sum(f => f.Milliseconds) / 1000:0.00} ({g.Count()} frames)")))
             + string.Create(CultureInfo.InvariantCulture, $", outside the frames {wall - frames.Samples.Sum(f => f.Milliseconds) / 1000:0.00}"));

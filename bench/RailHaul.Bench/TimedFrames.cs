@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Timing;
@@ -43,8 +44,11 @@ internal sealed class TimedFrames : FrameDriver
 
     public long PeakGcHeap { get; private set; }
 
-    /// <summary>By scene: the highest working set, GC heap and live texture bytes sampled in its frames.</summary>
-    public Dictionary<string, (long WorkingSet, long GcHeap, long Textures)> PeakByScene { get; } = new();
+    /// <summary>By scene: the highest working set, GC heap, memory the collector holds and live texture bytes sampled in its frames.</summary>
+    public Dictionary<string, MemorySample> PeakByScene { get; } = new();
+
+    /// <summary>What the memory was made of at the sample of the highest working set.</summary>
+    public MemorySample AtPeak { get; private set; }
 
     public override GameHost Host => _inner.Host;
 
@@ -73,12 +77,13 @@ internal sealed class TimedFrames : FrameDriver
 
     public void SampleMemory(string scene)
     {
-        var workingSet = Environment.WorkingSet;
-        var heap = GC.GetTotalMemory(forceFullCollection: false);
-        PeakWorkingSet = Math.Max(PeakWorkingSet, workingSet);
-        PeakGcHeap = Math.Max(PeakGcHeap, heap);
-        var before = PeakByScene.GetValueOrDefault(scene);
-        PeakByScene[scene] = (Math.Max(before.WorkingSet, workingSet), Math.Max(before.GcHeap, heap), Math.Max(before.Textures, _present?.TextureBytes ?? 0));
+        var now = new MemorySample(Environment.WorkingSet, GC.GetTotalMemory(forceFullCollection: false),
+            GC.GetGCMemoryInfo().TotalCommittedBytes, _present?.TextureBytes ?? 0);
+        if (now.WorkingSet > PeakWorkingSet)
+            AtPeak = now;
+        PeakWorkingSet = Math.Max(PeakWorkingSet, now.WorkingSet);
+        PeakGcHeap = Math.Max(PeakGcHeap, now.GcHeap);
+        PeakByScene[scene] = PeakByScene.TryGetValue(scene, out var before) ? before.Max(now) : now;
     }
 
     public override void Dispose()
@@ -86,4 +91,14 @@ internal sealed class TimedFrames : FrameDriver
         _inner.Dispose();
         base.Dispose();
     }
+}
+
+/// <summary>One sample of the process's memory, in bytes: working set, GC heap, what the collector has committed, live textures.</summary>
+internal readonly record struct MemorySample(long WorkingSet, long GcHeap, long GcCommitted, long Textures)
+{
+    public MemorySample Max(MemorySample other) => new(Math.Max(WorkingSet, other.WorkingSet), Math.Max(GcHeap, other.GcHeap),
+        Math.Max(GcCommitted, other.GcCommitted), Math.Max(Textures, other.Textures));
+
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+        $"{WorkingSet / 1048576.0:0} / {GcHeap / 1048576.0:0} / {GcCommitted / 1048576.0:0} / {Textures / 1048576.0:0}");
 }
