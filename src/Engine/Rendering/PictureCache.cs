@@ -15,34 +15,22 @@ namespace RailHaul.Engine.Rendering;
 /// <see cref="BackgroundWork"/>) and uploads them on the main thread once drawn (<see cref="UploadDrawn"/>, each
 /// frame before drawing) or when <see cref="FinishDrawing"/> is called; until then the picture shows transparent.
 /// Drawings must then touch nothing but their canvas and what they were given.
-/// <para>
-/// A picture with a texture of its own goes when the last scene that could have asked for it is unloaded: each
-/// request notes the scenes loaded or being built at the time, and once none of them is left the texture is
-/// released (a later request draws the picture again). A request while no scene but the persistent one exists
-/// keeps the picture for good. Atlas pictures stay: their room on a page is not given back.
-/// </para>
 /// </remarks>
 public sealed class PictureCache
 {
     private readonly IRenderBackend _backend;
     private readonly Log _log;
     private readonly BackgroundWork _background;
-    private readonly SceneManager _scenes;
     private readonly PictureAtlas _atlas;
     private readonly Dictionary<string, Picture> _pictures = new(StringComparer.Ordinal);
     private readonly List<Drawing> _drawing = new();
-    // Pictures with a texture of their own and the scenes that were there at their requests; absent when kept for good.
-    private readonly Dictionary<Picture, HashSet<Scene>> _askers = new();
-    private readonly HashSet<Picture> _kept = new();
 
-    internal PictureCache(IRenderBackend backend, Log log, BackgroundWork background, SceneManager scenes)
+    internal PictureCache(IRenderBackend backend, Log log, BackgroundWork background)
     {
         _backend = backend;
         _log = log;
         _background = background;
-        _scenes = scenes;
         _atlas = new PictureAtlas(backend);
-        scenes.SceneUnloaded += ReleaseUnasked;
     }
 
     /// <summary>Pictures held.</summary>
@@ -65,10 +53,7 @@ public sealed class PictureCache
     public Picture Get(string key, int width, int height, Action<PictureCanvas> draw, float pixelsPerUnit = 100f, bool smooth = true, bool repeat = false)
     {
         if (_pictures.TryGetValue(key, out var cached))
-        {
-            NoteAskers(cached);
             return cached;
-        }
         var inAtlas = smooth && !repeat && PictureAtlas.Fits(width, height);
         Picture picture;
         if (DrawInBackground)
@@ -94,7 +79,6 @@ public sealed class PictureCache
             }
         }
         _pictures[key] = picture;
-        NoteAskers(picture);
         return picture;
     }
 
@@ -142,42 +126,8 @@ public sealed class PictureCache
         if (!_pictures.Remove(key, out var picture))
             return;
         _drawing.RemoveAll(d => d.Picture == picture);
-        _askers.Remove(picture);
-        _kept.Remove(picture);
         if (picture.OwnsTexture)
             _backend.DestroyTexture(picture.Texture);
-    }
-
-    // The code asking is built or run by one of the scenes loaded or being built now, or by the persistent scene's
-    // objects when there is none.
-    private void NoteAskers(Picture picture)
-    {
-        if (!picture.OwnsTexture || _kept.Contains(picture))
-            return;
-        var building = _scenes.SceneForNewObjects;
-        if (_scenes.LoadedScenes.Count == 0 && building == _scenes.PersistentScene)
-        {
-            _askers.Remove(picture);
-            _kept.Add(picture);
-            return;
-        }
-        if (!_askers.TryGetValue(picture, out var askers))
-            _askers[picture] = askers = new HashSet<Scene>();
-        foreach (var scene in _scenes.LoadedScenes)
-            askers.Add(scene);
-        if (building != _scenes.PersistentScene)
-            askers.Add(building);
-    }
-
-    private void ReleaseUnasked(Scene unloaded)
-    {
-        List<string>? gone = null;
-        foreach (var (picture, askers) in _askers)
-            if (askers.Remove(unloaded) && askers.Count == 0)
-                (gone ??= new List<string>()).Add(picture.Key);
-        if (gone != null)
-            foreach (var key in gone)
-                Release(key);
     }
 
     // The canvas (four floats a pixel) and the bytes made from it (and, on an atlas page, their copy with edges).

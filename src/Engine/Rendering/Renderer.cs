@@ -37,7 +37,7 @@ public sealed class Renderer
     {
         Log = host.Log;
         Backend = backend;
-        Pictures = new PictureCache(backend, host.Log, host.Background, host.Scenes);
+        Pictures = new PictureCache(backend, host.Log, host.Background);
         _context = new RenderContext(backend);
     }
 
