@@ -172,9 +172,10 @@ internal static class MainRoadMeasurements
         for (var run = 0; run < StartupRuns; run++)
         {
             using var road = new MeasuredRoad(windowed, StartBar);
-            var start = Stopwatch.GetTimestamp();
             road.Reach(Stage.Map);
-            var wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            // From the moment the process makes its host: the consent and lessons recorded in the folder before
+            // are what earlier sessions left.
+            var wall = Stopwatch.GetElapsedTime(road.DriverStarted).TotalMilliseconds;
             var boot = road.Frames!.Samples;
             var idle = boot.Select(f => f.CpuMilliseconds).Order().ElementAt(boot.Count / 2);
             var launch = wall - road.DriverMilliseconds - boot.Sum(f => f.Milliseconds);
@@ -263,6 +264,9 @@ internal static class MainRoadMeasurements
 
         /// <summary>Milliseconds spent opening the windows and their backends; the host made on them is the game's own work.</summary>
         public double DriverMilliseconds => _maker.Milliseconds;
+
+        /// <summary>When the last run began making its host (a <see cref="Stopwatch"/> timestamp).</summary>
+        public long DriverStarted => _maker.Started;
     }
 
     private sealed class DriverMaker
@@ -280,9 +284,11 @@ internal static class MainRoadMeasurements
 
         public double Milliseconds { get; private set; }
 
+        public long Started { get; private set; }
+
         public FrameDriver Make(FrameDriverSettings settings)
         {
-            var start = Stopwatch.GetTimestamp();
+            var start = Started = Stopwatch.GetTimestamp();
             TimedRenderBackend? present = null;
             // In the window, work that spreads itself over frames measures them by the machine's clock, as in the game.
             // The renderer is wrapped as the host is made, once the window and its backends are up.

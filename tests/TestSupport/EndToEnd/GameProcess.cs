@@ -32,6 +32,11 @@ public sealed class GameProcess : IDisposable
         bool consentGiven = true, bool tutorialDone = true)
     {
         DataFolder = dataFolder;
+        // What the player did in earlier sessions is in the folder before this process starts.
+        if (consentGiven)
+            RecordedConsent.InFolder(dataFolder);
+        if (tutorialDone)
+            RecordedTutorial.InFolder(dataFolder);
         // As the executable does: the data files are read while the host (and its window) is made.
         _dataRead = DataReadAhead.Start(new DataAssets(HostOptions.ShippedResources));
         Input = new ScriptedInputBackend();
@@ -40,10 +45,6 @@ public sealed class GameProcess : IDisposable
         var host = Driver.Host;
         TimePage = new TimePageHandler(host.UtcClock);
         var preferences = new FilePreferenceStore(dataFolder, host.Log, host.UtcClock);
-        if (consentGiven)
-            RecordedConsent.In(preferences);
-        if (tutorialDone)
-            RecordedTutorial.In(preferences);
         // The stage pictures can be taken in another language: RAILHAUL_TEST_LANGUAGE=ru plays the road in Russian.
         Platform = new GamePlatform(host, preferences, dataFolder,
             DataReadAhead.LocalizationOf(host.Assets, _dataRead), new FixedDeviceFacts(), Urls, new HttpClient(TimePage))
