@@ -16,12 +16,10 @@ public sealed class Transform
     private Matrix3x2 _rotationCache;
 
     // The world pose is kept until this level or one above it changes: culling, the physics' transform reads and
-    // the bodies' writes ask every object for it every frame or step, and most objects never move. Each level
-    // counts the changes to its own pose and parent; the kept pose remembers that count and the parent's stamp
-    // it was made from, and takes a new stamp of its own whenever it is made again.
-    private int _version;
-    private int _worldMadeFor = -1;
-    private int _parentStampSeen;
+    // the bodies' writes ask every object for it every frame or step, and most objects never move. A change marks
+    // the object and everything under it (a marked object's descendants are all marked, so marking stops at one
+    // already marked); a read of a marked object makes its pose again from its parent's and takes a new stamp.
+    private bool _worldStale = true;
     private int _worldStamp;
     private Matrix3x2 _world;
     private float _worldRotation;
@@ -51,7 +49,7 @@ public sealed class Transform
         set
         {
             if (!Same(value, _localPosition))
-                _version++;
+                MarkStale();
             _localPosition = value;
         }
     }
@@ -63,7 +61,7 @@ public sealed class Transform
         set
         {
             if (!Same(value, _localRotation))
-                _version++;
+                MarkStale();
             _localRotation = value;
         }
     }
@@ -75,7 +73,7 @@ public sealed class Transform
         set
         {
             if (!Same(value, _localScale))
-                _version++;
+                MarkStale();
             _localScale = value;
         }
     }
@@ -106,11 +104,11 @@ public sealed class Transform
     /// <summary>Makes the kept world pose again when this level or one above it changed since it was made.</summary>
     private void UpdateWorld()
     {
+        if (!_worldStale)
+            return;
         var parent = Parent;
         if (parent == null)
         {
-            if (_worldMadeFor == _version)
-                return;
             _world = LocalMatrix;
             _worldRotation = _localRotation;
             _worldScale = _localScale;
@@ -118,16 +116,23 @@ public sealed class Transform
         else
         {
             parent.UpdateWorld();
-            if (_worldMadeFor == _version && _parentStampSeen == parent._worldStamp)
-                return;
             _world = LocalMatrix * parent._world;
             var parentScale = parent._worldScale;
             _worldRotation = parent._worldRotation + (parentScale.X * parentScale.Y < 0 ? -_localRotation : _localRotation);
             _worldScale = _localScale * parentScale;
-            _parentStampSeen = parent._worldStamp;
         }
-        _worldMadeFor = _version;
+        _worldStale = false;
         _worldStamp++;
+    }
+
+    /// <summary>This level's pose or parent changed: its world pose and those of everything under it are made again when read.</summary>
+    private void MarkStale()
+    {
+        if (_worldStale)
+            return;
+        _worldStale = true;
+        foreach (var child in _children)
+            child.MarkStale();
     }
 
     // Bitwise, so a write of −0 over 0 (or of another NaN) still counts as a change of pose.
@@ -255,7 +260,7 @@ public sealed class Transform
             GameObject.Scene.RemoveRoot(GameObject);
 
         Parent = parent;
-        _version++;
+        MarkStale();
         if (parent != null)
         {
             parent._children.Add(this);
@@ -315,7 +320,7 @@ public sealed class Transform
     internal void SetParentOnCreate(Transform parent)
     {
         Parent = parent;
-        _version++;
+        MarkStale();
         parent._children.Add(this);
     }
 
@@ -327,7 +332,7 @@ public sealed class Transform
         if (parent != null)
         {
             Parent = parent;
-            _version++;
+            MarkStale();
             parent._children.Add(this);
         }
         else
@@ -341,6 +346,6 @@ public sealed class Transform
         else
             GameObject.Scene.RemoveRoot(GameObject);
         Parent = null;
-        _version++;
+        MarkStale();
     }
 }

@@ -52,6 +52,62 @@ internal sealed class TriggerTracker
         public AABB Box = box;
     }
 
+    /// <summary>
+    /// A still trigger's shape boxes, one per fixture child in order: the zones along a track are tested every
+    /// step but never move, so their boxes are worked out again only when a fixture or its body's pose changed.
+    /// </summary>
+    internal sealed class KeptBoxes
+    {
+        private Fixture[] _fixtures = [];
+        private int[] _proxyCounts = [];
+        private ATransform[] _poses = [];
+
+        public AABB[] Boxes { get; private set; } = [];
+
+        public static KeptBoxes For(Collider2D trigger)
+        {
+            var kept = trigger.KeptTriggerBoxes ??= new KeptBoxes();
+            if (!kept.Matches(trigger.Fixtures))
+                kept.Make(trigger.Fixtures);
+            return kept;
+        }
+
+        private bool Matches(List<Fixture> fixtures)
+        {
+            if (fixtures.Count != _fixtures.Length)
+                return false;
+            for (var i = 0; i < fixtures.Count; i++)
+            {
+                var fixture = fixtures[i];
+                fixture.Body.GetTransform(out var pose);
+                ref var kept = ref _poses[i];
+                if (fixture != _fixtures[i] || fixture.ProxyCount != _proxyCounts[i] || pose.p != kept.p || pose.q.R != kept.q.R || pose.q.i != kept.q.i)
+                    return false;
+            }
+            return true;
+        }
+
+        private void Make(List<Fixture> fixtures)
+        {
+            _fixtures = fixtures.ToArray();
+            _proxyCounts = new int[fixtures.Count];
+            _poses = new ATransform[fixtures.Count];
+            var boxes = new List<AABB>();
+            for (var i = 0; i < fixtures.Count; i++)
+            {
+                var fixture = fixtures[i];
+                fixture.Body.GetTransform(out _poses[i]);
+                _proxyCounts[i] = fixture.ProxyCount;
+                for (var child = 0; child < fixture.ProxyCount; child++)
+                {
+                    fixture.Shape.ComputeAABB(out var box, ref _poses[i], child);
+                    boxes.Add(box);
+                }
+            }
+            Boxes = boxes.ToArray();
+        }
+    }
+
     private sealed class Pair
     {
         public required long Key;
@@ -74,14 +130,19 @@ internal sealed class TriggerTracker
             if (still && _moving.Count == 0)
                 continue;
             _trigger = trigger;
+            var kept = still ? KeptBoxes.For(trigger) : null;
+            var box = 0;
             foreach (var fixture in trigger.Fixtures)
             {
                 _triggerFixture = fixture;
                 fixture.Body.GetTransform(out _triggerTransform);
-                for (var child = 0; child < fixture.ProxyCount; child++)
+                for (var child = 0; child < fixture.ProxyCount; child++, box++)
                 {
                     _triggerChild = child;
-                    fixture.Shape.ComputeAABB(out _triggerBox, ref _triggerTransform, child);
+                    if (kept != null)
+                        _triggerBox = kept.Boxes[box];
+                    else
+                        fixture.Shape.ComputeAABB(out _triggerBox, ref _triggerTransform, child);
                     if (still && !AABB.TestOverlap(ref _triggerBox, ref _movingBounds))
                         continue;
                     _triggerIsBox = IsAxisAlignedBox(fixture.Shape, _triggerTransform);
