@@ -54,57 +54,44 @@ internal sealed class TriggerTracker
 
     /// <summary>
     /// A still trigger's shape boxes, one per fixture child in order: the zones along a track are tested every
-    /// step but never move, so their boxes are worked out again only when a fixture or its body's pose changed.
+    /// step but never move, so their boxes are worked out again only when the collider's pose may have changed
+    /// (its bodies follow their transforms before the tracker runs) or its fixtures were made anew (a rebuild
+    /// replaces them all).
     /// </summary>
     internal sealed class KeptBoxes
     {
-        private Fixture[] _fixtures = [];
-        private int[] _proxyCounts = [];
-        private ATransform[] _poses = [];
+        private int _stamp;
+        private int _fixtureCount = -1;
+        private Fixture? _firstFixture;
 
         public AABB[] Boxes { get; private set; } = [];
 
         public static KeptBoxes For(Collider2D trigger)
         {
             var kept = trigger.KeptTriggerBoxes ??= new KeptBoxes();
-            if (!kept.Matches(trigger.Fixtures))
-                kept.Make(trigger.Fixtures);
+            var stamp = trigger.Transform.WorldStamp;
+            var fixtures = trigger.Fixtures;
+            var first = fixtures.Count > 0 ? fixtures[0] : null;
+            if (stamp != kept._stamp || fixtures.Count != kept._fixtureCount || first != kept._firstFixture)
+                kept.Make(fixtures, stamp, first);
             return kept;
         }
 
-        private bool Matches(List<Fixture> fixtures)
+        private void Make(List<Fixture> fixtures, int stamp, Fixture? first)
         {
-            if (fixtures.Count != _fixtures.Length)
-                return false;
-            for (var i = 0; i < fixtures.Count; i++)
+            (_stamp, _fixtureCount, _firstFixture) = (stamp, fixtures.Count, first);
+            var count = 0;
+            foreach (var fixture in fixtures)
+                count += fixture.ProxyCount;
+            if (Boxes.Length != count)
+                Boxes = new AABB[count];
+            var box = 0;
+            foreach (var fixture in fixtures)
             {
-                var fixture = fixtures[i];
                 fixture.Body.GetTransform(out var pose);
-                ref var kept = ref _poses[i];
-                if (fixture != _fixtures[i] || fixture.ProxyCount != _proxyCounts[i] || pose.p != kept.p || pose.q.R != kept.q.R || pose.q.i != kept.q.i)
-                    return false;
-            }
-            return true;
-        }
-
-        private void Make(List<Fixture> fixtures)
-        {
-            _fixtures = fixtures.ToArray();
-            _proxyCounts = new int[fixtures.Count];
-            _poses = new ATransform[fixtures.Count];
-            var boxes = new List<AABB>();
-            for (var i = 0; i < fixtures.Count; i++)
-            {
-                var fixture = fixtures[i];
-                fixture.Body.GetTransform(out _poses[i]);
-                _proxyCounts[i] = fixture.ProxyCount;
                 for (var child = 0; child < fixture.ProxyCount; child++)
-                {
-                    fixture.Shape.ComputeAABB(out var box, ref _poses[i], child);
-                    boxes.Add(box);
-                }
+                    fixture.Shape.ComputeAABB(out Boxes[box++], ref pose, child);
             }
-            Boxes = boxes.ToArray();
         }
     }
 

@@ -40,10 +40,12 @@ public sealed class GameProcess : IDisposable
         var host = Driver.Host;
         TimePage = new TimePageHandler(host.UtcClock);
         var preferences = new FilePreferenceStore(dataFolder, host.Log, host.UtcClock);
+        // One write for both, as each write is flushed to the disk.
         if (consentGiven)
-            RecordedConsent.In(preferences);
+            RecordedConsent.Record(preferences);
         if (tutorialDone)
-            RecordedTutorial.In(preferences);
+            RecordedTutorial.Record(preferences);
+        preferences.Save();
         // The stage pictures can be taken in another language: RAILHAUL_TEST_LANGUAGE=ru plays the road in Russian.
         Platform = new GamePlatform(host, preferences, dataFolder,
             DataReadAhead.LocalizationOf(host.Assets, _dataRead), new FixedDeviceFacts(), Urls, new HttpClient(TimePage))
