@@ -2,6 +2,7 @@ using System.Diagnostics;
 using CodeBase.Logic.Notification;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
+using RailHaul.Engine.Timing;
 using RailHaul.TestSupport.EndToEnd;
 
 namespace RailHaul.Game.Tests.Notification;
@@ -60,6 +61,33 @@ public sealed class PushNotificationTests : IDisposable
         var second = StartGame();
         Assert.Equal(scheduled, second.Scheduled);
         Assert.False(_headless.Logs.Contains("Push:  "));
+    }
+
+    [Fact]
+    public void On_the_machines_clock_the_set_up_and_its_writes_come_in_the_next_frame_not_the_registrations()
+    {
+        ProcessStatics.Reset();
+        var clock = new ManualClock(Start);
+        var host = new GameHost(new HostOptions
+        {
+            RealClock = clock, UtcClock = clock, WorkClock = new SystemRealClock(), LogSinks = new ILogSink[] { new MemoryLogSink() },
+        });
+        var notifications = new DesktopNotifications(_folder.Path, host.Log, notifier: null);
+
+        PushNotification push = null!;
+        var texts = Localization.Load(host.Assets);
+        // Made in a frame's work, as the registration makes it.
+        host.Invoke(() => push = new PushNotification(_preferences, texts, notifications, host, Zone));
+
+        Assert.Same(push, PushNotification.Instance);
+        Assert.Empty(notifications.Scheduled);
+        Assert.False(File.Exists(notifications.FilePath));
+        Assert.Equal(0, _preferences.GetInt(PushNotification.NOTIFICATION));
+        clock.Advance(1.0 / 60);
+        host.Loop.RunFrame();
+        Assert.Equal(3, notifications.Scheduled.Count);
+        Assert.True(File.Exists(notifications.FilePath));
+        Assert.Equal(1, _preferences.GetInt(PushNotification.NOTIFICATION));
     }
 
     [Fact]

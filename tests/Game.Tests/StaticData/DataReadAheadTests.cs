@@ -1,5 +1,7 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using CodeBase.Infostructure;
+using CodeBase.Infostructure.Services.AdsServices;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
@@ -24,21 +26,30 @@ public sealed class DataReadAheadTests : IDisposable
 
     private string FileOf(string path) => Path.Combine(_resources, path + ".json");
 
-    [Fact]
-    public async Task A_broken_file_fails_where_it_is_taken_with_the_error_a_direct_read_gives()
+    [Theory]
+    [InlineData(StaticDataService.MONEY_DATA_PATH)]
+    [InlineData(AdsSettings.ResourcePath)]
+    public async Task A_broken_file_fails_where_it_is_taken_with_the_error_a_direct_read_gives(string path)
     {
-        File.WriteAllText(FileOf(StaticDataService.MONEY_DATA_PATH), "{ \"startMoney\": [ ");
-        var direct = Assert.ThrowsAny<Exception>(() => DataReadAhead.ReadStaticData(new DataAssets(_resources)));
+        File.WriteAllText(FileOf(path), "{ \"startMoney\": [ ");
+        var ads = path == AdsSettings.ResourcePath;
+        var direct = Assert.ThrowsAny<Exception>(() => ads
+            ? DataReadAhead.ReadAdsSettings(new DataAssets(_resources))
+            : DataReadAhead.ReadStaticData(new DataAssets(_resources)));
 
         var read = DataReadAhead.Start(new DataAssets(_resources));
         await read.Ready.ContinueWith(_ => { }, TaskScheduler.Default);
-        var taken = Assert.ThrowsAny<Exception>(read.TakeStaticData);
+        var taken = Assert.ThrowsAny<Exception>(() => ads ? read.TakeAdsSettings() : read.TakeStaticData());
 
         Assert.IsType<AssetFormatException>(taken);
         Assert.Equal(direct.GetType(), taken.GetType());
         Assert.Equal(direct.Message, taken.Message);
-        // The other file's read is not held up or spoilt by it.
+        // The other files' reads are not held up or spoilt by it.
         Assert.NotEmpty(read.TakeProductCatalog().products);
+        if (ads)
+            Assert.NotNull(read.TakeStaticData().ForMoneyData());
+        else
+            Assert.NotEmpty(read.TakeAdsSettings().RewardedAdUnitId);
     }
 
     [Fact]
@@ -50,19 +61,24 @@ public sealed class DataReadAheadTests : IDisposable
         var shippedTow = DataReadAhead.ReadStaticData(new DataAssets(StaticDataFixture.ShippedResources)).ForMoneyData().costTow;
         Assert.NotEqual(4321, shippedTow);
 
-        int TowOnPlatform(string hostResources, DataReadAhead early)
+        var ads = JsonNode.Parse(File.ReadAllText(FileOf(AdsSettings.ResourcePath)), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!;
+        ads["simulation"]!["loadSeconds"] = 7.5;
+        File.WriteAllText(FileOf(AdsSettings.ResourcePath), ads.ToJsonString());
+
+        (int Tow, float AdLoad) OnPlatform(string hostResources, DataReadAhead early)
         {
             var host = new HeadlessHost(resourcesFolder: hostResources).Host;
             var platform = new GamePlatform(host, new MemoryPreferenceStore(), Path.GetTempPath(), Localization.Load(host.Assets),
                 new FixedDeviceFacts(), new XdgUrlOpener(host.Log), new HttpClient());
             platform.ReadStaticDataAhead(early);
-            return platform.TakeStaticData().ForMoneyData().costTow;
+            return (platform.TakeStaticData().ForMoneyData().costTow, platform.AdsSettings.Simulation.LoadSeconds);
         }
 
         var ofShipped = DataReadAhead.Start(new DataAssets(StaticDataFixture.ShippedResources));
-        Assert.Equal(4321, TowOnPlatform(_resources, ofShipped));
-        Assert.Equal(4321, TowOnPlatform(_resources, DataReadAhead.Start(new DataAssets(_resources))));
-        Assert.Equal(shippedTow, TowOnPlatform(StaticDataFixture.ShippedResources, ofShipped));
+        var shippedAdLoad = DataReadAhead.ReadAdsSettings(new DataAssets(StaticDataFixture.ShippedResources)).Simulation.LoadSeconds;
+        Assert.Equal((4321, 7.5f), OnPlatform(_resources, ofShipped));
+        Assert.Equal((4321, 7.5f), OnPlatform(_resources, DataReadAhead.Start(new DataAssets(_resources))));
+        Assert.Equal((shippedTow, shippedAdLoad), OnPlatform(StaticDataFixture.ShippedResources, ofShipped));
     }
 
     [Fact]

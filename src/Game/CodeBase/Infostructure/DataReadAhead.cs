@@ -1,3 +1,4 @@
+using CodeBase.Infostructure.Services.AdsServices;
 using CodeBase.Shop;
 using CodeBase.StaticData;
 using RailHaul.Engine.Core;
@@ -6,8 +7,8 @@ using RailHaul.Engine.Platform;
 namespace CodeBase.Infostructure;
 
 /// <summary>
-/// The data files the start needs first, the texts of every language, the static data and the store's catalogue,
-/// read on worker threads from as early as the process can start them (before its window opens), so neither the
+/// The data files the start needs first, the texts of every language, the static data, the store's catalogue and
+/// the advertising settings, read on worker threads from as early as the process can start them (before its window opens), so neither the
 /// launch nor the splash's first frames wait for them. The reads touch nothing but the files; a broken file fails
 /// where it is taken.
 /// </summary>
@@ -16,6 +17,7 @@ public sealed class DataReadAhead
     private readonly Task<StaticDataService> _staticData;
     private readonly Task<ProductCatalog> _catalog;
     private readonly Task<Localization> _localization;
+    private readonly Task<AdsSettings> _adsSettings;
 
     private DataReadAhead(DataAssets assets)
     {
@@ -23,9 +25,10 @@ public sealed class DataReadAhead
         _staticData = Task.Run(() => ReadStaticData(assets));
         _catalog = Task.Run(() => ReadCatalog(assets));
         _localization = Task.Run(() => Localization.Load(assets));
+        _adsSettings = Task.Run(() => ReadAdsSettings(assets));
     }
 
-    /// <summary>Starts the three reads from <paramref name="assets"/>.</summary>
+    /// <summary>Starts the reads from <paramref name="assets"/>.</summary>
     public static DataReadAhead Start(DataAssets assets) => new(assets);
 
     /// <summary>The folder the files are read from.</summary>
@@ -50,6 +53,9 @@ public sealed class DataReadAhead
     /// <summary>The store's catalogue, waited for when it is not in yet; rethrows the read's failure.</summary>
     public ProductCatalog TakeProductCatalog() => _catalog.GetAwaiter().GetResult();
 
+    /// <summary>The advertising settings, waited for when they are not in yet; rethrows the read's failure.</summary>
+    public AdsSettings TakeAdsSettings() => _adsSettings.GetAwaiter().GetResult();
+
     public static StaticDataService ReadStaticData(DataAssets assets)
     {
         var staticData = new StaticDataService(assets);
@@ -58,4 +64,6 @@ public sealed class DataReadAhead
     }
 
     public static ProductCatalog ReadCatalog(DataAssets assets) => assets.Load<ProductCatalog>(ProductCatalog.ResourcePath);
+
+    public static AdsSettings ReadAdsSettings(DataAssets assets) => assets.Load<AdsSettings>(AdsSettings.ResourcePath);
 }

@@ -68,10 +68,13 @@ public sealed class GamePlatform
     /// <summary>The game's mixer and synthesised sound set; set when the content is installed.</summary>
     public Scripts.Sound.GameAudio? Audio { get; set; }
 
-    /// <summary>The per-build advertising and attribution settings, read from their resource on first use.</summary>
+    /// <summary>
+    /// The per-build advertising and attribution settings: read ahead with the static data when that read was
+    /// started, else read from their resource on first use. The content's installation takes them before the first frame.
+    /// </summary>
     public Services.AdsServices.AdsSettings AdsSettings
     {
-        get => _adsSettings ??= Host.Assets.Load<Services.AdsServices.AdsSettings>(Services.AdsServices.AdsSettings.ResourcePath);
+        get => _adsSettings ??= _dataRead?.TakeAdsSettings() ?? DataReadAhead.ReadAdsSettings(Host.Assets);
         set => _adsSettings = value;
     }
 

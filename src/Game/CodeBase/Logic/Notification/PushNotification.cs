@@ -53,6 +53,11 @@ public class PushNotification
         if (Instance != null)
             return;
         Instance = this;
+        // On the machine's clock the set-up runs from the next frame: a first start's permission answer writes the
+        // schedule four times and the preferences once, each write synced to the disk, which would lengthen the
+        // services' registration frame by 10-20 ms.
+        if (_host.Time.SpreadsWorkOverFrames)
+            await _host.MainLoop.NextFrame();
         InitializeNotification();
         // The desktop shows notifications only while the game runs: those that came due since the last run show now.
         _notifications.ShowDue(_host.UtcClock.UtcNow);
