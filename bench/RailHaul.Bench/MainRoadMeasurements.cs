@@ -173,9 +173,10 @@ internal static class MainRoadMeasurements
         for (var run = 0; run < StartupRuns; run++)
         {
             using var road = new MeasuredRoad(windowed, StartBar);
-            var start = Stopwatch.GetTimestamp();
             road.Reach(Stage.Map);
-            var wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            // From the moment the process makes its host: the consent and lessons recorded in the folder before
+            // are what earlier sessions left.
+            var wall = Stopwatch.GetElapsedTime(road.DriverStarted).TotalMilliseconds;
             var boot = road.Frames!.Samples;
             var idle = boot.Select(f => f.CpuMilliseconds).Order().ElementAt(boot.Count / 2);
             var launch = wall - road.DriverMilliseconds - boot.Sum(f => f.Milliseconds);
@@ -214,13 +215,13 @@ internal static class MainRoadMeasurements
         return new[]
         {
             Both($"{kind} boot wall time (median of {StartupRuns})", walls, "ms", "(reported)"),
-            Both(windowed ? "  making the host and the window" : "  making the host", drivers, "ms", "(not ours)"),
+            Both(windowed ? "  opening the window, its renderer and audio" : "  (headless: no window)", drivers, "ms", "(not ours)"),
             Both("  boot frames", counts, "frames", "(reported)"),
             Both("    of them in the prescribed waits", waitCounts, "frames", "(fixed)"),
             Both("  their drawing and presenting", presents, "ms", "(driver's)"),
             Both("  idle frame's CPU (boot median)", idles, "ms", "(waiting)"),
             Both("  CPU above idle of every frame, waits too", allAboveIdle, "ms", "(reported)"),
-            Both("  launch outside frames (content, scenes)", outside, "ms", "(ours)"),
+            Both("  launch outside frames (host, content, scenes)", outside, "ms", "(ours)"),
             Both("  frames outside the waits, at 60 a second", notWaiting, "ms", "(ours)"),
             Both("  wait frames past 1/60 s (CPU + median present)", beyondFrame, "ms", "(ours)"),
             Both($"{kind} start-up's own work", own, "ms", "<= 150 ms"),
@@ -262,8 +263,11 @@ internal static class MainRoadMeasurements
         /// <summary>The timed frames of the run last started.</summary>
         public TimedFrames? Frames => _maker.Frames;
 
-        /// <summary>Milliseconds spent making the hosts (and windows).</summary>
+        /// <summary>Milliseconds spent opening the windows and their backends; the host made on them is the game's own work.</summary>
         public double DriverMilliseconds => _maker.Milliseconds;
+
+        /// <summary>When the last run began making its host (a <see cref="Stopwatch"/> timestamp).</summary>
+        public long DriverStarted => _maker.Started;
     }
 
     private sealed class DriverMaker
@@ -281,13 +285,21 @@ internal static class MainRoadMeasurements
 
         public double Milliseconds { get; private set; }
 
+        public long Started { get; private set; }
+
         public FrameDriver Make(FrameDriverSettings settings)
         {
-            var start = Stopwatch.GetTimestamp();
+            var start = Started = Stopwatch.GetTimestamp();
             TimedRenderBackend? present = null;
             // In the window, work that spreads itself over frames measures them by the machine's clock, as in the game.
-            FrameDriver inner = _windowed ? new WindowFrames(settings, r => present = new TimedRenderBackend(r), new SystemRealClock()) : new HeadlessFrames(settings);
-            Milliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            // The renderer is wrapped as the host is made, once the window and its backends are up.
+            FrameDriver inner = _windowed
+                ? new WindowFrames(settings, r =>
+                {
+                    Milliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                    return present = new TimedRenderBackend(r);
+                }, new SystemRealClock())
+                : new HeadlessFrames(settings);
             return Frames = new TimedFrames(inner, present, _bar);
         }
     }

@@ -16,33 +16,18 @@ namespace RailHaul.Engine.Desktop;
 /// </remarks>
 internal sealed class RaylibFont : IDisposable
 {
-    /// <summary>The bakes below the largest, as fractions of it.</summary>
-    private static readonly int[] Divisors = { 16, 8, 4, 2, 1 };
-
-    // Pixels of empty room around each glyph on the atlas, as LoadFontEx leaves, so filtering never reaches a neighbour.
-    private const int GlyphPadding = 4;
-
-    // GenImageFontAtlas's packing along a skyline (rectangle packing); 0 is rows.
-    private const int SkylinePacking = 1;
-
     private readonly List<Font> _bakes = new();
     private readonly bool _owned;
 
-    public RaylibFont(WindowOptions options, Log log)
+    /// <param name="bake">The glyphs rasterised ahead (<see cref="FontBake.Start"/>); baked now when not given or when baked for other options.</param>
+    public RaylibFont(WindowOptions options, Log log, FontBake? bake = null)
     {
-        var codepoints = FontCodepoints.All();
-        if (File.Exists(options.FontPath))
+        using var own = bake != null && bake.IsFor(options) ? null : FontBake.Start(options);
+        foreach (var glyphs in (own ?? bake!).Take())
         {
-            var file = File.ReadAllBytes(options.FontPath);
-            foreach (var divisor in Divisors)
-            {
-                var font = Bake(file, Math.Max(1, options.FontBakeSize / divisor), codepoints);
-                if (font.Texture.Id == 0)
-                    continue;
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                ReleaseGlyphImages(font);
+            var font = Upload(glyphs);
+            if (font.Texture.Id != 0)
                 _bakes.Add(font);
-            }
         }
         _owned = _bakes.Count > 0;
         if (!_owned)
@@ -52,50 +37,21 @@ internal sealed class RaylibFont : IDisposable
         }
     }
 
-    /// <summary>
-    /// Bakes the glyphs at a size as Raylib's LoadFontEx does, but packed along a skyline and with the atlas cut
-    /// below the last glyph: LoadFontEx packs them in rows on a square of twice the room they need or more, and the
-    /// atlas is uploaded whole (the largest bake alone was 8 MB, half of it empty).
-    /// </summary>
-    private static unsafe Font Bake(byte[] file, int size, int[] codepoints)
+    private static unsafe Font Upload(FontBake.Glyphs glyphs)
     {
-        GlyphInfo* glyphs;
-        fixed (byte* data = file)
-        fixed (int* wanted = codepoints)
-            glyphs = Raylib.LoadFontData(data, file.Length, size, wanted, codepoints.Length, FontType.Default);
-        if (glyphs == null)
-            return default;
-        Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, SkylinePacking);
-        var used = 0f;
-        for (var i = 0; i < codepoints.Length; i++)
-            used = MathF.Max(used, recs[i].Y + recs[i].Height + GlyphPadding);
-        if (used < atlas.Height)
-            Raylib.ImageCrop(&atlas, new Rectangle(0, 0, atlas.Width, MathF.Ceiling(used)));
         var font = new Font
         {
-            BaseSize = size,
-            GlyphCount = codepoints.Length,
-            GlyphPadding = GlyphPadding,
-            Texture = Raylib.LoadTextureFromImage(atlas),
-            Recs = recs,
-            Glyphs = glyphs,
+            BaseSize = glyphs.Size,
+            GlyphCount = glyphs.Count,
+            GlyphPadding = FontBake.GlyphPadding,
+            Texture = Raylib.LoadTextureFromImage(glyphs.Atlas),
+            Recs = glyphs.Recs,
+            Glyphs = glyphs.Info,
         };
-        Raylib.UnloadImage(atlas);
+        Raylib.UnloadImage(glyphs.Atlas);
+        if (font.Texture.Id != 0)
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
-    }
-
-    /// <summary>
-    /// Raylib keeps each glyph's picture in memory after baking them into the uploaded atlas; drawing and
-    /// measuring use only the atlas and the glyphs' metrics, so the pictures go.
-    /// </summary>
-    private static unsafe void ReleaseGlyphImages(Font font)
-    {
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = default;
-        }
     }
 
     /// <summary>Each bake's size and its atlas's size in pixels, smallest first.</summary>

@@ -36,10 +36,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private bool _captureRequested;
 
     /// <summary>Loads the font; the window must be open.</summary>
-    public unsafe RaylibRenderBackend(WindowOptions options, Log log)
+    /// <param name="fontBake">The font's glyphs, rasterised while the window opened; rasterised now when not given.</param>
+    public unsafe RaylibRenderBackend(WindowOptions options, Log log, FontBake? fontBake = null)
     {
         _shaders = new RaylibShaders(log);
-        _font = new RaylibFont(options, log);
+        _font = new RaylibFont(options, log, fontBake);
         Rlgl.DisableBackfaceCulling(); // mirrored sprites turn their triangles around
         // Two vertex buffers in turn: one is filled while the GPU may still read the other. Each takes about 1 MB here
         // and as much again in the driver; more of them measured no faster frame.

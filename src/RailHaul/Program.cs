@@ -47,17 +47,18 @@ public static class Program
 
     private static int RunWindowed(CommandLine command, ILogSink[] sinks, string dataFolder)
     {
-        // The data files the start needs first are read while the window opens.
+        // The data files the start needs first are read, and the font's glyphs rasterised, while the window opens.
         var dataRead = DataReadAhead.Start(new DataAssets(HostOptions.ShippedResources));
         var log = new Log(sinks);
         var windowOptions = new WindowOptions();
+        using var fontBake = FontBake.Start(windowOptions);
         using var window = DesktopWindow.TryOpen(windowOptions, out var failure);
         if (window == null)
         {
             log.Error($"RailHaul: no window ({failure}); --headless --frames N runs without one.");
             return 1;
         }
-        using var renderer = new RaylibRenderBackend(windowOptions, log);
+        using var renderer = new RaylibRenderBackend(windowOptions, log, fontBake);
         using var audio = new RaylibAudioBackend();
         var host = new GameHost(new HostOptions
         {

@@ -23,12 +23,18 @@ public class FontAtlasTests
     [WindowFact]
     public void Text_draws_as_from_Raylibs_own_bake_from_atlases_that_hold_little_empty_room()
     {
+        // The glyphs are rasterised on workers before the window opens, as the executable does.
+        using var early = FontBake.Start(new WindowOptions());
         using var window = DesktopWindow.TryOpen(new WindowOptions(), out var failure);
         Assert.True(window != null, "The window did not open: " + failure);
         var options = window.Options;
-        using var font = new RaylibFont(options, new Log(new MemoryLogSink()));
+        using var font = new RaylibFont(options, new Log(new MemoryLogSink()), early);
         using var backend = new RaylibRenderBackend(options, new Log(new MemoryLogSink()));
         var codepoints = FontCodepoints.All();
+        // A bake for other sizes is not taken: the font bakes its own.
+        using (var otherSizes = FontBake.Start(options))
+        using (var smaller = new RaylibFont(options with { FontBakeSize = 48 }, new Log(new MemoryLogSink()), otherSizes))
+            Assert.Equal(new[] { 3, 6, 12, 24, 48 }, smaller.Atlases.Select(a => a.Size));
 
         foreach (var (size, width, height) in font.Atlases)
         {

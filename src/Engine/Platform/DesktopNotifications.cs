@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using RailHaul.Engine.Core;
 
 namespace RailHaul.Engine.Platform;
@@ -13,9 +14,6 @@ namespace RailHaul.Engine.Platform;
 public sealed class DesktopNotifications : ILocalNotifications
 {
     public const string FileName = "Notifications.json";
-
-    // One instance: options build their metadata on first use, and each change of the schedule writes the file.
-    private static readonly JsonSerializerOptions FileOptions = new() { WriteIndented = true };
 
     private readonly Log _log;
     private readonly string? _notifier;
@@ -124,7 +122,7 @@ public sealed class DesktopNotifications : ILocalNotifications
             return new Schedule();
         try
         {
-            return JsonSerializer.Deserialize<Schedule>(File.ReadAllText(FilePath), FileOptions) ?? new Schedule();
+            return JsonSerializer.Deserialize(File.ReadAllText(FilePath), NotificationsJsonContext.Default.Schedule) ?? new Schedule();
         }
         catch (JsonException e)
         {
@@ -133,7 +131,7 @@ public sealed class DesktopNotifications : ILocalNotifications
         }
     }
 
-    private void Save() => _file.WriteAllText(FilePath, JsonSerializer.Serialize(_schedule, FileOptions));
+    private void Save() => _file.WriteAllText(FilePath, JsonSerializer.Serialize(_schedule, NotificationsJsonContext.Default.Schedule));
 
     private static bool StartProcess(ProcessStartInfo info)
     {
@@ -141,10 +139,18 @@ public sealed class DesktopNotifications : ILocalNotifications
         return process != null;
     }
 
-    private sealed class Schedule
+    internal sealed class Schedule
     {
         public List<NotificationChannel> Channels { get; set; } = new();
 
         public List<LocalNotification> Notifications { get; set; } = new();
     }
 }
+
+/// <summary>
+/// The schedule file's records, described at compile time: a first start writes the schedule in the frame after the
+/// services' registration, and reflection would build their metadata there.
+/// </summary>
+[JsonSourceGenerationOptions(WriteIndented = true)]
+[JsonSerializable(typeof(DesktopNotifications.Schedule))]
+internal sealed partial class NotificationsJsonContext : JsonSerializerContext;

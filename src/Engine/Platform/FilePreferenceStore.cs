@@ -18,8 +18,6 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <summary>The file's name inside the data folder.</summary>
     public const string FileName = "Preferences.json";
 
-    private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true };
-
     private readonly MemoryPreferenceStore _values = new();
     private readonly AtomicFile _file;
     private readonly Log _log;
@@ -89,13 +87,33 @@ public sealed class FilePreferenceStore : IPreferenceStore
             return;
         try
         {
-            _file.WriteAllBytes(FilePath, JsonSerializer.SerializeToUtf8Bytes(_values.Values, WriteOptions));
+            _file.WriteAllBytes(FilePath, Serialize(_values.Values));
             _dirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Error($"Preferences: could not write \"{FilePath}\": {e.Message}");
         }
+    }
+
+    // Written field by field: the serializer would resolve each boxed value's type by reflection, which a cold
+    // start's first save paid for in the frame that saves.
+    private static byte[] Serialize(IReadOnlyDictionary<string, object> values)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in values)
+            {
+                if (value is int number)
+                    writer.WriteNumber(key, number);
+                else
+                    writer.WriteString(key, (string)value);
+            }
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
     }
 
     private void Load(IUtcClock clock)

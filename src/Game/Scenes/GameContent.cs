@@ -37,6 +37,7 @@ public sealed class GameContent
         host.Templates.Register(Bootstrapper.TemplatePath, root => root.AddComponent(new Bootstrapper { Platform = _platform }));
         host.Renderer.SortingLayers.Add(SortingLayers);
         host.Scenes.Register(Splash, _ => SplashScene.Build(host));
+        SplashScene.DrawAhead(host);
         _platform.Audio = Scripts.Sound.AudioContent.Install(host);
         CodeBase.Infostructure.Services.CurrencyService.CurrencyTemplates.Register(host);
         Scripts.ADS.AdsTemplates.Register(_platform, _platform.AdsSettings.Attribution);

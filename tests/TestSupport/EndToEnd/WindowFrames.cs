@@ -26,10 +26,12 @@ public sealed class WindowFrames : FrameDriver
     public WindowFrames(FrameDriverSettings settings, Func<IRenderBackend, IRenderBackend>? renderer = null, IRealClock? workClock = null)
     {
         var options = new WindowOptions { Resizable = false };
+        // As the executable does: the font's glyphs are rasterised while the window opens.
+        using var fontBake = FontBake.Start(options);
         _window = DesktopWindow.TryOpen(options, out var failure) ?? throw new InvalidOperationException("The window did not open: " + failure);
         Clock = new ManualClock(settings.UtcStart);
         Logs = new MemoryLogSink();
-        _renderer = new RaylibRenderBackend(options, new Log(Logs));
+        _renderer = new RaylibRenderBackend(options, new Log(Logs), fontBake);
         _audio = new RaylibAudioBackend();
         Host = new GameHost(new HostOptions
         {
