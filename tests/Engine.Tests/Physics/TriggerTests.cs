@@ -5,6 +5,7 @@ using static RailHaul.Engine.Tests.Physics.PhysicsScene;
 
 namespace RailHaul.Engine.Tests.Physics;
 
+[Collection(EdgeChainWorlds.Name)]
 public class TriggerTests
 {
     private static (GameObject Zone, TriggerLog Log) Zone(GameHost host, Vector2 position, Vector2 size, string name = "zone")
