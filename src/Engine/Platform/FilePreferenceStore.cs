@@ -51,9 +51,13 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <inheritdoc />
     public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
 
+    // A value set to what the store already holds changes nothing, so the next Save does not write (and sync) the
+    // file for it: a save of an unchanged progress then costs no disk wait.
     /// <inheritdoc />
     public void SetString(string key, string value)
     {
+        if (_values.Values.TryGetValue(key, out var held) && held is string same && same == value)
+            return;
         _values.SetString(key, value);
         _dirty = true;
     }
@@ -64,6 +68,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <inheritdoc />
     public void SetInt(string key, int value)
     {
+        if (_values.Values.TryGetValue(key, out var held) && held is int same && same == value)
+            return;
         _values.SetInt(key, value);
         _dirty = true;
     }

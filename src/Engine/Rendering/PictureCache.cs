@@ -13,7 +13,7 @@ namespace RailHaul.Engine.Rendering;
 /// While <see cref="DrawInBackground"/> is on (a loading screen covers what is being built), a first request
 /// returns the picture at once with its texture room taken, draws its pixels on a worker thread (the host's
 /// <see cref="BackgroundWork"/>) and uploads them on the main thread once drawn (<see cref="UploadDrawn"/>, each
-/// frame before drawing) or when <see cref="FinishDrawing"/> is called; until then the picture shows transparent.
+/// frame before drawing) or when <see cref="FinishDrawing()"/> is called; until then the picture shows transparent.
 /// Drawings must then touch nothing but their canvas and what they were given.
 /// </remarks>
 public sealed class PictureCache
@@ -118,6 +118,21 @@ public sealed class PictureCache
         foreach (var drawing in _drawing)
             Upload(drawing);
         _drawing.Clear();
+    }
+
+    /// <summary>
+    /// Waits for those of <paramref name="pictures"/> still drawing in the background and uploads them; the others
+    /// drawing go on.
+    /// </summary>
+    public void FinishDrawing(IReadOnlyCollection<Picture> pictures)
+    {
+        for (var i = 0; i < _drawing.Count; i++)
+        {
+            if (!pictures.Contains(_drawing[i].Picture))
+                continue;
+            Upload(_drawing[i]);
+            _drawing.RemoveAt(i--);
+        }
     }
 
     /// <summary>Forgets a picture, releasing its texture when it has one of its own; the next request draws it again.</summary>

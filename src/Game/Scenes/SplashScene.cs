@@ -20,27 +20,21 @@ internal static class SplashScene
     /// Draws the splash's pictures on worker threads from the launch on, so the frame that builds the scene, which
     /// is also the first frame drawn, does not draw them itself.
     /// </summary>
-    public static void DrawAhead(GameHost host)
+    public static void DrawAhead(GameHost host) => host.Renderer.Pictures.DrawAhead(() => Pictures(host.Renderer.Pictures));
+
+    private static Picture[] Pictures(PictureCache pictures) => new[]
     {
-        var pictures = host.Renderer.Pictures;
-        pictures.DrawAhead(() =>
-        {
-            SplashArt.Sky(pictures);
-            SplashArt.Sun(pictures);
-            SplashArt.Ground(pictures);
-            SplashArt.Rail(pictures);
-            SplashArt.Locomotive(pictures);
-            SplashArt.Wheel(pictures);
-            SplashArt.Puff(pictures);
-        });
-    }
+        SplashArt.Sky(pictures), SplashArt.Sun(pictures), SplashArt.Ground(pictures), SplashArt.Rail(pictures),
+        SplashArt.Locomotive(pictures), SplashArt.Wheel(pictures), SplashArt.Puff(pictures),
+    };
 
     public static void Build(GameHost host)
     {
         new GameObject(host, "GameRunner").AddComponent<GameRunner>();
         var pictures = host.Renderer.Pictures;
-        // The first frame shows the splash whole: what is still drawing ahead is waited for.
-        pictures.FinishDrawing();
+        // The first frame shows the splash whole: those of its pictures still drawing ahead are waited for (not the
+        // start loader's, drawing ahead beside them).
+        pictures.FinishDrawing(Pictures(pictures));
         new GameObject(host, "Main Camera").AddComponent(new Camera2D { OrthographicSize = SplashArt.ViewHalfHeight, BackgroundColor = SplashArt.SkyTop });
 
         Sprite(host, "Sky", SplashArt.Sky(pictures), Vector2.Zero, "Sky", 0, size: new Vector2(60f, SplashArt.SkyHeight));

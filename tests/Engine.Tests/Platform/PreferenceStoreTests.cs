@@ -49,6 +49,33 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_value_set_to_what_the_store_holds_writes_nothing_and_a_change_of_kind_or_value_does()
+    {
+        var writes = 0;
+        var store = Open(new AtomicFile((_, _) => writes++));
+        store.SetString("Progress", "same");
+        store.SetInt("cons", 1);
+        store.Save();
+        Assert.Equal(1, writes);
+
+        store.SetString("Progress", "same");
+        store.SetInt("cons", 1);
+        store.Save();
+        Assert.Equal(1, writes);
+
+        // The same text as a number, or the same number as a text, is another value.
+        store.SetString("cons", "1");
+        store.Save();
+        store.SetInt("cons", 1);
+        store.Save();
+        store.SetString("Progress", "changed");
+        store.Save();
+        Assert.Equal(4, writes);
+        Assert.Equal("changed", Open().GetString("Progress"));
+        Assert.Equal(1, Open().GetInt("cons"));
+    }
+
+    [Fact]
     public void A_death_between_write_and_rename_keeps_the_old_file()
     {
         var first = Open();

@@ -132,6 +132,29 @@ public class BackgroundPictureTests
     }
 
     [Fact]
+    public void Finishing_some_pictures_waits_for_those_alone_and_leaves_the_others_drawing()
+    {
+        var (pictures, uploads, _) = Cache();
+        using var release = new ManualResetEventSlim();
+        Picture wanted = null!, other = null!;
+        pictures.DrawAhead(() =>
+        {
+            wanted = pictures.Get("Wanted", 8, 8, c => c.Clear(Color.White), repeat: true);
+            // Bounded, so a finish that waited for it too fails below instead of hanging.
+            other = pictures.Get("Other", 8, 8, c => { release.Wait(TimeSpan.FromSeconds(10)); c.Clear(Color.White); }, repeat: true);
+        });
+
+        // Returns though "Other" cannot finish until released.
+        pictures.FinishDrawing(new[] { wanted });
+        Assert.Equal(new[] { wanted.Texture.Id }, uploads.Uploads.Select(u => u.Texture));
+        Assert.Equal(1, pictures.DrawingCount);
+
+        release.Set();
+        pictures.FinishDrawing();
+        Assert.Equal(new[] { wanted.Texture.Id, other.Texture.Id }, uploads.Uploads.Select(u => u.Texture));
+    }
+
+    [Fact]
     public void A_picture_released_while_it_draws_is_not_uploaded()
     {
         var (pictures, uploads, _) = Cache();

@@ -57,6 +57,25 @@ public sealed class FolderSaveSlotsTests : IDisposable
     }
 
     [Fact]
+    public void A_slot_is_written_only_when_its_file_holds_other_bytes()
+    {
+        var writes = 0;
+        var slots = new FolderSaveSlots(_root, new RailHaul.Engine.Platform.AtomicFile((_, _) => writes++));
+        var text = Encoding.UTF8.GetBytes("{\"$id\": 0}");
+        slots.Write("Save_on_Desktop_4242", text);
+        slots.Write("Save_on_Desktop_4242", text);
+        Assert.Equal(1, writes);
+
+        // Another device wrote the slot meanwhile: the same bytes as before are written over its.
+        File.WriteAllText(slots.PathOf("Save_on_Desktop_4242"), "theirs");
+        slots.Write("Save_on_Desktop_4242", text);
+        slots.Write("Save_on_Desktop_4242", Encoding.UTF8.GetBytes("{\"$id\": 1}"));
+        Assert.Equal(3, writes);
+        Assert.True(slots.TryRead("Save_on_Desktop_4242", out var read));
+        Assert.Equal("{\"$id\": 1}", Encoding.UTF8.GetString(read));
+    }
+
+    [Fact]
     public void Unreadable_slots_kept_aside_are_not_listed_and_never_overwrite_each_other()
     {
         var slots = new FolderSaveSlots(_root);

@@ -88,7 +88,15 @@ public sealed class FolderSaveSlots
 
     /// <summary>Replaces a slot's bytes atomically.</summary>
     /// <exception cref="ArgumentException">The name reduces to nothing.</exception>
-    public void Write(string slotName, ReadOnlySpan<byte> bytes) => _file.WriteAllBytes(PathOf(slotName), bytes);
+    public void Write(string slotName, ReadOnlySpan<byte> bytes)
+    {
+        var path = PathOf(slotName);
+        // A slot that holds these bytes already is not written again: each write syncs the disk twice, and a save
+        // of an unchanged progress would wait for them for nothing.
+        if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+            return;
+        _file.WriteAllBytes(path, bytes);
+    }
 
     /// <summary>
     /// Keeps the bytes of a slot that could not be read beside the slots ("name.unreadable", then "name.1.unreadable"
