@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Microsoft.Win32.SafeHandles;
 using System.Runtime;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Timing;
@@ -29,6 +30,7 @@ internal sealed class TimedFrames : FrameDriver
     private readonly TimedRenderBackend? _present;
 
     private readonly Func<GameHost, float?>? _bar;
+    private readonly ResidentMemory _resident = new();
 
     /// <param name="bar">Reads a loading bar's value after each frame (a scene walk: for the short start-up only).</param>
     public TimedFrames(FrameDriver inner, TimedRenderBackend? present, Func<GameHost, float?>? bar = null)
@@ -77,7 +79,7 @@ internal sealed class TimedFrames : FrameDriver
 
     public void SampleMemory(string scene)
     {
-        var now = new MemorySample(Environment.WorkingSet, GC.GetTotalMemory(forceFullCollection: false),
+        var now = new MemorySample(_resident.Bytes(), GC.GetTotalMemory(forceFullCollection: false),
             GC.GetGCMemoryInfo().TotalCommittedBytes, _present?.TextureBytes ?? 0);
         if (now.WorkingSet > PeakWorkingSet)
             AtPeak = now;
@@ -89,6 +91,7 @@ internal sealed class TimedFrames : FrameDriver
     public override void Dispose()
     {
         _inner.Dispose();
+        _resident.Dispose();
         base.Dispose();
     }
 }
@@ -101,4 +104,30 @@ internal readonly record struct MemorySample(long WorkingSet, long GcHeap, long 
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
         $"{WorkingSet / 1048576.0:0} / {GcHeap / 1048576.0:0} / {GcCommitted / 1048576.0:0} / {Textures / 1048576.0:0}");
+}
+
+/// <summary>
+/// The process's working set, read from /proc/self/statm through a handle kept open: the same figure as
+/// <see cref="Environment.WorkingSet"/>, which parses the whole status file (about 45 µs a read, 2–3% of a headless
+/// road sampled every tenth frame, against about 3 µs). Elsewhere than on Linux it is that property.
+/// </summary>
+internal sealed class ResidentMemory : IDisposable
+{
+    private readonly SafeFileHandle? _statm = OperatingSystem.IsLinux() && File.Exists("/proc/self/statm") ? File.OpenHandle("/proc/self/statm") : null;
+    private readonly byte[] _text = new byte[128];
+
+    public long Bytes()
+    {
+        if (_statm == null)
+            return Environment.WorkingSet;
+        // "size resident shared text lib data dt", in pages.
+        var length = RandomAccess.Read(_statm, _text, 0);
+        var i = Array.IndexOf(_text, (byte)' ', 0, length) + 1;
+        long pages = 0;
+        for (; i < length && _text[i] is >= (byte)'0' and <= (byte)'9'; i++)
+            pages = pages * 10 + (_text[i] - '0');
+        return pages * Environment.SystemPageSize;
+    }
+
+    public void Dispose() => _statm?.Dispose();
 }

@@ -11,6 +11,9 @@ public sealed class GameObject
     private bool _activeSelf = true;
     internal bool Live;
 
+    /// <summary>The rectangle component last found on this object (see <see cref="UI.RectTransform.Of"/>).</summary>
+    internal UI.RectTransform? FoundRect;
+
     /// <summary>Creates an object in the parent's scene, or in the active scene when there is no parent.</summary>
     public GameObject(GameHost host, string name = "GameObject", Transform? parent = null)
     {

@@ -15,6 +15,16 @@ public sealed class Transform
     private float _rotationCachedFor = float.NaN;
     private Matrix3x2 _rotationCache;
 
+    // The world pose is kept until this level or one above it changes: culling, the physics' transform reads and
+    // the bodies' writes ask every object for it every frame or step, and most objects never move. A change marks
+    // the object and everything under it (a marked object's descendants are all marked, so marking stops at one
+    // already marked); a read of a marked object makes its pose again from its parent's and takes a new stamp.
+    private bool _worldStale = true;
+    private int _worldStamp;
+    private Matrix3x2 _world;
+    private float _worldRotation;
+    private Vector2 _worldScale;
+
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
@@ -36,25 +46,99 @@ public sealed class Transform
     public Vector2 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            if (!Same(value, _localPosition))
+                MarkStale();
+            _localPosition = value;
+        }
     }
 
     /// <summary>Z rotation relative to the parent, degrees; not wrapped, so tweens can pass 360.</summary>
     public float LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = value;
+        set
+        {
+            if (!Same(value, _localRotation))
+                MarkStale();
+            _localRotation = value;
+        }
     }
 
     /// <summary>Scale relative to the parent; a negative x mirrors the object.</summary>
     public Vector2 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            if (!Same(value, _localScale))
+                MarkStale();
+            _localScale = value;
+        }
     }
 
     /// <summary>Local-to-world matrix (scale, then rotation, then translation, then the parent's).</summary>
-    public Matrix3x2 LocalToWorld => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            UpdateWorld();
+            return _world;
+        }
+    }
+
+    /// <summary>
+    /// Changes whenever the world pose may have changed (this level's or any ancestor's pose or parent), so a
+    /// value worked out from the world pose can be kept while it reads the same.
+    /// </summary>
+    internal int WorldStamp
+    {
+        get
+        {
+            UpdateWorld();
+            return _worldStamp;
+        }
+    }
+
+    /// <summary>Makes the kept world pose again when this level or one above it changed since it was made.</summary>
+    private void UpdateWorld()
+    {
+        if (!_worldStale)
+            return;
+        var parent = Parent;
+        if (parent == null)
+        {
+            _world = LocalMatrix;
+            _worldRotation = _localRotation;
+            _worldScale = _localScale;
+        }
+        else
+        {
+            parent.UpdateWorld();
+            _world = LocalMatrix * parent._world;
+            var parentScale = parent._worldScale;
+            _worldRotation = parent._worldRotation + (parentScale.X * parentScale.Y < 0 ? -_localRotation : _localRotation);
+            _worldScale = _localScale * parentScale;
+        }
+        _worldStale = false;
+        _worldStamp++;
+    }
+
+    /// <summary>This level's pose or parent changed: its world pose and those of everything under it are made again when read.</summary>
+    private void MarkStale()
+    {
+        if (_worldStale)
+            return;
+        _worldStale = true;
+        foreach (var child in _children)
+            child.MarkStale();
+    }
+
+    // Bitwise, so a write of −0 over 0 (or of another NaN) still counts as a change of pose.
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    private static bool Same(Vector2 a, Vector2 b) => Same(a.X, b.X) && Same(a.Y, b.Y);
 
     /// <summary>This level's own matrix: scale, then rotation, then translation.</summary>
     internal Matrix3x2 LocalMatrix
@@ -82,14 +166,18 @@ public sealed class Transform
     public Vector2 Position
     {
         get => Parent == null ? _localPosition : Vector2.Transform(_localPosition, Parent.LocalToWorld);
-        set => _localPosition = Parent == null ? value : Vector2.Transform(value, Parent.WorldToLocal);
+        set => LocalPosition = Parent == null ? value : Vector2.Transform(value, Parent.WorldToLocal);
     }
 
     /// <summary>World z rotation in degrees; mirrored parents turn the sense of the child's rotation.</summary>
     public float Rotation
     {
-        get => Parent == null ? _localRotation : Parent.Rotation + (Parent.IsMirrored ? -_localRotation : _localRotation);
-        set => _localRotation = Parent == null ? value : (Parent.IsMirrored ? -(value - Parent.Rotation) : value - Parent.Rotation);
+        get
+        {
+            UpdateWorld();
+            return _worldRotation;
+        }
+        set => LocalRotation = Parent == null ? value : (Parent.IsMirrored ? -(value - Parent.Rotation) : value - Parent.Rotation);
     }
 
     /// <summary>
@@ -101,21 +189,28 @@ public sealed class Transform
     {
         if (Parent == null)
         {
-            _localPosition = readPosition = position;
-            _localRotation = readRotation = rotation;
+            LocalPosition = readPosition = position;
+            LocalRotation = readRotation = rotation;
             return;
         }
         var toWorld = Parent.LocalToWorld;
-        _localPosition = Vector2.Transform(position, Matrix3x2.Invert(toWorld, out var toLocal) ? toLocal : Matrix3x2.Identity);
+        LocalPosition = Vector2.Transform(position, Matrix3x2.Invert(toWorld, out var toLocal) ? toLocal : Matrix3x2.Identity);
         var parentRotation = Parent.Rotation;
         var mirrored = Parent.IsMirrored;
-        _localRotation = mirrored ? -(rotation - parentRotation) : rotation - parentRotation;
+        LocalRotation = mirrored ? -(rotation - parentRotation) : rotation - parentRotation;
         readPosition = Vector2.Transform(_localPosition, toWorld);
         readRotation = parentRotation + (mirrored ? -_localRotation : _localRotation);
     }
 
     /// <summary>World scale as the product of the local scales up the hierarchy.</summary>
-    public Vector2 LossyScale => Parent == null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector2 LossyScale
+    {
+        get
+        {
+            UpdateWorld();
+            return _worldScale;
+        }
+    }
 
     /// <summary>True when an odd number of axes is mirrored up the hierarchy.</summary>
     public bool IsMirrored
@@ -165,6 +260,7 @@ public sealed class Transform
             GameObject.Scene.RemoveRoot(GameObject);
 
         Parent = parent;
+        MarkStale();
         if (parent != null)
         {
             parent._children.Add(this);
@@ -181,10 +277,10 @@ public sealed class Transform
             if (parent != null)
             {
                 var ps = parent.LossyScale;
-                _localScale = new Vector2(ps.X == 0 ? 0 : worldScale.X / ps.X, ps.Y == 0 ? 0 : worldScale.Y / ps.Y);
+                LocalScale = new Vector2(ps.X == 0 ? 0 : worldScale.X / ps.X, ps.Y == 0 ? 0 : worldScale.Y / ps.Y);
             }
             else
-                _localScale = worldScale;
+                LocalScale = worldScale;
         }
 
         GameObject.OnHierarchyActiveMaybeChanged(wasActive);
@@ -224,6 +320,7 @@ public sealed class Transform
     internal void SetParentOnCreate(Transform parent)
     {
         Parent = parent;
+        MarkStale();
         parent._children.Add(this);
     }
 
@@ -235,6 +332,7 @@ public sealed class Transform
         if (parent != null)
         {
             Parent = parent;
+            MarkStale();
             parent._children.Add(this);
         }
         else
@@ -248,5 +346,6 @@ public sealed class Transform
         else
             GameObject.Scene.RemoveRoot(GameObject);
         Parent = null;
+        MarkStale();
     }
 }

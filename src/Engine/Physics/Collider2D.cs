@@ -29,6 +29,10 @@ public abstract class Collider2D : Component
     internal int AppliedLayer;
     internal Vector2 SyncedPosition;
     internal float SyncedRotation;
+    /// <summary>The transform's world stamp when the physics last read the collider's pose.</summary>
+    internal int ReadStamp;
+    /// <summary>The shape boxes the trigger tracker keeps while this collider stands still.</summary>
+    internal TriggerTracker.KeptBoxes? KeptTriggerBoxes;
 
     /// <summary>The body this collider moves with, or null when it stands on its own.</summary>
     public Rigidbody2D? AttachedRigidbody => Registered ? Attached : null;

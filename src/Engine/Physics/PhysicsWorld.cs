@@ -129,6 +129,11 @@ public sealed partial class PhysicsWorld
         {
             if (collider.GameObject.Layer != collider.AppliedLayer)
                 ApplyFilter(collider);
+            // Nothing below moves a transform, and the shapes and own body were last made for this pose.
+            var stamp = collider.Transform.WorldStamp;
+            if (stamp == collider.ReadStamp)
+                continue;
+            collider.ReadStamp = stamp;
             if (!TryShapeMatrix(collider, out var matrix))
             {
                 Reattach(collider);

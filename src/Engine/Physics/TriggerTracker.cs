@@ -52,6 +52,49 @@ internal sealed class TriggerTracker
         public AABB Box = box;
     }
 
+    /// <summary>
+    /// A still trigger's shape boxes, one per fixture child in order: the zones along a track are tested every
+    /// step but never move, so their boxes are worked out again only when the collider's pose may have changed
+    /// (its bodies follow their transforms before the tracker runs) or its fixtures were made anew (a rebuild
+    /// replaces them all).
+    /// </summary>
+    internal sealed class KeptBoxes
+    {
+        private int _stamp;
+        private int _fixtureCount = -1;
+        private Fixture? _firstFixture;
+
+        public AABB[] Boxes { get; private set; } = [];
+
+        public static KeptBoxes For(Collider2D trigger)
+        {
+            var kept = trigger.KeptTriggerBoxes ??= new KeptBoxes();
+            var stamp = trigger.Transform.WorldStamp;
+            var fixtures = trigger.Fixtures;
+            var first = fixtures.Count > 0 ? fixtures[0] : null;
+            if (stamp != kept._stamp || fixtures.Count != kept._fixtureCount || first != kept._firstFixture)
+                kept.Make(fixtures, stamp, first);
+            return kept;
+        }
+
+        private void Make(List<Fixture> fixtures, int stamp, Fixture? first)
+        {
+            (_stamp, _fixtureCount, _firstFixture) = (stamp, fixtures.Count, first);
+            var count = 0;
+            foreach (var fixture in fixtures)
+                count += fixture.ProxyCount;
+            if (Boxes.Length != count)
+                Boxes = new AABB[count];
+            var box = 0;
+            foreach (var fixture in fixtures)
+            {
+                fixture.Body.GetTransform(out var pose);
+                for (var child = 0; child < fixture.ProxyCount; child++)
+                    fixture.Shape.ComputeAABB(out Boxes[box++], ref pose, child);
+            }
+        }
+    }
+
     private sealed class Pair
     {
         public required long Key;
@@ -74,14 +117,19 @@ internal sealed class TriggerTracker
             if (still && _moving.Count == 0)
                 continue;
             _trigger = trigger;
+            var kept = still ? KeptBoxes.For(trigger) : null;
+            var box = 0;
             foreach (var fixture in trigger.Fixtures)
             {
                 _triggerFixture = fixture;
                 fixture.Body.GetTransform(out _triggerTransform);
-                for (var child = 0; child < fixture.ProxyCount; child++)
+                for (var child = 0; child < fixture.ProxyCount; child++, box++)
                 {
                     _triggerChild = child;
-                    fixture.Shape.ComputeAABB(out _triggerBox, ref _triggerTransform, child);
+                    if (kept != null)
+                        _triggerBox = kept.Boxes[box];
+                    else
+                        fixture.Shape.ComputeAABB(out _triggerBox, ref _triggerTransform, child);
                     if (still && !AABB.TestOverlap(ref _triggerBox, ref _movingBounds))
                         continue;
                     _triggerIsBox = IsAxisAlignedBox(fixture.Shape, _triggerTransform);

@@ -10,6 +10,11 @@ public sealed class SpriteRenderer : Renderer2D
 {
     private readonly Vector2[] _corners = new Vector2[4];
     private readonly Vector2[] _uvs = new Vector2[4];
+    private bool _boundsKept;
+    private int _boundsStamp;
+    private Vector2 _boundsSize;
+    private Vector2 _boundsPivot;
+    private WorldRect _bounds;
 
     /// <summary>The picture drawn; nothing is drawn without one.</summary>
     public Picture? Picture { get; set; }
@@ -37,12 +42,20 @@ public sealed class SpriteRenderer : Renderer2D
     {
         get
         {
+            // Culling asks for the box every frame; it is kept while the pose, size and pivot read the same.
+            var stamp = Transform.WorldStamp;
+            var size = DrawnSize;
+            var pivot = Pivot;
+            if (_boundsKept && stamp == _boundsStamp && size == _boundsSize && pivot == _boundsPivot)
+                return _bounds;
             FillCorners();
             var m = Transform.LocalToWorld;
             Span<Vector2> world = stackalloc Vector2[4];
             for (var i = 0; i < 4; i++)
                 world[i] = Vector2.Transform(_corners[i], m);
-            return WorldRect.Enclosing(world);
+            _bounds = WorldRect.Enclosing(world);
+            (_boundsKept, _boundsStamp, _boundsSize, _boundsPivot) = (true, stamp, size, pivot);
+            return _bounds;
         }
     }
 

@@ -156,10 +156,14 @@ public sealed class RectTransform : Component
     /// </summary>
     internal static RectTransform? Of(GameObject gameObject)
     {
+        // The one found is kept on the object: components are only ever added after it, and one being destroyed
+        // stays so, so it is the first not being destroyed until it is destroyed itself.
+        if (gameObject.FoundRect is { DestroyPending: false } found)
+            return found;
         var components = gameObject.ComponentList;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is RectTransform rect && !rect.DestroyPending)
-                return rect;
+                return gameObject.FoundRect = rect;
         return null;
     }
 

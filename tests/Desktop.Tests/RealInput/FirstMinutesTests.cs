@@ -44,6 +44,7 @@ public sealed class FirstMinutesTests : IDisposable
 
     private static readonly TimeSpan Step = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan SceneChange = TimeSpan.FromSeconds(120);
+    private static readonly TimeSpan MapSettles = TimeSpan.FromSeconds(4);
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "railhaul-real-input-" + Guid.NewGuid().ToString("N"));
     private readonly string _pictures = Path.Combine(AppContext.BaseDirectory, "real-input");
@@ -74,13 +75,20 @@ public sealed class FirstMinutesTests : IDisposable
     {
         // Without the network the map opens under its start warning (no online time): the player leaves it with Esc,
         // which presses its back button (twice: the warning has two steps), until the map shows.
+        // The warning opens once the online time check has failed, which can be after the map first shows clear: the
+        // map counts as shown once its burger button has stayed clear of the warning's shade for a while.
         var escPressed = DateTime.MinValue;
+        DateTime? clearSince = null;
         game.WaitFor("the map with its burger button", () =>
         {
             if (game.LogCount(SceneReady) < 1)
                 return false;
             if (x.Capture().Near(CornerFace.X, CornerFace.Y, BurgerFace))
-                return true;
+            {
+                clearSince ??= DateTime.UtcNow;
+                return DateTime.UtcNow - clearSince > MapSettles;
+            }
+            clearSince = null;
             if (DateTime.UtcNow - escPressed > TimeSpan.FromSeconds(1.5))
             {
                 escPressed = DateTime.UtcNow;

@@ -73,6 +73,89 @@ public class TransformTests
         }
     }
 
+    /// <summary>
+    /// Every way a pose or a parent can change, on a tree with turned, scaled and mirrored levels: after each one,
+    /// every object's world pose reads bit for bit what the products up its chain give, whatever was read before.
+    /// </summary>
+    [Fact]
+    public void The_kept_world_pose_follows_every_change_to_the_object_and_its_ancestors()
+    {
+        var host = TestScenes.WithEmptyScene().Host;
+        var random = new Random(11);
+        var nodes = new List<Transform>();
+        for (var i = 0; i < 12; i++)
+        {
+            var parent = i < 2 ? null : nodes[random.Next(nodes.Count)];
+            var t = new GameObject(host, "n" + i, parent).Transform;
+            t.LocalPosition = new Vector2(random.Next(-50, 50) / 7f, random.Next(-50, 50) / 9f);
+            t.LocalRotation = random.Next(-400, 400) / 3f;
+            t.LocalScale = new Vector2(random.Next(1, 9) / 4f * (random.Next(4) == 0 ? -1 : 1), random.Next(1, 9) / 5f);
+            nodes.Add(t);
+        }
+        var changes = new (string Name, Action<Transform, Transform> Apply)[]
+        {
+            ("local position", (t, _) => t.LocalPosition += new Vector2(0.37f, -1.1f)),
+            ("local rotation", (t, _) => t.LocalRotation += 23.5f),
+            ("local scale", (t, _) => t.LocalScale *= new Vector2(-1.25f, 0.8f)),
+            ("minus zero over zero", (t, other) =>
+            {
+                t.LocalPosition = Vector2.Zero;
+                _ = t.LocalToWorld;
+                t.LocalPosition = new Vector2(-0f, 0f);
+            }),
+            ("world position", (t, _) => t.Position = new Vector2(4.2f, -3.3f)),
+            ("world rotation", (t, _) => t.Rotation = -71f),
+            ("world pose at once", (t, other) => t.SetWorldPose(new Vector2(-2.5f, 8f), 133f, out _, out _)),
+            ("reparented keeping the pose", (t, other) => Reparent(t, other, keepWorldPose: true)),
+            ("reparented as it stands", (t, other) => Reparent(t, other, keepWorldPose: false)),
+            ("made a root", (t, _) => t.SetParent(null)),
+            ("the same value again", (t, _) => t.LocalRotation = t.LocalRotation),
+        };
+        for (var round = 0; round < 300; round++)
+        {
+            var change = changes[random.Next(changes.Length)];
+            var target = nodes[random.Next(nodes.Count)];
+            change.Apply(target, nodes[random.Next(nodes.Count)]);
+            // Read some of the tree between changes, so kept poses of every age are checked.
+            foreach (var t in nodes.Where(_ => random.Next(3) == 0))
+                _ = t.LocalToWorld;
+            foreach (var t in nodes)
+            {
+                var when = $"round {round}, {change.Name} on {target.GameObject.Name}, reading {t.GameObject.Name}";
+                Assert.True(Bits(WorldFromScratch(t)) == Bits(t.LocalToWorld), when + ": matrix");
+                Assert.True(BitConverter.SingleToInt32Bits(RotationFromScratch(t)) == BitConverter.SingleToInt32Bits(t.Rotation), when + ": rotation");
+                Assert.True(Bits(ScaleFromScratch(t)) == Bits(t.LossyScale), when + ": scale");
+                var position = t.Parent == null ? t.LocalPosition : Vector2.Transform(t.LocalPosition, WorldFromScratch(t.Parent));
+                Assert.True(Bits(position) == Bits(t.Position), when + ": position");
+            }
+        }
+
+        static void Reparent(Transform t, Transform other, bool keepWorldPose)
+        {
+            for (var p = other; p != null; p = p.Parent)
+                if (p == t)
+                    return;
+            t.SetParent(other, keepWorldPose);
+        }
+    }
+
+    private static Matrix3x2 WorldFromScratch(Transform t) => t.Parent == null ? t.LocalMatrix : t.LocalMatrix * WorldFromScratch(t.Parent);
+
+    private static Vector2 ScaleFromScratch(Transform t) => t.Parent == null ? t.LocalScale : t.LocalScale * ScaleFromScratch(t.Parent);
+
+    private static float RotationFromScratch(Transform t)
+    {
+        if (t.Parent == null)
+            return t.LocalRotation;
+        var s = ScaleFromScratch(t.Parent);
+        return RotationFromScratch(t.Parent) + (s.X * s.Y < 0 ? -t.LocalRotation : t.LocalRotation);
+    }
+
+    private static string Bits(Vector2 v) => $"{BitConverter.SingleToInt32Bits(v.X)},{BitConverter.SingleToInt32Bits(v.Y)}";
+
+    private static string Bits(Matrix3x2 m) =>
+        string.Join(",", new[] { m.M11, m.M12, m.M21, m.M22, m.M31, m.M32 }.Select(BitConverter.SingleToInt32Bits));
+
     [Fact]
     public void A_negative_x_scale_mirrors_children_and_their_rotation()
     {

@@ -229,6 +229,63 @@ public class AttachmentTests
     }
 }
 
+public class StandingColliderTests
+{
+    /// <summary>
+    /// A collider with no body is read again only when its pose may have changed; a change anywhere above it,
+    /// made after the physics has read it, still moves or rebuilds it at the next step.
+    /// </summary>
+    [Theory]
+    [InlineData("itself moved", 1f, 3.9f)]
+    [InlineData("parent moved", 1f, 4.9f)]
+    [InlineData("grandparent moved", 1f, 4.9f)]
+    [InlineData("grandparent turned half round", -1f, -2.9f)]
+    [InlineData("grandparent mirrored", -1f, -2.9f)]
+    [InlineData("parent scaled", 1f, 5.8f)]
+    [InlineData("reparented", 1f, 12.9f)]
+    public void A_standing_collider_follows_a_change_above_it_made_after_it_was_read(string change, float towardX, float hitX)
+    {
+        var host = new HeadlessHost().Host;
+        var grandparent = new GameObject(host, "grandparent");
+        var parent = new GameObject(host, "parent", grandparent.Transform);
+        var wall = new GameObject(host, "wall", parent.Transform);
+        wall.AddComponent(new BoxCollider2D { Size = new Vector2(0.2f, 2f) });
+        wall.Transform.LocalPosition = new Vector2(3f, 0f);
+        host.Physics.RunSteps(3);
+        Assert.Equal(2.9f, host.Physics.Raycast(Vector2.Zero, Vector2.UnitX)!.Value.Point.X, 3);
+
+        switch (change)
+        {
+            case "itself moved":
+                wall.Transform.LocalPosition = new Vector2(4f, 0f);
+                break;
+            case "parent moved":
+                parent.Transform.LocalPosition = new Vector2(2f, 0f);
+                break;
+            case "grandparent moved":
+                grandparent.Transform.Position = new Vector2(2f, 0f);
+                break;
+            case "grandparent turned half round":
+                grandparent.Transform.LocalRotation = 180f;
+                break;
+            case "grandparent mirrored":
+                grandparent.Transform.LocalScale = new Vector2(-1f, 1f);
+                break;
+            case "parent scaled":
+                parent.Transform.LocalScale = new Vector2(2f, 2f);
+                break;
+            default:
+                var other = new GameObject(host, "other");
+                other.Transform.Position = new Vector2(10f, 0f);
+                wall.Transform.SetParent(other.Transform, keepWorldPose: false);
+                break;
+        }
+        host.Physics.RunSteps(1);
+
+        Assert.Equal(hitX, host.Physics.Raycast(Vector2.Zero, new Vector2(towardX, 0f))!.Value.Point.X, 3);
+    }
+}
+
 internal sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
 {
     public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;

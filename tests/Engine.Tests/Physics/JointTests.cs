@@ -5,6 +5,7 @@ using static RailHaul.Engine.Tests.Physics.PhysicsScene;
 
 namespace RailHaul.Engine.Tests.Physics;
 
+[Collection(EdgeChainWorlds.Name)]
 public class JointTests
 {
     private const float WheelRadius = 0.5f;

@@ -5,6 +5,7 @@ using static RailHaul.Engine.Tests.Physics.PhysicsScene;
 
 namespace RailHaul.Engine.Tests.Physics;
 
+[Collection(EdgeChainWorlds.Name)]
 public class QueryTests
 {
     /// <summary>Unit boxes at x = 2, 4, 6 on layers 1, 2, 1, and a trigger at x = 8 on layer 3.</summary>

@@ -5,6 +5,7 @@ using static RailHaul.Engine.Tests.Physics.PhysicsScene;
 
 namespace RailHaul.Engine.Tests.Physics;
 
+[Collection(EdgeChainWorlds.Name)]
 public class TriggerTests
 {
     private static (GameObject Zone, TriggerLog Log) Zone(GameHost host, Vector2 position, Vector2 size, string name = "zone")
@@ -155,8 +156,11 @@ public class TriggerTests
         Assert.Equal(new[] { "enter crane", "enter ghost" }, zoneLog.Changes);
     }
 
-    [Fact]
-    public void Still_zones_hear_exactly_the_moving_shapes_that_overlap_them_at_every_step()
+    /// <param name="zonesChange">Whether the still zones are moved, resized and turned on the way, after they have been tested.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Still_zones_hear_exactly_the_moving_shapes_that_overlap_them_at_every_step(bool zonesChange)
     {
         var host = new HeadlessHost().Host;
         Ground(host, top: -3f);
@@ -194,6 +198,12 @@ public class TriggerTests
         for (var step = 0; step < 150; step++)
         {
             sledBody.MovePosition(new Vector2(-10 + step * 0.15f, 0.5f));
+            if (zonesChange && step == 40)
+                zones[0].Zone.Transform.Position = new Vector2(-2.5f, 0.5f);
+            if (zonesChange && step == 70)
+                ((BoxCollider2D)zones[1].Zone).Size = new Vector2(5, 3);
+            if (zonesChange && step == 100)
+                turned.Transform.Rotation = 75f;
             host.Physics.Simulate(Step);
             foreach (var (zone, log) in zones)
             {

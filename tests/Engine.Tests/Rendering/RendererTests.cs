@@ -28,6 +28,62 @@ public class RendererTests
         Assert.True(far.IsVisible);
     }
 
+    /// <summary>The box is kept between frames: each change it depends on, made after it was read, moves it.</summary>
+    [Theory]
+    [InlineData("parent moved", -1f + 5f, -0.5f, 1f + 5f, 0.5f)]
+    [InlineData("grandparent turned", -0.5f, -1f, 0.5f, 1f)]
+    [InlineData("parent scaled", -3f, -0.5f, 3f, 0.5f)]
+    [InlineData("size", -2f, -1f, 2f, 1f)]
+    [InlineData("pivot", 0f, 0f, 2f, 1f)]
+    [InlineData("picture", -0.75f, -0.25f, 0.75f, 0.25f)]
+    [InlineData("reparented", -1f, 9.5f, 1f, 10.5f)]
+    public void A_sprites_box_follows_a_change_made_after_it_was_read(string change, float minX, float minY, float maxX, float maxY)
+    {
+        var scene = new RenderScene(1000, 1000, 5f);
+        var grandparent = new GameObject(scene.Host, "grandparent");
+        var parent = new GameObject(scene.Host, "parent", grandparent.Transform);
+        var sprite = scene.Sprite("sprite", Vector2.Zero);
+        sprite.Transform.SetParent(parent.Transform);
+        sprite.Size = new Vector2(2f, 1f);
+        scene.Headless.Frame();
+        Assert.Equal(new WorldRect(new Vector2(-1f, -0.5f), new Vector2(1f, 0.5f)), sprite.Bounds);
+
+        switch (change)
+        {
+            case "parent moved":
+                parent.Transform.LocalPosition = new Vector2(5f, 0f);
+                break;
+            case "grandparent turned":
+                grandparent.Transform.LocalRotation = 90f;
+                break;
+            case "parent scaled":
+                parent.Transform.LocalScale = new Vector2(3f, 1f);
+                break;
+            case "size":
+                sprite.Size = new Vector2(4f, 2f);
+                break;
+            case "pivot":
+                sprite.Pivot = Vector2.Zero;
+                break;
+            case "picture":
+                sprite.Size = null;
+                sprite.Picture = scene.Host.Renderer.Pictures.Get("wide", 150, 50, c => c.Clear(Color.White));
+                break;
+            default:
+                var elsewhere = new GameObject(scene.Host, "elsewhere");
+                elsewhere.Transform.Position = new Vector2(0f, 10f);
+                sprite.Transform.SetParent(elsewhere.Transform, keepWorldPose: false);
+                break;
+        }
+        scene.Headless.Frame();
+
+        var bounds = sprite.Bounds;
+        Assert.Equal(minX, bounds.Min.X, 4);
+        Assert.Equal(minY, bounds.Min.Y, 4);
+        Assert.Equal(maxX, bounds.Max.X, 4);
+        Assert.Equal(maxY, bounds.Max.Y, 4);
+    }
+
     [Fact]
     public void Rotated_and_scaled_sprites_are_culled_by_their_turned_bounds()
     {

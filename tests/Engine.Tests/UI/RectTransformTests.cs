@@ -16,6 +16,26 @@ public class RectTransformTests
         { 2560, 1080, MathF.Sqrt(2560f / 1920f) },
     };
 
+    [Fact]
+    public void A_rectangle_put_in_place_of_a_destroyed_one_is_the_one_laid_out_and_drawn()
+    {
+        var ui = new UiFixture();
+        var old = ui.Rect("box", size: new Vector2(200, 100), position: new Vector2(300, 0));
+        ui.Frame();
+        Near(200, old.ScreenBounds.Width);
+
+        var box = old.GameObject;
+        ui.Host.Destroy(old);
+        var replacement = box.AddComponent(new RectTransform());
+        replacement.SizeDelta = new Vector2(50, 40);
+        ui.Frame();
+
+        var bounds = replacement.ScreenBounds;
+        Near(50, bounds.Width);
+        Near(40, bounds.Height);
+        Near(960 - 25, bounds.X);
+    }
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void Corner_and_stretched_elements_keep_their_anchored_figures_when_the_window_changes(int width, int height, float scale)

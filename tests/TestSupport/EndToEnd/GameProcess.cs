@@ -4,6 +4,7 @@ using CodeBase.Infostructure.Services.SceneService;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Input;
 using RailHaul.Engine.Platform;
+using RailHaul.Engine.Timing;
 using Scenes;
 
 namespace RailHaul.TestSupport.EndToEnd;
@@ -32,11 +33,18 @@ public sealed class GameProcess : IDisposable
         bool consentGiven = true, bool tutorialDone = true)
     {
         DataFolder = dataFolder;
-        // What the player did in earlier sessions is in the folder before this process starts.
-        if (consentGiven)
-            RecordedConsent.InFolder(dataFolder);
-        if (tutorialDone)
-            RecordedTutorial.InFolder(dataFolder);
+        // What the player did in earlier sessions is in the folder before this process starts: one write for
+        // both, as each write is flushed to the disk.
+        if (consentGiven || tutorialDone)
+        {
+            Directory.CreateDirectory(dataFolder);
+            var earlier = new FilePreferenceStore(dataFolder, new Log(), new SystemUtcClock());
+            if (consentGiven)
+                RecordedConsent.Record(earlier);
+            if (tutorialDone)
+                RecordedTutorial.Record(earlier);
+            earlier.Save();
+        }
         // As the executable does: the data files are read while the host (and its window) is made.
         _dataRead = DataReadAhead.Start(new DataAssets(HostOptions.ShippedResources));
         Input = new ScriptedInputBackend();

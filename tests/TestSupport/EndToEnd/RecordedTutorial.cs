@@ -12,11 +12,17 @@ public static class RecordedTutorial
     /// <summary>Records every lesson as completed, as the engine does when each starts.</summary>
     public static void In(IPreferenceStore preferences)
     {
+        Record(preferences);
+        preferences.Save();
+    }
+
+    /// <summary>Sets the lessons completed in the store without writing it, for a caller that saves once for several records.</summary>
+    public static void Record(IPreferenceStore preferences)
+    {
         var saved = new TutorialSaveData(preferences);
         saved.LoadData();
         foreach (var branch in TutorialBranches.All)
             saved.BranchComplete(branch);
-        preferences.Save();
     }
 
     /// <summary>Records it in the preferences file of <paramref name="dataFolder"/>, keeping the rest.</summary>
