@@ -40,13 +40,35 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public unsafe RaylibRenderBackend(WindowOptions options, Log log, FontBake? fontBake = null)
     {
         _shaders = new RaylibShaders(log);
-        _font = new RaylibFont(options, log, fontBake);
         Rlgl.DisableBackfaceCulling(); // mirrored sprites turn their triangles around
         // Two vertex buffers in turn: one is filled while the GPU may still read the other. Each takes about 1 MB here
         // and as much again in the driver; more of them measured no faster frame.
         _batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *_batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
         Rlgl.SetRenderBatchActive(_batch);
+        // Before the font, which may still wait for the glyphs being rasterised meanwhile.
+        PrimeDrawingState();
+        _font = new RaylibFont(options, log, fontBake);
+    }
+
+    /// <summary>
+    /// Draws one small blended quad from a smooth texture, unseen (the first frame clears it): a software driver
+    /// builds its pipeline for the state that every sprite and glyph is drawn with on the first draw in it, 9-18 ms
+    /// here, which would otherwise lengthen the game's first frame drawn.
+    /// </summary>
+    private void PrimeDrawingState()
+    {
+        ReadOnlySpan<byte> pixels = [255, 255, 255, 255, 255, 255, 255, 128, 255, 255, 255, 128, 255, 255, 255, 255];
+        var texture = CreateTexture(2, 2, pixels);
+        var tint = new Color(255, 255, 255, 200);
+        ReadOnlySpan<Vertex> quad =
+        [
+            new(new Vector2(0, 0), new Vector2(0, 0), tint), new(new Vector2(8, 0), new Vector2(1, 0), tint), new(new Vector2(8, 8), new Vector2(1, 1), tint),
+            new(new Vector2(0, 0), new Vector2(0, 0), tint), new(new Vector2(8, 8), new Vector2(1, 1), tint), new(new Vector2(0, 8), new Vector2(0, 1), tint),
+        ];
+        DrawTriangles(quad, texture);
+        Rlgl.DrawRenderBatchActive();
+        DestroyTexture(texture);
     }
 
     /// <inheritdoc />

@@ -29,6 +29,21 @@ public class WindowTests
         """;
 
     [WindowFact]
+    public void The_first_frame_shows_only_what_it_draws_though_the_renderer_primed_the_driver_with_a_quad()
+    {
+        using var window = DesktopWindow.TryOpen(new WindowOptions(), out var failure);
+        Assert.True(window != null, "The window did not open: " + failure);
+        using var backend = new RaylibRenderBackend(window.Options, new Log(new MemoryLogSink()));
+        backend.RequestCapture();
+        backend.BeginFrame(Background);
+        backend.EndFrame();
+        var shot = backend.LastCapture;
+        Assert.NotNull(shot);
+        foreach (var (x, y) in new[] { (0, 0), (4, 4), (7, 7), (0, 719) })
+            AssertNear(Background, shot.GetPixel(x, y));
+    }
+
+    [WindowFact]
     public void The_window_draws_a_known_scene_and_its_screenshot_has_the_colours_where_they_belong()
     {
         using var window = DesktopWindow.TryOpen(new WindowOptions(), out var failure);

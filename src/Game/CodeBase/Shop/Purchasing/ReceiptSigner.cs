@@ -14,7 +14,8 @@ public sealed class ReceiptSigner
 
     private const int KeyBytes = 32;
 
-    private readonly byte[] _key;
+    private readonly string? _folder;
+    private byte[]? _key;
 
     public ReceiptSigner(byte[] key)
     {
@@ -23,11 +24,20 @@ public sealed class ReceiptSigner
         _key = key.ToArray();
     }
 
+    private ReceiptSigner(string folder) => _folder = folder;
+
     /// <summary>
-    /// The installation's key from the folder, made from fresh random bytes the first time; the file is readable
-    /// by its owner only where the file system can say so.
+    /// The installation's key from the folder, read when the first receipt is signed or checked and made from fresh
+    /// random bytes the first time; the file is readable by its owner only where the file system can say so. Making
+    /// a key loads the system's cryptography library, about 10 ms that a first start would otherwise spend in the
+    /// services' registration.
     /// </summary>
-    public static ReceiptSigner ForFolder(string folder)
+    public static ReceiptSigner ForFolder(string folder) => new(folder);
+
+    // The store signs and checks on the main thread only; a key that could not be read or made is asked for again.
+    private byte[] Key => _key ??= ReadOrMakeKey(_folder!);
+
+    private static byte[] ReadOrMakeKey(string folder)
     {
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, KeyFileName);
@@ -35,7 +45,7 @@ public sealed class ReceiptSigner
         {
             var stored = TryParse(File.ReadAllText(path).Trim());
             if (stored is { Length: >= 16 })
-                return new ReceiptSigner(stored);
+                return stored;
         }
         var key = RandomNumberGenerator.GetBytes(KeyBytes);
         var temporary = path + ".tmp";
@@ -43,7 +53,7 @@ public sealed class ReceiptSigner
         if (!OperatingSystem.IsWindows())
             File.SetUnixFileMode(temporary, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         File.Move(temporary, path, overwrite: true);
-        return new ReceiptSigner(key);
+        return key;
     }
 
     public StoreReceipt Sign(string transactionId, string productId) => new(transactionId, productId, Signature(transactionId, productId));
@@ -60,7 +70,7 @@ public sealed class ReceiptSigner
     {
         // The separator cannot occur in either id's text without being escaped, so two pairs never sign alike.
         var payload = Encoding.UTF8.GetBytes(transactionId.Replace("\\", "\\\\").Replace("|", "\\|") + "|" + productId.Replace("\\", "\\\\").Replace("|", "\\|"));
-        return Convert.ToHexString(HMACSHA256.HashData(_key, payload));
+        return Convert.ToHexString(HMACSHA256.HashData(Key, payload));
     }
 
     private static byte[]? TryParse(string hex)
