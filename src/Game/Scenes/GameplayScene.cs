@@ -78,7 +78,8 @@ public static class GameplayScene
             gamePlayCamera = camera.GetComponent<Camera2D>(),
             preferences = platform.Preferences,
         });
-        RouteContent.Configure(host, generator);
+        foreach (var share in RouteContent.ConfigureInShares(host, generator))
+            yield return share;
         yield return null;
 
         var manager = new GameObject(host, "Train_manager").AddComponent<Train_manager>();

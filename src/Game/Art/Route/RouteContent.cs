@@ -22,32 +22,65 @@ public static class RouteContent
     /// </summary>
     public static GameObject Configure(GameHost host, RandomLocationGenerator generator)
     {
+        var holder = Holder(host);
+        foreach (var _ in Build(host, generator, holder.Transform))
+        {
+        }
+        return holder;
+    }
+
+    /// <summary>
+    /// The same as <see cref="Configure"/> in shares of a scene's stepped build: a region's chunk set or parallax
+    /// set a share, so that the frame that builds them all (30-50 ms with the collections they set off) does not
+    /// stall the loading screen. The templates are built in the same order.
+    /// </summary>
+    public static IEnumerable<Task?> ConfigureInShares(GameHost host, RandomLocationGenerator generator) =>
+        Build(host, generator, Holder(host).Transform);
+
+    private static GameObject Holder(GameHost host)
+    {
         foreach (var layer in SortingLayers)
             if (!host.Renderer.SortingLayers.Contains(layer))
                 host.Renderer.SortingLayers.Add(layer);
         var holder = new GameObject(host, "RouteTemplates");
         holder.SetActive(false);
-        var chunks = new RouteChunks(host, holder.Transform);
-        var stations = new RouteStations(host, holder.Transform);
-        var parallax = new RouteParallax(host, holder.Transform);
+        return holder;
+    }
+
+    private static IEnumerable<Task?> Build(GameHost host, RandomLocationGenerator generator, Transform holder)
+    {
+        var chunks = new RouteChunks(host, holder);
+        var stations = new RouteStations(host, holder);
+        var parallax = new RouteParallax(host, holder);
         var regions = Enum.GetValues<RegionType>();
 
-        generator.Regions_bloks = regions.Select(chunks.Build).ToArray();
-        generator.ParallaxPrefabs = regions.Select(r => new Parallax_prefab { type = r, prefab = parallax.Build(r) }).ToArray();
+        var blocks = new Chunks_region[regions.Length];
+        for (var i = 0; i < regions.Length; i++)
+        {
+            blocks[i] = chunks.Build(regions[i]);
+            yield return null;
+        }
+        var parallaxPrefabs = new Parallax_prefab[regions.Length];
+        for (var i = 0; i < regions.Length; i++)
+        {
+            parallaxPrefabs[i] = new Parallax_prefab { type = regions[i], prefab = parallax.Build(regions[i]) };
+            yield return null;
+        }
+        generator.Regions_bloks = blocks;
+        generator.ParallaxPrefabs = parallaxPrefabs;
         generator.firstStantions = stations.Starts();
         generator.endStantions = stations.Ends();
         generator.firstStantionSpecial = [stations.SpecialStart()];
         generator.endStantionsSpecial = [stations.SpecialEnd()];
         generator.midStantionsPrefabs = stations.MidWay();
-        generator.Water_prefab = Water(host, holder.Transform, false);
-        generator.WaterSwamp_prefab = Water(host, holder.Transform, true);
-        generator.SwampWater_prefab = SwampWater(host, holder.Transform);
+        generator.Water_prefab = Water(host, holder, false);
+        generator.WaterSwamp_prefab = Water(host, holder, true);
+        generator.SwampWater_prefab = SwampWater(host, holder);
         generator.DeltaWater = -3.5f;
         generator.minMaxFlatDistance = new System.Numerics.Vector2(3, 6);
         generator.max_bridge_dist = new System.Numerics.Vector2(4, 8);
         generator.max_tonnel_dist = new System.Numerics.Vector2(5, 10);
         RouteTemplateCheck.Validate(generator, regions);
-        return holder;
     }
 
     /// <summary>A strip of swamp water over the track with the zone that slows the train in it; the spawn sizes both.</summary>
