@@ -47,6 +47,29 @@ public class RouteDataTests
                     c => c is Chunk_shape s && s.id == shape.id);
     }
 
+    [Fact]
+    public void Built_in_shares_the_route_templates_are_those_built_at_once_in_the_same_order()
+    {
+        var atOnce = new HeadlessHost().Host;
+        var whole = Authored(atOnce);
+        var holder = atOnce.Scenes.PersistentScene.RootObjects.Single(o => o.Name == "RouteTemplates");
+
+        var inShares = new HeadlessHost().Host;
+        var shared = new GameObject(inShares, "Generator").AddComponent<RandomLocationGenerator>();
+        var shares = RouteContent.ConfigureInShares(inShares, shared).Count();
+        var sharedHolder = inShares.Scenes.PersistentScene.RootObjects.Single(o => o.Name == "RouteTemplates");
+
+        Assert.Equal(2 * Enum.GetValues<RegionType>().Length, shares);
+        Assert.Equal(Names(holder), Names(sharedHolder));
+        Assert.Equal(whole.Regions_bloks.Select(b => (b.type, b.chunks.Length)), shared.Regions_bloks.Select(b => (b.type, b.chunks.Length)));
+        Assert.Equal(whole.ParallaxPrefabs.Select(p => (p.type, p.prefab!.Name)), shared.ParallaxPrefabs.Select(p => (p.type, p.prefab!.Name)));
+        Assert.Equal(whole.midStantionsPrefabs.Count, shared.midStantionsPrefabs.Count);
+        Assert.NotNull(shared.SwampWater_prefab);
+
+        static List<string> Names(GameObject root) =>
+            root.GetComponentsInChildren<Transform>(includeInactive: true).Select(t => t.GameObject.Name).ToList();
+    }
+
     public static TheoryData<string, Action<RandomLocationGenerator>> Broken => new()
     {
         { "no level chunk", g => g.Regions_bloks[0].chunks = g.Regions_bloks[0].chunks.Where(c => c.GetType() != typeof(Chunk_sprite)).ToArray() },
