@@ -7,12 +7,12 @@ namespace RailHaul.Engine.Core;
 /// <summary>
 /// A host with a manual clock and null backends, for tests and benchmarks: each frame advances the clock by a
 /// fixed amount, so every run with the same seed is the same. A scripted input backend or a capturing audio
-/// backend may be passed in.
+/// backend may be passed in, and a work clock for work that spreads itself over frames (none: it never does).
 /// </summary>
 public sealed class HeadlessHost
 {
     public HeadlessHost(int seed = 1, float frameSeconds = 1f / 60f, string? resourcesFolder = null, DateTime? utcStart = null,
-        IInputBackend? input = null, IAudioBackend? audio = null)
+        IInputBackend? input = null, IAudioBackend? audio = null, IRealClock? workClock = null)
     {
         Clock = new ManualClock(utcStart);
         Logs = new MemoryLogSink();
@@ -21,6 +21,7 @@ public sealed class HeadlessHost
         {
             RealClock = Clock,
             UtcClock = Clock,
+            WorkClock = workClock,
             Seed = seed,
             LogSinks = new ILogSink[] { Logs },
             ResourcesFolder = resourcesFolder ?? HostOptions.ShippedResources,

@@ -18,9 +18,9 @@ namespace RailHaul.Game.Tests.UI;
 /// </summary>
 public sealed class WindowFixture : IDisposable
 {
-    public WindowFixture(RailHaul.Engine.Input.ScriptedInputBackend? input = null)
+    public WindowFixture(RailHaul.Engine.Input.ScriptedInputBackend? input = null, RailHaul.Engine.Timing.IRealClock? workClock = null)
     {
-        Headless = new HeadlessHost(input: input);
+        Headless = new HeadlessHost(input: input, workClock: workClock);
         Headless.Host.Scenes.Register("Test", _ => { });
         Headless.Host.Scenes.LoadSceneAsync("Test");
         Headless.Frames(2);

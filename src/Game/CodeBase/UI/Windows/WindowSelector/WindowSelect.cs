@@ -74,6 +74,9 @@ public partial class WindowSelect : InitializableWindow, IWindowSelect
         showNoInternetWindow += ShowNoInternetWindow;
         Util.InitializeWindowManager(this);
         await InitializeWindowLists();
+        // The windows' after-initialise steps, started together, get a frame of their own when the windows' set-up
+        // has already worked long in this one.
+        await MainLoop.NextFrameIfLong(Initializator.SetUpShareSeconds, DestroyCancellationToken);
         CurrentCanvas = GetComponentInParent<Canvas>();
         AfterInitialize();
     }
