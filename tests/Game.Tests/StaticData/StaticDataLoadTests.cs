@@ -66,6 +66,20 @@ public class StaticDataLoadTests
     }
 
     [Fact]
+    public void With_several_files_broken_the_load_fails_with_the_error_of_the_first_listed()
+    {
+        using var fixture = new StaticDataFixture();
+        // The files are read side by side: the missing one, listed last, fails before the others are parsed.
+        File.Delete(fixture.FileOf(StaticDataService.RAIN_PRESET_PATH));
+        File.WriteAllText(fixture.FileOf(StaticDataService.MONEY_DATA_PATH), "{ \"costTow\": ,");
+        fixture.Edit(StaticDataService.CITY_PATH, n => n["cityList"]![2]!["missionToLevel"] = new JsonArray(1));
+
+        var error = Assert.Throws<AssetFormatException>(() => fixture.Load());
+
+        Assert.Equal(StaticDataService.CITY_PATH, error.Path);
+    }
+
+    [Fact]
     public void The_map_objects_asset_is_read_under_its_name_with_a_cyrillic_last_letter()
     {
         using var fixture = new StaticDataFixture();
