@@ -58,7 +58,10 @@ internal static class MainRoadMeasurements
             tour.Play();
         else
             road.Reach(Stage.BackOnMap);
-        var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        // From the moment the process makes its host, as the start-up is counted: the consent and lessons recorded in
+        // the folder before it are what earlier sessions left, written by the test process.
+        var wall = Stopwatch.GetElapsedTime(road.DriverStarted).TotalSeconds;
+        var earlierSession = Stopwatch.GetElapsedTime(start, road.DriverStarted).TotalMilliseconds;
         var frames = road.Frames!;
         frames.SampleMemory(GameContent.Map);
         var lines = new List<string>();
@@ -86,6 +89,7 @@ internal static class MainRoadMeasurements
             + string.Create(CultureInfo.InvariantCulture, $", outside the frames {wall - frames.Samples.Sum(f => f.Milliseconds) / 1000:0.00}"));
         var gameSeconds = frames.Samples.Count * (double)FrameDriver.FrameSeconds;
         lines.Add(BenchRunner.Line($"{kind} road: {frames.Samples.Count} frames, {gameSeconds:0} s of game time in", wall, "s", "(reported)"));
+        lines.Add(BenchRunner.Line("  before it, an earlier session's records written", earlierSession, "ms", "(not counted)"));
         lines.Add(BenchRunner.Line($"  JIT compiling meanwhile, any thread ({JitInfo.GetCompiledMethodCount()} methods)",
             JitInfo.GetCompilationTime().TotalSeconds, "s", "(reported)"));
         lines.Add(BenchRunner.Line("    of it in the frames, on their thread", frames.Samples.Sum(f => f.OwnJitMilliseconds) / 1000, "s", "(reported)"));
