@@ -64,7 +64,7 @@ public sealed class PushNotificationTests : IDisposable
     }
 
     [Fact]
-    public void On_the_machines_clock_the_set_up_and_its_writes_come_in_the_next_frame_not_the_registrations()
+    public void On_the_machines_clock_the_set_up_and_its_writes_come_half_a_second_later_not_in_the_registrations_frame()
     {
         ProcessStatics.Reset();
         var clock = new ManualClock(Start);
@@ -83,8 +83,15 @@ public sealed class PushNotificationTests : IDisposable
         Assert.Empty(notifications.Scheduled);
         Assert.False(File.Exists(notifications.FilePath));
         Assert.Equal(0, _preferences.GetInt(PushNotification.NOTIFICATION));
-        clock.Advance(1.0 / 60);
-        host.Loop.RunFrame();
+        // Not in the busy frames right after it either: half a second later.
+        var frames = 0;
+        while (notifications.Scheduled.Count == 0 && frames < 120)
+        {
+            clock.Advance(1.0 / 60);
+            host.Loop.RunFrame();
+            frames++;
+        }
+        Assert.InRange(frames, 30, 32);
         Assert.Equal(3, notifications.Scheduled.Count);
         Assert.True(File.Exists(notifications.FilePath));
         Assert.Equal(1, _preferences.GetInt(PushNotification.NOTIFICATION));

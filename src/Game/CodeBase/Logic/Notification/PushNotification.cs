@@ -48,16 +48,19 @@ public class PushNotification
 
     public static PushNotification? Instance { get; private set; }
 
+    /// <summary>How long after it is made the set-up waits on the machine's clock.</summary>
+    public const float SetUpDelaySeconds = 0.5f;
+
     private async Task Initialize()
     {
         if (Instance != null)
             return;
         Instance = this;
-        // On the machine's clock the set-up runs from the next frame: a first start's permission answer writes the
-        // schedule four times and the preferences once, each write synced to the disk, which would lengthen the
-        // services' registration frame by 10-20 ms.
+        // On the machine's clock the set-up waits half a second, into the splash's idle wait (or the consent's): a
+        // first start's permission answer writes the schedule four times and the preferences once, each write synced
+        // to the disk, 8-20 ms that lengthened the registration frame or the busy frame after it.
         if (_host.Time.SpreadsWorkOverFrames)
-            await _host.MainLoop.NextFrame();
+            await _host.MainLoop.Delay(SetUpDelaySeconds, DelayTime.Unscaled);
         InitializeNotification();
         // The desktop shows notifications only while the game runs: those that came due since the last run show now.
         _notifications.ShowDue(_host.UtcClock.UtcNow);
