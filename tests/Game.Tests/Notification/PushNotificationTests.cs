@@ -91,7 +91,8 @@ public sealed class PushNotificationTests : IDisposable
             host.Loop.RunFrame();
             frames++;
         }
-        Assert.InRange(frames, 30, 32);
+        var delayFrames = (int)(PushNotification.SetUpDelaySeconds * 60);
+        Assert.InRange(frames, delayFrames, delayFrames + 2);
         Assert.Equal(3, notifications.Scheduled.Count);
         Assert.True(File.Exists(notifications.FilePath));
         Assert.Equal(1, _preferences.GetInt(PushNotification.NOTIFICATION));

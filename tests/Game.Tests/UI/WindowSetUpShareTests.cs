@@ -36,7 +36,7 @@ public sealed class WindowSetUpShareTests
     [InlineData(0.020, true)]
     public void The_windows_after_initialise_steps_start_in_the_next_frame_once_the_set_up_has_worked_past_its_share(double works, bool inNextFrame)
     {
-        Assert.True(works < Initializator.SetUpShareSeconds != inNextFrame);
+        Assert.Equal(inNextFrame, works >= Initializator.SetUpShareSeconds);
         var work = new ManualClock();
         using var f = new WindowFixture(workClock: work);
         var selector = f.Selector<WindowSelect>();
