@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace RailHaul.Engine.Core;
 
@@ -11,6 +13,7 @@ public sealed class DataAssets
 {
     private readonly string _root;
     private readonly JsonSerializerOptions _options;
+    private readonly ConcurrentDictionary<IJsonTypeInfoResolver, JsonSerializerOptions> _described = new();
 
     public DataAssets(string resourcesFolder, JsonSerializerOptions? options = null)
     {
@@ -45,13 +48,27 @@ public sealed class DataAssets
     /// <summary>Reads and deserialises a JSON asset.</summary>
     /// <exception cref="AssetNotFoundException">No file at the path.</exception>
     /// <exception cref="AssetFormatException">The JSON is malformed or does not fit the type.</exception>
-    public T Load<T>(string path)
+    public T Load<T>(string path) => Read(path, text => JsonSerializer.Deserialize<T>(text, _options));
+
+    /// <summary>
+    /// Reads a JSON asset with the records described by a source-generated context, under this reader's options:
+    /// no metadata is built by reflection and no code is emitted, which a cold start pays for in tens of
+    /// milliseconds per record type.
+    /// </summary>
+    /// <exception cref="AssetNotFoundException">No file at the path.</exception>
+    /// <exception cref="AssetFormatException">The JSON is malformed or does not fit the type.</exception>
+    public T Load<T>(string path, IJsonTypeInfoResolver described)
+    {
+        var options = _described.GetOrAdd(described, d => new JsonSerializerOptions(_options) { TypeInfoResolver = d });
+        return Read(path, text => JsonSerializer.Deserialize(text, (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T))));
+    }
+
+    private T Read<T>(string path, Func<string, T?> deserialize)
     {
         var text = LoadText(path);
         try
         {
-            return JsonSerializer.Deserialize<T>(text, _options)
-                   ?? throw new AssetFormatException(path, "the file holds null", null, null);
+            return deserialize(text) ?? throw new AssetFormatException(path, "the file holds null", null, null);
         }
         catch (JsonException e)
         {

@@ -49,7 +49,7 @@ public sealed class Localization : ILocalization
         {
             var code = Path.GetFileNameWithoutExtension(file);
             var path = Folder + "/" + code;
-            var table = assets.Load<LanguageTable>(path);
+            var table = assets.Load<LanguageTable>(path, LanguageTableJsonContext.Default);
             Require(path, "code", table.Code);
             Require(path, "name", table.Name);
             Require(path, "nativeName", table.NativeName);

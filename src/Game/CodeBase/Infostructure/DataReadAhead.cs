@@ -1,6 +1,7 @@
 using CodeBase.Infostructure.Services.AdsServices;
 using CodeBase.Shop;
 using CodeBase.StaticData;
+using System.Text.Json.Serialization;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
 
@@ -63,7 +64,12 @@ public sealed class DataReadAhead
         return staticData;
     }
 
-    public static ProductCatalog ReadCatalog(DataAssets assets) => assets.Load<ProductCatalog>(ProductCatalog.ResourcePath);
+    public static ProductCatalog ReadCatalog(DataAssets assets) => assets.Load<ProductCatalog>(ProductCatalog.ResourcePath, ReadAheadJsonContext.Default);
 
-    public static AdsSettings ReadAdsSettings(DataAssets assets) => assets.Load<AdsSettings>(AdsSettings.ResourcePath);
+    public static AdsSettings ReadAdsSettings(DataAssets assets) => assets.Load<AdsSettings>(AdsSettings.ResourcePath, ReadAheadJsonContext.Default);
 }
+
+/// <summary>The catalogue's and the advertising settings' records, described at compile time (see <see cref="DataAssets"/>).</summary>
+[JsonSerializable(typeof(ProductCatalog))]
+[JsonSerializable(typeof(AdsSettings))]
+internal sealed partial class ReadAheadJsonContext : JsonSerializerContext;

@@ -1,5 +1,6 @@
 using CodeBase.Logic.Tutor;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
 
@@ -13,7 +14,8 @@ public class TutorialSaveData : ITutorialSaveData
 {
     public const string m_DataPrefs = "Tutorial_Data";
 
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    // Described at compile time: the first load and save of a start then build no metadata by reflection.
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, TypeInfoResolver = TutorialDataJsonContext.Default };
 
     private readonly IPreferenceStore _preferences;
     private readonly Log? _log;
@@ -90,3 +92,7 @@ public class TutorialSaveData : ITutorialSaveData
         }
     }
 }
+
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(TutorialData))]
+internal sealed partial class TutorialDataJsonContext : JsonSerializerContext;
