@@ -43,6 +43,15 @@ public sealed class AudioClip
         return new AudioClip(name, data, channels, sampleRate);
     }
 
+    /// <summary>Makes a clip of <paramref name="samples"/> themselves, cleaned in place; the caller lets go of the array.</summary>
+    internal static AudioClip Adopt(string name, float[] samples, int channels, int sampleRate)
+    {
+        Check(name, samples.Length, channels, sampleRate);
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = Clean(samples[i]);
+        return new AudioClip(name, samples, channels, sampleRate);
+    }
+
     /// <summary>Makes a clip from signed 16-bit samples (interleaved when stereo); full scale is ±32768.</summary>
     public static AudioClip FromPcm16(string name, ReadOnlySpan<short> samples, int channels, int sampleRate)
     {

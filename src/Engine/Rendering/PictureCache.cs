@@ -24,6 +24,7 @@ public sealed class PictureCache
     private readonly PictureAtlas _atlas;
     private readonly Dictionary<string, Picture> _pictures = new(StringComparer.Ordinal);
     private readonly List<Drawing> _drawing = new();
+    private readonly CanvasBufferPool _canvases = new();
 
     internal PictureCache(IRenderBackend backend, Log log, BackgroundWork background)
     {
@@ -148,11 +149,19 @@ public sealed class PictureCache
     // The canvas (four floats a pixel) and the bytes made from it (and, on an atlas page, their copy with edges).
     private static long BytesToDraw(int width, int height) => (long)width * height * 24;
 
-    private static byte[] Draw(int width, int height, Action<PictureCanvas> draw)
+    private byte[] Draw(int width, int height, Action<PictureCanvas> draw)
     {
-        var canvas = new PictureCanvas(width, height);
-        draw(canvas);
-        return canvas.ToRgba();
+        var pixels = _canvases.Rent(width * height);
+        try
+        {
+            var canvas = new PictureCanvas(width, height, pixels);
+            draw(canvas);
+            return canvas.ToRgba();
+        }
+        finally
+        {
+            _canvases.Return(pixels);
+        }
     }
 
     private void Upload(Drawing drawing)

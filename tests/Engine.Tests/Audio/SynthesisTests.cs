@@ -39,6 +39,15 @@ public class SynthesisTests
         Assert.Equal(new[] { -1f, 0f, 0.5f, 32767 / 32768f }, Enumerable.Range(0, 4).Select(i => pcm.GetSample(i, 0)));
         Assert.Throws<ArgumentOutOfRangeException>(() => AudioClip.Create("x", new float[4], 3, 8000));
         Assert.Throws<ArgumentException>(() => AudioClip.Create("x", new float[3], 2, 8000));
+
+        // A buffer made into a clip hands its samples over, cleaned the same way, and cannot make a second one.
+        var buffer = SoundBuffer.Silence(0.001, 8000);
+        buffer.Samples[0] = float.NaN;
+        buffer.Samples[1] = 2f;
+        var made = buffer.ToClip("made");
+        Assert.Equal((8, 0f, 1f), (made.SampleFrames, made.GetSample(0, 0), made.GetSample(1, 0)));
+        Assert.Equal(0, buffer.Frames);
+        Assert.Throws<InvalidOperationException>(() => buffer.ToClip("again"));
     }
 
     [Fact]

@@ -8,6 +8,7 @@ namespace RailHaul.Engine.Audio.Synthesis;
 public sealed class SoundBuffer
 {
     private float[] _samples;
+    private bool _spent;
 
     /// <summary>Silence of <paramref name="frames"/> samples.</summary>
     public SoundBuffer(int sampleRate, int frames)
@@ -185,8 +186,20 @@ public sealed class SoundBuffer
         return this;
     }
 
-    /// <summary>The finished mono clip; samples beyond ±1 are clamped, NaN becomes silence.</summary>
-    public AudioClip ToClip(string name) => AudioClip.Create(name, _samples, 1, SampleRate);
+    /// <summary>
+    /// The finished mono clip; samples beyond ±1 are clamped, NaN becomes silence. The clip takes the buffer's
+    /// samples over rather than a copy (a music loop is megabytes), so the buffer is left empty and cannot make a
+    /// second clip.
+    /// </summary>
+    public AudioClip ToClip(string name)
+    {
+        if (_spent)
+            throw new InvalidOperationException($"Clip \"{name}\": this sound was already made into a clip.");
+        var samples = _samples;
+        _samples = Array.Empty<float>();
+        _spent = true;
+        return AudioClip.Adopt(name, samples, 1, SampleRate);
+    }
 
     internal static int FramesOf(double seconds, int sampleRate) => (int)Math.Round(Math.Max(0, seconds) * sampleRate);
 }
