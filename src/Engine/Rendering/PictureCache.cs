@@ -24,7 +24,6 @@ public sealed class PictureCache
     private readonly PictureAtlas _atlas;
     private readonly Dictionary<string, Picture> _pictures = new(StringComparer.Ordinal);
     private readonly List<Drawing> _drawing = new();
-    private readonly CanvasBufferPool _canvases = new();
 
     internal PictureCache(IRenderBackend backend, Log log, BackgroundWork background)
     {
@@ -149,19 +148,11 @@ public sealed class PictureCache
     // The canvas (four floats a pixel) and the bytes made from it (and, on an atlas page, their copy with edges).
     private static long BytesToDraw(int width, int height) => (long)width * height * 24;
 
-    private byte[] Draw(int width, int height, Action<PictureCanvas> draw)
+    private static byte[] Draw(int width, int height, Action<PictureCanvas> draw)
     {
-        var pixels = _canvases.Rent(width * height);
-        try
-        {
-            var canvas = new PictureCanvas(width, height, pixels);
-            draw(canvas);
-            return canvas.ToRgba();
-        }
-        finally
-        {
-            _canvases.Return(pixels);
-        }
+        var canvas = new PictureCanvas(width, height);
+        draw(canvas);
+        return canvas.ToRgba();
     }
 
     private void Upload(Drawing drawing)

@@ -18,27 +18,12 @@ public sealed class PictureCanvas
 
     /// <summary>A transparent canvas of a size in pixels.</summary>
     public PictureCanvas(int width, int height)
-        : this(width, height, null)
-    {
-    }
-
-    /// <summary>A transparent canvas drawn in the first width × height elements of <paramref name="pixels"/>, which it clears.</summary>
-    internal PictureCanvas(int width, int height, Vector4[]? pixels)
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), $"A canvas of {width}×{height} pixels has no pixels.");
         Width = width;
         Height = height;
-        var count = width * height;
-        if (pixels == null)
-        {
-            _pixels = new Vector4[count];
-            return;
-        }
-        if (pixels.Length < count)
-            throw new ArgumentException($"A buffer of {pixels.Length} pixels is too small for a {width}×{height} canvas.", nameof(pixels));
-        _pixels = pixels;
-        Array.Clear(_pixels, 0, count);
+        _pixels = new Vector4[width * height];
     }
 
     /// <summary>Width in pixels.</summary>
@@ -51,7 +36,7 @@ public sealed class PictureCanvas
     public Vector2 Center => new(Width * 0.5f, Height * 0.5f);
 
     /// <summary>Sets every pixel to a colour, replacing what was drawn.</summary>
-    public void Clear(Color color) => _pixels.AsSpan(0, Width * Height).Fill(color.ToVector4());
+    public void Clear(Color color) => Array.Fill(_pixels, color.ToVector4());
 
     /// <summary>The colour of one pixel.</summary>
     public Color GetPixel(int x, int y) => Color.FromVector4(_pixels[y * Width + x]);
@@ -216,9 +201,8 @@ public sealed class PictureCanvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] ToRgba()
     {
-        var count = Width * Height;
-        var bytes = new byte[count * 4];
-        for (var i = 0; i < count; i++)
+        var bytes = new byte[_pixels.Length * 4];
+        for (var i = 0; i < _pixels.Length; i++)
         {
             var c = _pixels[i].W > 0f ? _pixels[i] : BleedColour(i);
             bytes[i * 4] = ToByte(c.X);

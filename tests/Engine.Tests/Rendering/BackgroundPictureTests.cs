@@ -186,44 +186,4 @@ public class BackgroundPictureTests
                 Assert.Equal(rgba.AsSpan(from, 4).ToArray(), extruded.AsSpan((y * w + x) * 4, 4).ToArray());
             }
     }
-
-    [Fact]
-    public void A_picture_drawn_on_the_buffer_an_earlier_one_left_starts_transparent_and_uploads_only_its_own_pixels()
-    {
-        var (pictures, uploads, _) = Cache();
-        pictures.Get("Red", 64, 64, c => c.Clear(Color.FromHex("#FF0000")), repeat: true);
-        pictures.Get("Empty", 32, 16, _ => { }, repeat: true);
-        pictures.Get("Dot", 8, 8, c => c.FillRect(0, 0, 1, 1, Color.White), repeat: true);
-
-        var empty = uploads.Uploads[1];
-        Assert.Equal((32, 16, 32 * 16 * 4), (empty.Width, empty.Height, empty.Rgba.Length));
-        Assert.All(Enumerable.Range(0, 32 * 16), i => Assert.Equal(0, empty.Rgba[i * 4 + 3]));
-        var dot = uploads.Uploads[2].Rgba;
-        Assert.Equal(255, dot[3]);
-        Assert.All(Enumerable.Range(1, 63), i => Assert.Equal(0, dot[i * 4 + 3]));
-    }
-
-    [Fact]
-    public void The_canvas_buffers_kept_are_the_shortest_that_fit_within_a_budget_and_never_the_largest_pictures()
-    {
-        var pool = new CanvasBufferPool();
-        var small = pool.Rent(1000);
-        var middle = pool.Rent(5000);
-        pool.Return(middle);
-        pool.Return(small);
-        Assert.Same(small, pool.Rent(800));
-        Assert.Same(middle, pool.Rent(1001));
-        Assert.NotSame(middle, pool.Rent(1001));
-
-        var huge = pool.Rent(CanvasBufferPool.LargestKeptPixels + 1);
-        pool.Return(huge);
-        Assert.Equal(0, pool.HeldBytes);
-
-        // Past the budget the shortest go first; what stays fits in it.
-        var kept = Enumerable.Range(1, 8).Select(i => pool.Rent(CanvasBufferPool.LargestKeptPixels / 8 * i)).ToList();
-        kept.ForEach(pool.Return);
-        Assert.InRange(pool.HeldBytes, 1, CanvasBufferPool.BudgetBytes);
-        Assert.Same(kept[^1], pool.Rent(CanvasBufferPool.LargestKeptPixels));
-        Assert.NotSame(kept[0], pool.Rent(CanvasBufferPool.LargestKeptPixels / 8));
-    }
 }
