@@ -180,14 +180,16 @@ public sealed class SceneManager
                 operation.Fail(new InvalidOperationException($"Scene '{operation.SceneName}' is not registered."));
                 continue;
             }
-            if (_builders[operation.SceneName].Stepped && !operation.ReadyFrameSeen && !BuildStep(operation))
+            var stepped = _builders[operation.SceneName].Stepped;
+            if (stepped && !operation.ReadyFrameSeen && !BuildStep(operation))
                 return; // still building: later loads wait behind it
             if (!operation.ReadyFrameSeen)
             {
-                // A load takes at least one frame to become ready, as a real load would.
                 operation.ReadyFrameSeen = true;
                 operation.Progress = 0.9f;
-                return;
+                // A scene built over frames awakens in the frame after its last share; one built at activation is ready at once.
+                if (stepped)
+                    return;
             }
             if (!operation.AllowSceneActivation)
                 return; // held: later loads wait behind it

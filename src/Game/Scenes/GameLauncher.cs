@@ -2,6 +2,7 @@ using System.Reflection;
 using CodeBase.Infostructure;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Platform;
+using RailHaul.Engine.Tasks;
 
 namespace Scenes;
 
@@ -36,7 +37,17 @@ public static class GameLauncher
         platform.ReadStaticDataAhead(dataRead);
         LanguageChoice.Apply(platform.Localization, platform.Preferences, platform.SystemLanguage);
         new GameContent(platform).Install();
-        platform.Host.Scenes.LoadSceneAsync(startScene);
+        var host = platform.Host;
+        host.Invoke(() => LoadAfterTheFirstFrame(host, startScene).Forget(host.Log));
+    }
+
+    // The first frame opens and presents the window alone; the start scene, whose pictures are still being drawn on
+    // workers, is built in the second.
+    private static async Task LoadAfterTheFirstFrame(GameHost host, string startScene)
+    {
+        await host.MainLoop.NextFrame();
+        await host.MainLoop.NextFrame();
+        _ = host.Scenes.LoadSceneAsync(startScene);
     }
 
     private static string Version => typeof(GameLauncher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "1.0";

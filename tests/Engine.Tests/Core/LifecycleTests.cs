@@ -21,8 +21,6 @@ public class LifecycleTests
         });
 
         var op = host.Scenes.LoadSceneAsync("A");
-        headless.Frame();
-        Assert.Equal(0.9f, op.Progress);
         Assert.Empty(journal);
         headless.Frame();
         Assert.True(op.IsDone);

@@ -45,7 +45,8 @@ public class SteppedSceneBuildTests
         journal.Clear();
         built.AllowSceneActivation = true;
         headless.RunUntil(() => after.IsDone);
-        Assert.Equal(new[] { "first.Awake", "first.OnEnable", "last.Awake", "last.OnEnable", "first.Start", "last.Start", "after built" }, journal);
+        // The load behind it, built at once, activates in the same frame, after it.
+        Assert.Equal(new[] { "first.Awake", "first.OnEnable", "last.Awake", "last.OnEnable", "after built" }, journal);
         Assert.Equal(2, built.Scene!.RootObjects.Count);
     }
 

@@ -33,6 +33,18 @@ public sealed class BootTests : IDisposable
     }
 
     [Fact]
+    public void The_first_frame_only_presents_the_window_and_the_splash_is_built_in_the_second()
+    {
+        using var folder = new TempFolder();
+        var game = new GameProcess(folder.Path).Start();
+
+        game.Frame();
+        Assert.Empty(game.Host.Scenes.LoadedScenes);
+        game.Frame();
+        Assert.Equal(GameContent.Splash, game.ActiveScene);
+    }
+
+    [Fact]
     public void A_restart_on_the_same_folder_starts_from_what_the_first_run_saved()
     {
         using var folder = new TempFolder();

@@ -36,6 +36,8 @@ public class Bootstrapper : Component
             }
             _game = new Game(Platform);
             Host.Scenes.DontDestroyOnLoad(GameObject);
+            // A cold start's registration takes most of a frame: the splash's reload is then built in the next one.
+            await Host.MainLoop.NextFrameIfLong(Initializator.SetUpShareSeconds);
             var startScene = Host.Scenes.ActiveScene?.Name ?? BootstrapState.Initial;
             await _game._stateMachine.Enter<BootstrapState, string>(startScene);
         }
