@@ -109,7 +109,7 @@ internal static class MainRoadMeasurements
         const int settle = 30;
         var log = Path.Combine(Path.GetTempPath(), $"railhaul-frames-{kind}.csv");
         File.WriteAllLines(log, samples.Select((f, i) => string.Create(CultureInfo.InvariantCulture,
-            $"{i},{f.Scene},{f.Milliseconds:0.000},{f.PresentMilliseconds:0.000},{f.JitMilliseconds:0.000},{f.OwnJitMilliseconds:0.000}")).Prepend("frame,scene,ms,present ms,jit ms,own jit ms"));
+            $"{i},{f.Scene},{f.Milliseconds:0.000},{f.PresentMilliseconds:0.000},{f.JitMilliseconds:0.000},{f.OwnJitMilliseconds:0.000},{f.GcPauseMilliseconds:0.000}")).Prepend("frame,scene,ms,present ms,jit ms,own jit ms,gc pause ms"));
         var lines = new List<string> { $"scene changes (frames over {bound} ms; the log of every frame is {log}):" };
         var start = 0;
         while (start < samples.Count)
@@ -126,7 +126,7 @@ internal static class MainRoadMeasurements
             var change = Enumerable.Range(start, end - start + 1).ToList();
             var longest = change.MaxBy(i => samples[i].Milliseconds);
             var over = change.Where(i => samples[i].Milliseconds > bound).ToList();
-            var listed = string.Join(", ", over.Take(8).Select(i => string.Create(CultureInfo.InvariantCulture, $"#{i} {samples[i].Scene} {samples[i].Milliseconds:0} (JIT {samples[i].JitMilliseconds:0}, {samples[i].OwnJitMilliseconds:0} its own)")));
+            var listed = string.Join(", ", over.Take(8).Select(i => string.Create(CultureInfo.InvariantCulture, $"#{i} {samples[i].Scene} {samples[i].Milliseconds:0} (JIT {samples[i].JitMilliseconds:0}, {samples[i].OwnJitMilliseconds:0} its own; GC paused {samples[i].GcPauseMilliseconds:0})")));
             lines.Add(string.Create(CultureInfo.InvariantCulture,
                 $"  {from} -> {samples[end].Scene}: frames {start}-{end}, longest {samples[longest].Milliseconds:0.0} ms (#{longest} {samples[longest].Scene}), {over.Count} over {bound} ms{(over.Count > 0 ? ": " + listed : "")}"));
             // The next change starts at the next change of label.
@@ -205,8 +205,8 @@ internal static class MainRoadMeasurements
                 continue;
             File.WriteAllLines(Path.Combine(Path.GetTempPath(), $"railhaul-frames-startup-{kind}.csv"),
                 boot.Select((f, i) => string.Create(CultureInfo.InvariantCulture,
-                    $"{i},{f.Scene},{(waiting[i] ? "wait" : "work")},{f.CpuMilliseconds:0.000},{f.PresentMilliseconds:0.000},{f.JitMilliseconds:0.000},\"{f.Logged.Replace('"', '\'')}\""))
-                    .Prepend("frame,scene,kind,cpu ms,present ms,jit ms,logged"));
+                    $"{i},{f.Scene},{(waiting[i] ? "wait" : "work")},{f.CpuMilliseconds:0.000},{f.PresentMilliseconds:0.000},{f.JitMilliseconds:0.000},{f.GcPauseMilliseconds:0.000},\"{f.Logged.Replace('"', '\'')}\""))
+                    .Prepend("frame,scene,kind,cpu ms,present ms,jit ms,gc pause ms,logged"));
             heaviest.AddRange(boot.Select((f, i) => (f, i)).OrderByDescending(p => p.f.CpuMilliseconds).Take(5)
                 .Select(p => string.Create(CultureInfo.InvariantCulture, $"#{p.i} {p.f.Scene} {p.f.CpuMilliseconds:0.0} ms")));
         }

@@ -11,11 +11,12 @@ namespace RailHaul.Bench;
 
 /// <summary>
 /// One frame of a measured run: the scene it ran in ("Loader" while a scene change shows its loading screen), its
-/// wall time, the share its present took and the time the JIT compiler spent meanwhile: on any thread (the
-/// background compiler's promotions too), and on the frame's own thread, which holds the frame up.
+/// wall time, the share its present took, the time the JIT compiler spent meanwhile: on any thread (the
+/// background compiler's promotions too), and on the frame's own thread, which holds the frame up; and the time
+/// the garbage collector held the threads paused meanwhile, whichever thread's allocation set it off.
 /// </summary>
 internal readonly record struct FrameSample(string Scene, double Milliseconds, double PresentMilliseconds, double JitMilliseconds, string Logged = "", float? Bar = null,
-    double OwnJitMilliseconds = 0)
+    double OwnJitMilliseconds = 0, double GcPauseMilliseconds = 0)
 {
     public double CpuMilliseconds => Milliseconds - PresentMilliseconds;
 }
@@ -63,16 +64,18 @@ internal sealed class TimedFrames : FrameDriver
         var jit = JitInfo.GetCompilationTime();
         var ownJit = JitInfo.GetCompilationTime(currentThread: true);
         var logged = Logs.Entries.Count;
+        var paused = GC.GetTotalPauseDuration();
         var start = Stopwatch.GetTimestamp();
         _inner.Frame();
         var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var jitMilliseconds = (JitInfo.GetCompilationTime() - jit).TotalMilliseconds;
         var ownJitMilliseconds = (JitInfo.GetCompilationTime(currentThread: true) - ownJit).TotalMilliseconds;
+        var pausedMilliseconds = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
         var scenes = Host.Scenes;
         var scene = scenes.GetSceneByName(GameContent.Loader) != null ? GameContent.Loader : scenes.ActiveScene?.Name ?? "";
         // The start-up's log of each frame shows what its work was; the road keeps its frames lean.
         var lines = _bar == null ? "" : string.Join(" | ", Logs.Entries.Skip(logged).Select(e => e.Message.Length > 60 ? e.Message[..60] : e.Message));
-        Samples.Add(new FrameSample(scene, milliseconds, _present?.LastPresentMilliseconds ?? 0, jitMilliseconds, lines, _bar?.Invoke(Host), ownJitMilliseconds));
+        Samples.Add(new FrameSample(scene, milliseconds, _present?.LastPresentMilliseconds ?? 0, jitMilliseconds, lines, _bar?.Invoke(Host), ownJitMilliseconds, pausedMilliseconds));
         if (Samples.Count % 10 == 0)
             SampleMemory(scene);
     }
