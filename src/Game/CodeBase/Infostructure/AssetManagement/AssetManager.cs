@@ -4,8 +4,8 @@ using RailHaul.Engine.Core;
 namespace CodeBase.Infostructure.AssetManagement;
 
 /// <summary>
-/// Templates are built in code, so an asynchronous load is one frame's wait followed by the build, as a real
-/// asynchronous load would resolve on a later frame.
+/// Templates are built in code, so an asynchronous load has nothing to wait for: it builds at once, unless the
+/// frame has already worked past its share of a scene's set-up, when it builds in the next frame.
 /// </summary>
 public class AssetManager : IAssets
 {
@@ -24,7 +24,7 @@ public class AssetManager : IAssets
     {
         if (!_host.Templates.Contains(path))
             throw new AssetNotFoundException(path, "template");
-        await _host.MainLoop.NextFrame();
+        await _host.MainLoop.NextFrameIfLong(Initializator.SetUpShareSeconds);
         return _host.Templates.Instantiate(path, parent);
     }
 
