@@ -41,7 +41,8 @@ public sealed class SceneOperation
 
     public System.Runtime.CompilerServices.TaskAwaiter<Scene?> GetAwaiter() => _completion.Task.GetAwaiter();
 
-    internal bool ReadyFrameSeen;
+    /// <summary>Progress has reached 0.9: the scene is built, or, built at activation, has been asked for.</summary>
+    internal bool ReportedReady;
 
     /// <summary>The scene a stepped builder is filling while the load is in progress; null until it starts.</summary>
     internal Scene? Built;

@@ -181,11 +181,11 @@ public sealed class SceneManager
                 continue;
             }
             var stepped = _builders[operation.SceneName].Stepped;
-            if (stepped && !operation.ReadyFrameSeen && !BuildStep(operation))
+            if (stepped && !operation.ReportedReady && !BuildStep(operation))
                 return; // still building: later loads wait behind it
-            if (!operation.ReadyFrameSeen)
+            if (!operation.ReportedReady)
             {
-                operation.ReadyFrameSeen = true;
+                operation.ReportedReady = true;
                 operation.Progress = 0.9f;
                 // A scene built over frames awakens in the frame after its last share; one built at activation is ready at once.
                 if (stepped)

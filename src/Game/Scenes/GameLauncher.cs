@@ -42,7 +42,8 @@ public static class GameLauncher
     }
 
     // The first frame opens and presents the window alone; the start scene, whose pictures are still being drawn on
-    // workers, is built in the second.
+    // workers, is built in the second. Asked for before any frame, a next-frame wait ends in the first frame, so the
+    // second wait ends in the second.
     private static async Task LoadAfterTheFirstFrame(GameHost host, string startScene)
     {
         await host.MainLoop.NextFrame();
