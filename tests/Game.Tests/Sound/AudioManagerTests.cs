@@ -1,6 +1,7 @@
 using Art.Sound;
 using CodeBase.Infostructure.Factory;
 using RailHaul.Engine.Core;
+using RailHaul.Engine.Tasks;
 using Scripts.Sound;
 
 namespace RailHaul.Game.Tests.Sound;
@@ -56,18 +57,61 @@ public class AudioManagerTests
         Assert.Null(sound.Manager.MusicSwitchSequence);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_start_does_not_wait_for_the_map_loop_which_joins_in_the_frame_after_it_is_made(bool changeFirst)
+    {
+        // One worker held by a gate: the map's loop is queued behind it and made only when the test says.
+        var gated = new BackgroundWork(1, BackgroundWork.DefaultBudgetBytes);
+        using var gate = new ManualResetEventSlim();
+        var held = gated.Run(0, () => gate.Wait(TimeSpan.FromMinutes(1)));
+        var sounds = new SoundSet();
+        sounds.Prepare(new[] { SoundSet.MapMusic }, gated);
+        using var sound = new SoundFixture(sounds: sounds);
+        sound.Manager.Initialize();
+        sound.Run(SoundFixture.Frame);
+        Assert.Null(sound.Music.Clip);
+        Assert.False(sound.Music.IsPlaying);
+        Assert.Empty(sounds.Made);
+
+        if (changeFirst)
+        {
+            // A change to another scene before the loop is made: its loop comes in and the late one does not replace it.
+            _ = sound.Scenes.LoadStartScene("Cargoload");
+            sound.Run(2);
+        }
+        gate.Set();
+        Assert.True(await held);
+        await sounds.Making(new[] { SoundSet.MapMusic });
+        sound.Run(SoundFixture.Frame);
+
+        if (changeFirst)
+        {
+            Assert.Same(sounds.Get(SoundSet.CargoMusic), sound.Music.Clip);
+            return;
+        }
+        Assert.Same(sounds.Get(SoundSet.MapMusic), sound.Music.Clip);
+        Assert.True(sound.Music.IsPlaying);
+        // The change to the map then finds its loop playing: nothing to fade.
+        _ = sound.Scenes.LoadStartScene("Map");
+        Assert.Null(sound.Manager.MusicSwitchSequence);
+    }
+
     [Fact]
-    public void Only_the_map_loop_is_made_at_start_and_a_scene_loop_is_made_at_the_silent_swap()
+    public async Task Only_the_map_loop_is_made_at_start_and_a_scene_loop_is_made_at_the_silent_swap()
     {
         using var sound = new SoundFixture(sounds: new SoundSet());
         sound.Manager.Initialize();
+        await sound.Audio.Sounds.Making(new[] { SoundSet.MapMusic });
+        sound.Run(SoundFixture.Frame);
         Assert.Equal(new[] { SoundSet.MapMusic }, sound.Audio.Sounds.Made);
 
         // Back to the map while its loop plays: nothing to make, nothing to fade.
-        sound.Scenes.LoadStartScene("Map");
+        _ = sound.Scenes.LoadStartScene("Map");
         Assert.Null(sound.Manager.MusicSwitchSequence);
 
-        sound.Scenes.LoadStartScene("Cargoload");
+        _ = sound.Scenes.LoadStartScene("Cargoload");
         sound.Run(1.6875);
         Assert.DoesNotContain(SoundSet.CargoMusic, sound.Audio.Sounds.Made);
         sound.Run(0.0625);

@@ -150,6 +150,10 @@ public sealed class SoundSet
         }
     }
 
+    /// <summary>Whether <see cref="Get"/> returns at once: the clip is made, or the synthesis <see cref="Prepare"/> started has finished.</summary>
+    public bool IsReady(string path) =>
+        _clips.ContainsKey(path) || (_making.TryGetValue(path, out var making) && making.IsCompleted);
+
     /// <summary>Completes once every clip of <paramref name="paths"/> that <see cref="Prepare"/> started has been synthesised.</summary>
     public Task Making(IEnumerable<string> paths) =>
         Task.WhenAll(paths.Select(p => _making.GetValueOrDefault(p)).OfType<Task>());

@@ -35,20 +35,24 @@ public static class AudioContent
 
     /// <summary>
     /// The persistent music player: it starts on the map's loop, so the splash already has music and the first
-    /// change to the map goes on without a fade; the gameplay has a day and a night loop to pick from.
+    /// change to the map goes on without a fade; the gameplay has a day and a night loop to pick from. The start
+    /// does not wait for the map's loop: while its synthesis runs, the player starts silent and the loop joins in
+    /// the frame after it is made.
     /// </summary>
     private static void BuildAudioManager(GameObject root, GameAudio audio)
     {
         var sounds = audio.Sounds;
+        var ready = sounds.IsReady(SoundSet.MapMusic);
         var music = root.AddComponent(new AudioSource
         {
-            Clip = sounds.Get(SoundSet.MapMusic),
+            Clip = ready ? sounds.Get(SoundSet.MapMusic) : null,
             Loop = true,
             PlayOnAwake = true,
             Volume = MusicVolume,
             BypassReverbZones = true,
             OutputAudioMixerGroup = audio.MusicGroup,
         });
+        var map = Entry(sounds, SoundSet.MapMusic, MusicTrigger.Map, "Map", music.Clip);
         root.AddComponent(new AudioManager
         {
             m_AudioMixer = audio.Mixer,
@@ -58,12 +62,14 @@ public static class AudioContent
             m_Music = music,
             m_MusicSettings = new[]
             {
-                Entry(sounds, SoundSet.MapMusic, MusicTrigger.Map, "Map", music.Clip),
+                map,
                 Entry(sounds, SoundSet.CargoMusic, MusicTrigger.Cargo, "Cargoload"),
                 Entry(sounds, SoundSet.GameplayMusic, MusicTrigger.Gameplay, "Gameplay"),
                 Entry(sounds, SoundSet.GameplayNightMusic, MusicTrigger.Gameplay, "Gameplay"),
             },
         });
+        if (!ready)
+            root.AddComponent(new LateMusicStart { Music = music, Entry = map, Making = sounds.Making(new[] { SoundSet.MapMusic }) });
     }
 
     /// <summary>A sound that plays as soon as it is made and removes itself when it has finished, in real time.</summary>
