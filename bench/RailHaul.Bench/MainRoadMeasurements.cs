@@ -59,10 +59,12 @@ internal static class MainRoadMeasurements
         else
             road.Reach(Stage.BackOnMap);
         // From the moment the process makes its host, as the start-up is counted: the consent and lessons recorded in
-        // the folder before it are what earlier sessions left, written by the test process.
-        var wall = Stopwatch.GetElapsedTime(road.DriverStarted).TotalSeconds;
-        var earlierSession = Stopwatch.GetElapsedTime(start, road.DriverStarted).TotalMilliseconds;
+        // the folder before it are what earlier sessions left, written by the test process. The game's time is the
+        // making of its host and its frames; the scripted player's and the bench's work between frames is apart.
         var frames = road.Frames!;
+        var elapsed = Stopwatch.GetElapsedTime(road.DriverStarted).TotalSeconds;
+        var wall = Stopwatch.GetElapsedTime(road.DriverStarted, frames.FirstFrameStarted).TotalSeconds + frames.Samples.Sum(f => f.Milliseconds) / 1000;
+        var earlierSession = Stopwatch.GetElapsedTime(start, road.DriverStarted).TotalMilliseconds;
         frames.SampleMemory(GameContent.Map);
         var lines = new List<string>();
         var kind = windowed ? "window" : "headless";
@@ -86,9 +88,11 @@ internal static class MainRoadMeasurements
             frames.PeakByScene.Select(p => $"{p.Key} {p.Value}")) + $"; at the peak {frames.AtPeak}");
         lines.Add("  wall time by scene (s): " + string.Join(", ", frames.Samples.GroupBy(f => f.Scene)
             .Select(g => string.Create(CultureInfo.InvariantCulture, $"{g.Key} {g.Sum(f => f.Milliseconds) / 1000:0.00} ({g.Count()} frames)")))
-            + string.Create(CultureInfo.InvariantCulture, $", outside the frames {wall - frames.Samples.Sum(f => f.Milliseconds) / 1000:0.00}"));
+            + string.Create(CultureInfo.InvariantCulture, $", before the first frame {wall - frames.Samples.Sum(f => f.Milliseconds) / 1000:0.00}"));
         var gameSeconds = frames.Samples.Count * (double)FrameDriver.FrameSeconds;
-        lines.Add(BenchRunner.Line($"{kind} road: {frames.Samples.Count} frames, {gameSeconds:0} s of game time in", wall, "s", "(reported)"));
+        lines.Add(BenchRunner.Line($"{kind} road: {frames.Samples.Count} frames, {gameSeconds:0} s of game time in", wall, "s", "(the game's)"));
+        lines.Add(BenchRunner.Line("  between frames: scripted player, bench", frames.BetweenFramesMilliseconds / 1000, "s", "(not counted)"));
+        lines.Add(BenchRunner.Line("  wall time, the host's making to the end", elapsed, "s", "(reported)"));
         lines.Add(BenchRunner.Line("  before it, an earlier session's records written", earlierSession, "ms", "(not counted)"));
         lines.Add(BenchRunner.Line($"  JIT compiling meanwhile, any thread ({JitInfo.GetCompiledMethodCount()} methods)",
             JitInfo.GetCompilationTime().TotalSeconds, "s", "(reported)"));
@@ -163,6 +167,7 @@ internal static class MainRoadMeasurements
         var walls = new List<double>();
         var drivers = new List<double>();
         var outside = new List<double>();
+        var between = new List<double>();
         var presents = new List<double>();
         var idles = new List<double>();
         var allAboveIdle = new List<double>();
@@ -179,10 +184,13 @@ internal static class MainRoadMeasurements
             road.Reach(Stage.Map);
             // From the moment the process makes its host: the consent and lessons recorded in the folder before
             // are what earlier sessions left.
-            var wall = Stopwatch.GetElapsedTime(road.DriverStarted).TotalMilliseconds;
-            var boot = road.Frames!.Samples;
+            var frames = road.Frames!;
+            var boot = frames.Samples;
+            // The game's time is the making of its host and its frames; between frames run only the bench's sampling
+            // and the scripted player, 11-22 ms of a boot.
+            var launch = Stopwatch.GetElapsedTime(road.DriverStarted, frames.FirstFrameStarted).TotalMilliseconds - road.DriverMilliseconds;
+            var wall = road.DriverMilliseconds + launch + boot.Sum(f => f.Milliseconds);
             var idle = boot.Select(f => f.CpuMilliseconds).Order().ElementAt(boot.Count / 2);
-            var launch = wall - road.DriverMilliseconds - boot.Sum(f => f.Milliseconds);
             var splashWait = boot.FindIndex(f => f.Logged.Contains(ProgressLoadLog, StringComparison.Ordinal)) + 1;
             var waiting = boot.Select((f, i) => (f.Scene == GameContent.Splash && splashWait > 0 && i >= splashWait)
                                                 || (f.Scene == GameContent.Loader && BarStepped(boot, i))).ToList();
@@ -193,6 +201,7 @@ internal static class MainRoadMeasurements
             walls.Add(wall);
             drivers.Add(road.DriverMilliseconds);
             outside.Add(launch);
+            between.Add(frames.BetweenFramesMilliseconds);
             presents.Add(boot.Sum(f => f.PresentMilliseconds));
             idles.Add(idle);
             counts.Add(boot.Count);
@@ -217,14 +226,15 @@ internal static class MainRoadMeasurements
             + string.Create(CultureInfo.InvariantCulture, $"   first run {values[0]:0.0} {unit}");
         return new[]
         {
-            Both($"{kind} boot wall time (median of {StartupRuns})", walls, "ms", "(reported)"),
+            Both($"{kind} boot time (median of {StartupRuns})", walls, "ms", "(reported)"),
             Both(windowed ? "  opening the window, its renderer and audio" : "  (headless: no window)", drivers, "ms", "(not ours)"),
             Both("  boot frames", counts, "frames", "(reported)"),
             Both("    of them in the prescribed waits", waitCounts, "frames", "(fixed)"),
             Both("  their drawing and presenting", presents, "ms", "(driver's)"),
             Both("  idle frame's CPU (boot median)", idles, "ms", "(waiting)"),
             Both("  CPU above idle of every frame, waits too", allAboveIdle, "ms", "(reported)"),
-            Both("  launch outside frames (host, content, scenes)", outside, "ms", "(ours)"),
+            Both("  launch, host and content, before frame 1", outside, "ms", "(ours)"),
+            Both("  between frames: scripted player, bench", between, "ms", "(not counted)"),
             Both("  frames outside the waits, at 60 a second", notWaiting, "ms", "(ours)"),
             Both("  wait frames past 1/60 s (CPU + median present)", beyondFrame, "ms", "(ours)"),
             Both($"{kind} start-up's own work", own, "ms", "<= 150 ms"),

@@ -23,7 +23,9 @@ internal readonly record struct FrameSample(string Scene, double Milliseconds, d
 
 /// <summary>
 /// Runs another driver's frames and keeps each frame's time by scene, with the peak working set and GC heap
-/// sampled every tenth frame (outside the timed part).
+/// sampled every tenth frame (outside the timed part). The time from the first frame's start that lay outside the
+/// frames is kept apart: it is the bench's own sampling and the scripted player's work between frames, which a
+/// player's game, running frame after frame, does not have.
 /// </summary>
 internal sealed class TimedFrames : FrameDriver
 {
@@ -42,6 +44,14 @@ internal sealed class TimedFrames : FrameDriver
     }
 
     public List<FrameSample> Samples { get; } = new();
+
+    /// <summary>When the first frame began (a <see cref="Stopwatch"/> timestamp); 0 before it.</summary>
+    public long FirstFrameStarted { get; private set; }
+
+    /// <summary>Milliseconds since the first frame began spent outside the frames, up to the end of the last.</summary>
+    public double BetweenFramesMilliseconds { get; private set; }
+
+    private long _lastFrameEnded;
 
     public long PeakWorkingSet { get; private set; }
 
@@ -67,7 +77,13 @@ internal sealed class TimedFrames : FrameDriver
         var paused = GC.GetTotalPauseDuration();
         var start = Stopwatch.GetTimestamp();
         _inner.Frame();
-        var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var ended = Stopwatch.GetTimestamp();
+        var milliseconds = Stopwatch.GetElapsedTime(start, ended).TotalMilliseconds;
+        if (FirstFrameStarted == 0)
+            FirstFrameStarted = start;
+        else
+            BetweenFramesMilliseconds += Stopwatch.GetElapsedTime(_lastFrameEnded, start).TotalMilliseconds;
+        _lastFrameEnded = ended;
         var jitMilliseconds = (JitInfo.GetCompilationTime() - jit).TotalMilliseconds;
         var ownJitMilliseconds = (JitInfo.GetCompilationTime(currentThread: true) - ownJit).TotalMilliseconds;
         var pausedMilliseconds = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;

@@ -33,6 +33,9 @@ public sealed class GameProcess : IDisposable
         bool consentGiven = true, bool tutorialDone = true)
     {
         DataFolder = dataFolder;
+        // The statics as a fresh process has them, before this run's host is made: the reset reads the game's types
+        // by reflection, the test's work rather than the start's.
+        ProcessStatics.Reset();
         // What the player did in earlier sessions is in the folder before this process starts: one write for
         // both, as each write is flushed to the disk.
         if (consentGiven || tutorialDone)
@@ -93,10 +96,9 @@ public sealed class GameProcess : IDisposable
     /// </summary>
     public IEnumerable<LogEntry> Errors => Driver.Logs.Errors.Where(e => e.Message != "UpdateMap Cancelled");
 
-    /// <summary>Starts the game as the executable does, on statics as a fresh process has them.</summary>
+    /// <summary>Starts the game as the executable does, on statics as a fresh process has them (reset when this run was made).</summary>
     public GameProcess Start()
     {
-        ProcessStatics.Reset();
         GameLauncher.Start(Platform, dataRead: _dataRead);
         return this;
     }
