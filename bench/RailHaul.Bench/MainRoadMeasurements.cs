@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Runtime;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Desktop;
+using RailHaul.Engine.Platform;
 using RailHaul.Engine.Timing;
 using RailHaul.TestSupport.EndToEnd;
 using Scenes;
@@ -48,8 +49,21 @@ internal static class MainRoadMeasurements
         return false;
     }
 
+    /// <summary>
+    /// Where the measurements keep the start's compile profile from one run of the bench to the next, as the game
+    /// keeps it in the user's folder from one launch to the next.
+    /// </summary>
+    private static string CompileProfiles => Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "compile-profiles")).FullName;
+
+    /// <summary>Starts the process's compile profile as the executable does, one file a measurement; says whether an earlier run's was there.</summary>
+    private static string StartCompileProfile(string measurement) =>
+        StartupCompileProfile.Start(CompileProfiles, measurement + ".jitprofile")
+            ? "  compiled ahead from the previous run's profile, as every launch after a player's first"
+            : "  no earlier run's compile profile (as a player's first launch); this run records one";
+
     private static IEnumerable<string> Road(bool windowed)
     {
+        var profile = StartCompileProfile(windowed ? "window-road" : "headless-road");
         using var road = new MeasuredRoad(windowed);
         var start = Stopwatch.GetTimestamp();
         // The peak memory is that of a whole session: in the window, every screen is opened once on the way.
@@ -66,7 +80,7 @@ internal static class MainRoadMeasurements
         var wall = Stopwatch.GetElapsedTime(road.DriverStarted, frames.FirstFrameStarted).TotalSeconds + frames.Samples.Sum(f => f.Milliseconds) / 1000;
         var earlierSession = Stopwatch.GetElapsedTime(start, road.DriverStarted).TotalMilliseconds;
         frames.SampleMemory(GameContent.Map);
-        var lines = new List<string>();
+        var lines = new List<string> { profile };
         var kind = windowed ? "window" : "headless";
         foreach (var scene in Scenes)
         {
@@ -178,6 +192,7 @@ internal static class MainRoadMeasurements
         var waitCounts = new List<double>();
         var heaviest = new List<string>();
         var kind = windowed ? "window" : "headless";
+        var profile = StartCompileProfile(kind + "-startup");
         for (var run = 0; run < StartupRuns; run++)
         {
             using var road = new MeasuredRoad(windowed, StartBar);
@@ -226,6 +241,7 @@ internal static class MainRoadMeasurements
             + string.Create(CultureInfo.InvariantCulture, $"   first run {values[0]:0.0} {unit}");
         return new[]
         {
+            profile,
             Both($"{kind} boot time (median of {StartupRuns})", walls, "ms", "(reported)"),
             Both(windowed ? "  opening the window, its renderer and audio" : "  (headless: no window)", drivers, "ms", "(not ours)"),
             Both("  boot frames", counts, "frames", "(reported)"),

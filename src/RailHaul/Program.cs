@@ -23,6 +23,7 @@ public static class Program
             return 2;
         }
         var dataFolder = UserDataFolder.Resolve(command.DataDir).Create();
+        StartupCompileProfile.Start(dataFolder.Path);
         using var logFile = new FileLogSink(dataFolder.LogFile);
         var sinks = new ILogSink[] { new ConsoleLogSink(), logFile };
         return command.Headless ? RunHeadless(command, sinks, dataFolder.Path) : RunWindowed(command, sinks, dataFolder.Path);
