@@ -7,7 +7,7 @@ namespace RailHaul.Engine.Desktop;
 /// Runs the host's frames in the window: each frame handles the window keys, reports the window going to the
 /// background or coming back as the application's pause and resume, applies the target frame rate
 /// (vsync stays off; -1 or 0 means uncapped) and runs one frame of the loop, which draws and shows itself.
-/// Stops when the window is closed, the game quits or a frame budget is spent.
+/// Stops when the window is closed, the game quits, the caller stops it or a frame budget is spent.
 /// </summary>
 public sealed class DesktopFrameDriver
 {
@@ -31,10 +31,13 @@ public sealed class DesktopFrameDriver
     /// <summary>Frames run so far.</summary>
     public int FramesRun { get; private set; }
 
-    /// <summary>Runs frames until the window closes or the game quits, or until <paramref name="maxFrames"/> (when not negative).</summary>
-    public void Run(int maxFrames = -1)
+    /// <summary>
+    /// Runs frames until the window closes, the game quits or <paramref name="stop"/> is cancelled, or until
+    /// <paramref name="maxFrames"/> (when not negative).
+    /// </summary>
+    public void Run(int maxFrames = -1, CancellationToken stop = default)
     {
-        while ((maxFrames < 0 || FramesRun < maxFrames) && !_host.QuitRequested && !_window.CloseRequested)
+        while ((maxFrames < 0 || FramesRun < maxFrames) && !_host.QuitRequested && !_window.CloseRequested && !stop.IsCancellationRequested)
             RunFrame();
     }
 

@@ -26,10 +26,11 @@ public static class Program
         StartupCompileProfile.Start(dataFolder.Path);
         using var logFile = new FileLogSink(dataFolder.LogFile);
         var sinks = new ILogSink[] { new ConsoleLogSink(), logFile };
-        return command.Headless ? RunHeadless(command, sinks, dataFolder.Path) : RunWindowed(command, sinks, dataFolder.Path);
+        using var quitSignals = new QuitSignals();
+        return command.Headless ? RunHeadless(command, sinks, dataFolder.Path, quitSignals) : RunWindowed(command, sinks, dataFolder.Path, quitSignals);
     }
 
-    private static int RunHeadless(CommandLine command, ILogSink[] sinks, string dataFolder)
+    private static int RunHeadless(CommandLine command, ILogSink[] sinks, string dataFolder, QuitSignals quitSignals)
     {
         // Headless frames are 1/60 s each on a manual clock, so N frames are N/60 s of game time however fast they run.
         // A server needs real seconds to answer, so network waits count on the machine's clock.
@@ -37,16 +38,16 @@ public static class Program
         var host = new GameHost(new HostOptions { LogSinks = sinks, RealClock = clock, UtcClock = clock, NetworkClock = new SystemRealClock() });
         var platform = Platform(command, GameLauncher.DesktopPlatform(host, dataFolder));
         GameLauncher.Start(platform);
-        for (var frame = 0; frame < command.Frames && !host.QuitRequested && platform.StartFailure == null; frame++)
+        for (var frame = 0; frame < command.Frames && !host.QuitRequested && platform.StartFailure == null && !quitSignals.Token.IsCancellationRequested; frame++)
         {
             clock.Advance(1.0 / 60.0);
             host.Loop.RunFrame();
         }
-        host.Quit();
+        Quit(host, quitSignals);
         return platform.StartFailure == null ? 0 : StartFailedExitCode;
     }
 
-    private static int RunWindowed(CommandLine command, ILogSink[] sinks, string dataFolder)
+    private static int RunWindowed(CommandLine command, ILogSink[] sinks, string dataFolder, QuitSignals quitSignals)
     {
         // The data files the start needs first are read, and the font's glyphs rasterised, while the window opens.
         var dataRead = DataReadAhead.Start(new DataAssets(HostOptions.ShippedResources));
@@ -71,10 +72,10 @@ public static class Program
         var driver = new DesktopFrameDriver(host, window);
         var exitCode = 0;
         if (command.ScreenshotPath == null)
-            driver.Run(command.Frames);
+            driver.Run(command.Frames, quitSignals.Token);
         else
         {
-            driver.Run(command.Frames - 1);
+            driver.Run(command.Frames - 1, quitSignals.Token);
             renderer.RequestCapture();
             driver.RunFrame();
             if (renderer.LastCapture?.SavePng(command.ScreenshotPath) != true)
@@ -83,9 +84,16 @@ public static class Program
                 exitCode = 1;
             }
         }
-        host.Quit();
+        Quit(host, quitSignals);
         // A failed start stays on screen until the window is closed (or the frames asked for have run).
         return platform.StartFailure == null ? exitCode : StartFailedExitCode;
+    }
+
+    private static void Quit(GameHost host, QuitSignals quitSignals)
+    {
+        if (quitSignals.Received is { } signal)
+            host.Log.Info($"RailHaul: {signal} received; quitting as when the window closes.");
+        host.Quit();
     }
 
     private static CodeBase.Infostructure.GamePlatform Platform(CommandLine command, CodeBase.Infostructure.GamePlatform platform)

@@ -1,5 +1,8 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using RailHaul.TestSupport.EndToEnd;
 
 namespace RailHaul.Desktop.Tests;
 
@@ -60,6 +63,46 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(File.Exists(shot), "no screenshot of the failed start");
     }
 
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public async Task Asked_by_the_system_to_end_on_the_map_it_quits_as_when_the_window_closes(string signal)
+    {
+        var data = Path.Combine(_folder, "data");
+        RecordedConsent.InFolder(data);
+        var start = Start(["--headless", "--frames", int.MaxValue.ToString(CultureInfo.InvariantCulture), "--data-dir", data], withoutDisplay: true);
+        using var process = start.Process;
+        var onMap = new TaskCompletionSource();
+        var output = new StringBuilder();
+        process.OutputDataReceived += (_, line) =>
+        {
+            lock (output)
+                output.AppendLine(line.Data);
+            if (line.Data?.Contains("enter GameLoopState", StringComparison.Ordinal) == true)
+                onMap.TrySetResult();
+        };
+        process.BeginOutputReadLine();
+        var reached = await Task.WhenAny(onMap.Task, Task.Delay(TimeSpan.FromSeconds(60))) == onMap.Task;
+        if (!reached)
+            process.Kill();
+        Assert.True(reached, "the map was not reached: " + output);
+
+        using (var kill = Process.Start("kill", ["-s", signal, process.Id.ToString(CultureInfo.InvariantCulture)]))
+            await kill.WaitForExitAsync();
+        var exited = process.WaitForExit(TimeSpan.FromSeconds(30));
+        if (!exited)
+            process.Kill();
+        await process.WaitForExitAsync();
+
+        Assert.True(exited && process.ExitCode == 0, $"exit {(exited ? process.ExitCode : "none within 30 s")}: {output}{await start.Errors}");
+        var log = File.ReadAllText(Path.Combine(data, "RailHaul.log"));
+        var received = log.IndexOf($"RailHaul: SIG{signal} received; quitting as when the window closes.", StringComparison.Ordinal);
+        Assert.True(received >= 0, "the signal was not logged: " + log);
+        Assert.Contains("Сохранение данных", log[received..]);
+        Assert.True(File.Exists(Path.Combine(data, "startup.jitprofile")), "the runtime did not end normally: no compile profile");
+    }
+
     /// <summary>The executable and its resources in a folder of their own, with the rails file changed.</summary>
     private string CopyWithRails(Func<string, string> edit)
     {
@@ -86,6 +129,22 @@ public sealed class ExecutableTests : IDisposable
 
     private static (int Code, string Output) Run(string[] args, bool withoutDisplay, string? executable = null)
     {
+        var (process, stderr) = Start(args, withoutDisplay, executable);
+        using (process)
+        {
+            var stdout = process.StandardOutput.ReadToEndAsync();
+            if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+            {
+                process.Kill(entireProcessTree: true);
+                return (-1, "timed out after 60 s");
+            }
+            return (process.ExitCode, stdout.Result + stderr.Result);
+        }
+    }
+
+    /// <summary>Starts the executable with its output redirected; its standard error is read meanwhile.</summary>
+    private static (Process Process, Task<string> Errors) Start(string[] args, bool withoutDisplay, string? executable = null)
+    {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
@@ -99,15 +158,8 @@ public sealed class ExecutableTests : IDisposable
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out after 60 s");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        var process = Process.Start(start)!;
+        return (process, process.StandardError.ReadToEndAsync());
     }
 
     public void Dispose()
