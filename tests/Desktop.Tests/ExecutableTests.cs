@@ -63,12 +63,12 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(File.Exists(shot), "no screenshot of the failed start");
     }
 
-    [Theory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    [InlineData("HUP")]
-    public async Task Asked_by_the_system_to_end_on_the_map_it_quits_as_when_the_window_closes(string signal)
+    // SIGTERM alone: a test run under nohup or as a shell's background job has SIGHUP or SIGINT ignored, and the
+    // game started from it rightly ignores them too.
+    [Fact]
+    public async Task Asked_by_the_system_to_end_on_the_map_it_quits_as_when_the_window_closes()
     {
+        const string signal = "TERM";
         var data = Path.Combine(_folder, "data");
         RecordedConsent.InFolder(data);
         var start = Start(["--headless", "--frames", int.MaxValue.ToString(CultureInfo.InvariantCulture), "--data-dir", data], withoutDisplay: true);
