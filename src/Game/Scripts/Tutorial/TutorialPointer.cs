@@ -43,15 +43,26 @@ public class TutorialPointer : Component, ILateUpdatable
 
     public void LateUpdate() => Follow();
 
+    /// <summary>Canvas units of a mark with nothing to point at: well off any screen.</summary>
+    internal static readonly Vector2 OutOfSight = new(-100_000, -100_000);
+
     /// <summary>Moves the mark over its target now.</summary>
     public void Follow()
     {
         var rect = GetComponent<RectTransform>();
         var point = ScreenPoint();
         HasTarget = point != null;
-        if (rect == null || canvas == null || point == null)
+        if (rect == null || canvas == null)
             return;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        // With nothing to point at (a button that its pop-up shows only at the end of its animation), the mark
+        // waits out of sight: its arrow, its hand and the blackout's clear zone would otherwise show over whatever
+        // lies where it was, the middle of the screen before its target first shows.
+        if (point == null)
+        {
+            rect.AnchoredPosition = OutOfSight;
+            return;
+        }
         rect.AnchoredPosition = canvas.ScreenToCanvas(point.Value);
         if (SideArrowDistance > 0 && Arrow?.GetComponent<RectTransform>() is { } arrow)
         {
