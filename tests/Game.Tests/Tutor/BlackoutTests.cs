@@ -2,6 +2,7 @@ using System.Numerics;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Rendering;
 using RailHaul.Engine.UI;
+using Scripts.Tutorial;
 using TutorialEngine.Runtime.Animation;
 
 namespace RailHaul.Game.Tests.Tutor;
@@ -195,5 +196,36 @@ public sealed class BlackoutTests : IDisposable
         // Nothing drawn twice: the triangles cover the screen but for at most the clear zone.
         var inner = MathF.PI * (0.2f * 1080) * (0.2f * 1080);
         Assert.InRange(image.Mesh.Area(), 1920 * 1080 - inner * 1.01f, 1920 * 1080 + 1);
+    }
+
+    [Fact]
+    public void A_slides_mark_with_nothing_to_point_at_keeps_itself_and_the_clear_zone_off_the_screen_until_its_target_shows()
+    {
+        // A pop-up's button, shown only at the end of the pop-up's animation.
+        Vector2? button = null;
+        var mark = new GameObject(_f.Host, "Mark", _f.Canvas.Transform).AddComponent<RectTransform>();
+        var pointer = mark.GameObject.AddComponent(new TutorialPointer { ScreenPoint = () => button, canvas = _f.Canvas });
+        var arrow = new GameObject(_f.Host, "Pointer", mark.Transform).AddComponent<RectTransform>();
+        var (blackout, _) = Build(new BlackoutStep { ArrowObject = arrow, Target = mark });
+        bool OnScreen(Vector2 p) => p.X is >= 0 and <= 1 && p.Y is >= 0 and <= 1;
+        Vector2 Zone() => new(Param(blackout, "_CenterX") + 0.5f, Param(blackout, "_CenterY") + 0.5f);
+        Vector2 Mark() => mark.ScreenBounds.Center / new Vector2(Screen.ScreenWidth, Screen.ScreenHeight);
+
+        _f.Headless.Frames(3);
+        Assert.True(blackout.IsOpen);
+        Assert.False(pointer.HasTarget);
+        Assert.False(OnScreen(Mark()), $"the mark shows at {Mark()} of the screen with nothing to point at");
+        Assert.False(OnScreen(Zone()), $"the clear zone shows at {Zone()} of the screen with nothing to point at");
+
+        button = new Vector2(Screen.ScreenWidth * 0.75f, Screen.ScreenHeight * 0.25f);
+        _f.Headless.Frames(2);
+        Assert.True(pointer.HasTarget);
+        Assert.True(Vector2.Distance(new Vector2(0.75f, 0.25f), Mark()) < 1e-3f, $"the mark at {Mark()}");
+        Assert.True(Vector2.Distance(new Vector2(0.75f, 0.75f), Zone()) < 1e-3f, $"the zone at {Zone()}"); // y up
+
+        button = null;
+        _f.Headless.Frames(2);
+        Assert.False(OnScreen(Mark()));
+        Assert.False(OnScreen(Zone()));
     }
 }
