@@ -55,11 +55,25 @@ internal static class MainRoadMeasurements
     /// </summary>
     private static string CompileProfiles => Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "compile-profiles")).FullName;
 
-    /// <summary>Starts the process's compile profile as the executable does, one file a measurement; says whether an earlier run's was there.</summary>
-    private static string StartCompileProfile(string measurement) =>
-        StartupCompileProfile.Start(CompileProfiles, measurement + ".jitprofile")
+    /// <summary>
+    /// Starts the process's compile profile as the executable does, one file a measurement, and says whether an
+    /// earlier run's was there and was recorded by this build of the game: the runtime skips what it recorded of an
+    /// assembly whose module version has changed since, so the bench keeps those versions beside the profile.
+    /// </summary>
+    private static string StartCompileProfile(string measurement)
+    {
+        var file = measurement + ".jitprofile";
+        var versions = Path.Combine(CompileProfiles, file + ".modules");
+        var current = new[] { typeof(GameHost), typeof(DesktopWindow), typeof(GameContent) }
+            .Select(t => t.Assembly.ManifestModule.ModuleVersionId.ToString()).ToArray();
+        var recordedBy = File.Exists(versions) ? File.ReadAllLines(versions) : [];
+        File.WriteAllLines(versions, current);
+        if (!StartupCompileProfile.Start(CompileProfiles, file))
+            return "  no earlier run's compile profile (as a player's first launch); this run records one";
+        return recordedBy.SequenceEqual(current)
             ? "  compiled ahead from the previous run's profile, as every launch after a player's first"
-            : "  no earlier run's compile profile (as a player's first launch); this run records one";
+            : "  the previous run's compile profile is of another build of the game (as a player's first launch after an update); this run records one";
+    }
 
     private static IEnumerable<string> Road(bool windowed)
     {
