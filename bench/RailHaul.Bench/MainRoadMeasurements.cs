@@ -91,7 +91,8 @@ internal static class MainRoadMeasurements
         // making of its host and its frames; the scripted player's and the bench's work between frames is apart.
         var frames = road.Frames!;
         var elapsed = Stopwatch.GetElapsedTime(road.DriverStarted).TotalSeconds;
-        var wall = Stopwatch.GetElapsedTime(road.DriverStarted, frames.FirstFrameStarted).TotalSeconds + frames.Samples.Sum(f => f.Milliseconds) / 1000;
+        var beforeFirstFrame = Stopwatch.GetElapsedTime(road.DriverStarted, frames.FirstFrameStarted).TotalSeconds;
+        var wall = beforeFirstFrame + frames.Samples.Sum(f => f.Milliseconds) / 1000;
         var earlierSession = Stopwatch.GetElapsedTime(start, road.DriverStarted).TotalMilliseconds;
         frames.SampleMemory(GameContent.Map);
         var lines = new List<string> { profile };
@@ -116,7 +117,7 @@ internal static class MainRoadMeasurements
             frames.PeakByScene.Select(p => $"{p.Key} {p.Value}")) + $"; at the peak {frames.AtPeak}");
         lines.Add("  wall time by scene (s): " + string.Join(", ", frames.Samples.GroupBy(f => f.Scene)
             .Select(g => string.Create(CultureInfo.InvariantCulture, $"{g.Key} {g.Sum(f => f.Milliseconds) / 1000:0.00} ({g.Count()} frames)")))
-            + string.Create(CultureInfo.InvariantCulture, $", before the first frame {wall - frames.Samples.Sum(f => f.Milliseconds) / 1000:0.00}"));
+            + string.Create(CultureInfo.InvariantCulture, $", before the first frame {beforeFirstFrame:0.00}"));
         var gameSeconds = frames.Samples.Count * (double)FrameDriver.FrameSeconds;
         lines.Add(BenchRunner.Line($"{kind} road: {frames.Samples.Count} frames, {gameSeconds:0} s of game time in", wall, "s", "(the game's)"));
         lines.Add(BenchRunner.Line("  between frames: scripted player, bench", frames.BetweenFramesMilliseconds / 1000, "s", "(not counted)"));
