@@ -210,7 +210,7 @@ internal static class MainRoadMeasurements
         var profile = StartCompileProfile(kind + "-startup");
         for (var run = 0; run < StartupRuns; run++)
         {
-            using var road = new MeasuredRoad(windowed, StartBar);
+            using var road = new MeasuredRoad(windowed, new StartBar().Read);
             road.Reach(Stage.Map);
             // From the moment the process makes its host: the consent and lessons recorded in the folder before
             // are what earlier sessions left.
@@ -223,7 +223,7 @@ internal static class MainRoadMeasurements
             var idle = boot.Select(f => f.CpuMilliseconds).Order().ElementAt(boot.Count / 2);
             var splashWait = boot.FindIndex(f => f.Logged.Contains(ProgressLoadLog, StringComparison.Ordinal)) + 1;
             var waiting = boot.Select((f, i) => (f.Scene == GameContent.Splash && splashWait > 0 && i >= splashWait)
-                                                || (f.Scene == GameContent.Loader && BarStepped(boot, i))).ToList();
+                                                || BarStepped(boot, i)).ToList();
             // A frame is its CPU plus a typical present: the driver's present varies with the machine's load.
             var present = boot.Select(f => f.PresentMilliseconds).Order().ElementAt(boot.Count / 2);
             var outsideWaits = boot.Where((_, i) => !waiting[i]).Sum(f => Math.Max(framePeriod, f.CpuMilliseconds + present));
@@ -240,12 +240,12 @@ internal static class MainRoadMeasurements
             notWaiting.Add(outsideWaits);
             beyondFrame.Add(beyond);
             own.Add(launch + outsideWaits + beyond);
-            if (run != 0)
-                continue;
-            File.WriteAllLines(Path.Combine(Path.GetTempPath(), $"railhaul-frames-startup-{kind}.csv"),
+            File.WriteAllLines(Path.Combine(Path.GetTempPath(), $"railhaul-frames-startup-{kind}-{run}.csv"),
                 boot.Select((f, i) => string.Create(CultureInfo.InvariantCulture,
                     $"{i},{f.Scene},{(waiting[i] ? "wait" : "work")},{f.CpuMilliseconds:0.000},{f.PresentMilliseconds:0.000},{f.JitMilliseconds:0.000},{f.GcPauseMilliseconds:0.000},\"{f.Logged.Replace('"', '\'')}\""))
                     .Prepend("frame,scene,kind,cpu ms,present ms,jit ms,gc pause ms,logged"));
+            if (run != 0)
+                continue;
             heaviest.AddRange(boot.Select((f, i) => (f, i)).OrderByDescending(p => p.f.CpuMilliseconds).Take(5)
                 .Select(p => string.Create(CultureInfo.InvariantCulture, $"#{p.i} {p.f.Scene} {p.f.CpuMilliseconds:0.0} ms")));
         }
@@ -275,7 +275,8 @@ internal static class MainRoadMeasurements
 
     /// <summary>
     /// Whether a bar step ended in frame <paramref name="i"/>: the bar moved, or it stayed at 0.5 or 0.8 right after
-    /// being set there, as the loader sets those values before the steps that run from them.
+    /// being set there, as the loader sets those values before the steps that run from them. The frame the bar
+    /// appears in is the one the splash's 2 s end in, which put the loader up.
     /// </summary>
     private static bool BarStepped(List<FrameSample> boot, int i)
     {
@@ -289,9 +290,26 @@ internal static class MainRoadMeasurements
     /// <summary>Logged when the saved progress is read, just before the splash's 2 s begin.</summary>
     private const string ProgressLoadLog = "Загрузка данных";
 
-    /// <summary>The start loader's bar value, while its screen is up.</summary>
-    private static float? StartBar(GameHost host) =>
-        host.Scenes.GetSceneByName(GameContent.Loader) == null ? null : host.Scenes.FindObjectOfType<AnimPropertyLoadScreen>()?._percentage;
+    /// <summary>
+    /// The start loader's bar value after each frame, while its screen is up, and in the frame the screen goes the
+    /// value its last step set: the last step and the unload of the loader share that frame.
+    /// </summary>
+    private sealed class StartBar
+    {
+        private AnimPropertyLoadScreen? _screen;
+
+        public float? Read(GameHost host)
+        {
+            if (host.Scenes.GetSceneByName(GameContent.Loader) != null && host.Scenes.FindObjectOfType<AnimPropertyLoadScreen>() is { } screen)
+            {
+                _screen = screen;
+                return screen._percentage;
+            }
+            var gone = _screen;
+            _screen = null;
+            return gone?._percentage;
+        }
+    }
 
     /// <summary>The main road loaded by hand, its frames timed headless or in the window.</summary>
     private sealed class MeasuredRoad : MainRoad

@@ -10,14 +10,19 @@ public enum LoadSceneMode { Single, Additive }
 /// </summary>
 public sealed class SceneOperation
 {
-    private readonly TaskCompletionSource<Scene?> _completion = new();
+    // What awaits an operation resumes at the main loop's next pump, never inside the scene step that applies it.
+    private readonly TaskCompletionSource<Scene?> _completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    internal SceneOperation(string sceneName, bool isUnload, LoadSceneMode mode)
+    internal SceneOperation(string sceneName, bool isUnload, LoadSceneMode mode, bool askedInTaskPhase)
     {
         SceneName = sceneName;
         IsUnload = isUnload;
         Mode = mode;
+        AskedInTaskPhase = askedInTaskPhase;
     }
+
+    /// <summary>Asked for by a task continuation: applied in the same task phase (see <see cref="SceneManager"/>).</summary>
+    internal bool AskedInTaskPhase { get; }
 
     public string SceneName { get; }
 

@@ -1,8 +1,11 @@
 namespace RailHaul.Engine.Core;
 
 /// <summary>
-/// Named scenes built by registered builders. Loads and unloads are requested at any time and applied between
-/// frames; a scene's objects awaken only after its builder has run, so Awake sees the whole scene.
+/// Named scenes built by registered builders. Loads and unloads are requested at any time and applied in request
+/// order: what a task continuation asks for is applied in the same task phase, once the continuations that are
+/// ready have run, so that a chain of awaited scene operations takes no frame per link; what the other phases ask
+/// for is applied after the frame's destroy queue. A scene's objects awaken only after its builder has run, so
+/// Awake sees the whole scene.
 /// </summary>
 public sealed class SceneManager
 {
@@ -73,18 +76,18 @@ public sealed class SceneManager
         return true;
     }
 
-    /// <summary>Requests a load; it is applied between frames. An unknown name fails the operation.</summary>
+    /// <summary>Requests a load (see the class for when it is applied). An unknown name fails the operation.</summary>
     public SceneOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {
-        var operation = new SceneOperation(name, isUnload: false, mode);
+        var operation = new SceneOperation(name, isUnload: false, mode, _host.MainLoop.InTaskPhase);
         _operations.Add(operation);
         return operation;
     }
 
-    /// <summary>Requests an unload of the last loaded scene of that name; applied between frames.</summary>
+    /// <summary>Requests an unload of the last loaded scene of that name (see the class for when it is applied).</summary>
     public SceneOperation UnloadSceneAsync(string name)
     {
-        var operation = new SceneOperation(name, isUnload: true, LoadSceneMode.Additive);
+        var operation = new SceneOperation(name, isUnload: true, LoadSceneMode.Additive, _host.MainLoop.InTaskPhase);
         _operations.Add(operation);
         return operation;
     }
@@ -161,41 +164,58 @@ public sealed class SceneManager
     /// <summary>True while requests are waiting to be applied.</summary>
     public bool HasPendingOperations => _operations.Count > 0;
 
-    /// <summary>Applies pending operations between frames: unloads at once, loads one at a time in order.</summary>
-    internal void ProcessOperations()
+    /// <summary>
+    /// The frame's scene step, after its destroy queue: applies pending operations in order, unloads at once,
+    /// loads one at a time, and runs a share of a scene built over frames.
+    /// </summary>
+    internal void ProcessOperations() => Apply(inSceneStep: true);
+
+    /// <summary>
+    /// In the task phase: applies, in order, the operations that task continuations asked for, up to the first
+    /// one that must wait (a load held, a scene still building its shares, which build in the scene step alone, or
+    /// an operation asked for elsewhere). True when it applied any.
+    /// </summary>
+    internal bool ApplyTaskPhaseOperations() => Apply(inSceneStep: false);
+
+    private bool Apply(bool inSceneStep)
     {
-        var index = 0;
-        while (index < _operations.Count)
+        var applied = false;
+        while (_operations.Count > 0)
         {
-            var operation = _operations[index];
+            var operation = _operations[0];
+            if (!inSceneStep && !operation.AskedInTaskPhase)
+                return applied;
             if (operation.IsUnload)
             {
-                _operations.RemoveAt(index);
+                _operations.RemoveAt(0);
                 Unload(operation);
+                applied = true;
                 continue;
             }
-            if (!_builders.ContainsKey(operation.SceneName))
+            if (!_builders.TryGetValue(operation.SceneName, out var builder))
             {
-                _operations.RemoveAt(index);
+                _operations.RemoveAt(0);
                 operation.Fail(new InvalidOperationException($"Scene '{operation.SceneName}' is not registered."));
+                applied = true;
                 continue;
             }
-            var stepped = _builders[operation.SceneName].Stepped;
-            if (stepped && !operation.ReportedReady && !BuildStep(operation))
-                return; // still building: later loads wait behind it
+            if (builder.Stepped && !operation.ReportedReady && (!inSceneStep || !BuildStep(operation)))
+                return applied; // still building: later operations wait behind it
             if (!operation.ReportedReady)
             {
                 operation.ReportedReady = true;
                 operation.Progress = 0.9f;
                 // A scene built over frames awakens in the frame after its last share; one built at activation is ready at once.
-                if (stepped)
-                    return;
+                if (builder.Stepped)
+                    return applied;
             }
             if (!operation.AllowSceneActivation)
-                return; // held: later loads wait behind it
-            _operations.RemoveAt(index);
+                return applied; // held: later operations wait behind it
+            _operations.RemoveAt(0);
             Activate(operation);
+            applied = true;
         }
+        return applied;
     }
 
     private void Activate(SceneOperation operation)

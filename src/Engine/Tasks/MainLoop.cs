@@ -93,11 +93,36 @@ public sealed class MainLoop
         return wait.Completion.Task;
     }
 
+    /// <summary>True while the frame's task phase runs continuations (those of physics-step waits run outside it).</summary>
+    public bool InTaskPhase { get; private set; }
+
     /// <summary>Finishes the frame waits that are due, then runs every posted continuation.</summary>
     internal void ProcessFrame()
     {
-        Resolve(_frameWaits, w => w.IsDueAtFrame(this));
-        Context.Pump();
+        InTaskPhase = true;
+        try
+        {
+            Resolve(_frameWaits, w => w.IsDueAtFrame(this));
+            Context.Pump();
+        }
+        finally
+        {
+            InTaskPhase = false;
+        }
+    }
+
+    /// <summary>Runs the continuations posted since the last pump, still within the task phase.</summary>
+    internal void PumpTaskPhase()
+    {
+        InTaskPhase = true;
+        try
+        {
+            Context.Pump();
+        }
+        finally
+        {
+            InTaskPhase = false;
+        }
     }
 
     /// <summary>Counts a physics step, finishes the waits for it and runs their continuations.</summary>

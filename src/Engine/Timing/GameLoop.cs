@@ -3,14 +3,20 @@ using RailHaul.Engine.Core;
 namespace RailHaul.Engine.Timing;
 
 /// <summary>
-/// The frame driver. One frame, in order: input → UI pointer events → per-frame updates and routines → task continuations →
-/// physics steps (fixed step, accumulated from scaled time; none at time scale 0), each with its fixed updates,
+/// The frame driver. One frame, in order: input → UI pointer events → per-frame updates and routines → task continuations
+/// (with the scene operations they ask for, see <see cref="SceneManager"/>) → physics steps (fixed step, accumulated from scaled time; none at time scale 0), each with its fixed updates,
 /// trigger callbacks and step waits → late updates → tweens → destroy queue → scene changes → audio → render.
 /// </summary>
 public sealed class GameLoop
 {
     /// <summary>Physics steps run at most per frame, so a long frame cannot snowball.</summary>
     public const int MaxStepsPerFrame = 20;
+
+    /// <summary>
+    /// Rounds of scene operations and the continuations they resume run at most in one task phase; what a longer
+    /// chain asks for next waits for the scene step.
+    /// </summary>
+    public const int MaxSceneRoundsPerTaskPhase = 16;
 
     private readonly GameHost _host;
     private double _lastRealSeconds;
@@ -51,6 +57,8 @@ public sealed class GameLoop
             host.Lifecycle.RunUpdates();
             host.Routines.Run(inStep: false);
             host.MainLoop.ProcessFrame();
+            for (var round = 0; round < MaxSceneRoundsPerTaskPhase && host.Scenes.ApplyTaskPhaseOperations(); round++)
+                host.MainLoop.PumpTaskPhase();
             RunPhysics(scaled);
             host.Lifecycle.RunLateUpdates();
             host.Tweens.Update(scaled, unscaled);

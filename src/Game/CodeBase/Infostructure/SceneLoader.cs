@@ -27,12 +27,10 @@ public class SceneLoader
     /// <summary>Loads a scene next to the loaded ones.</summary>
     public Task<Scene> LoadAdditive(string nextScene, Action? onLoaded = null) => LoadIn(nextScene, LoadSceneMode.Additive, onLoaded);
 
+    // An operation asked for from the main loop's task phase is applied in it, so these resume in the same frame.
     private async Task<Scene> LoadIn(string nextScene, LoadSceneMode mode, Action? onLoaded)
     {
-        var operation = _host.Scenes.LoadSceneAsync(nextScene, mode);
-        while (!operation.IsDone)
-            await _host.MainLoop.NextFrame();
-        await operation.Task; // surfaces a failed load
+        await _host.Scenes.LoadSceneAsync(nextScene, mode); // surfaces a failed load
         onLoaded?.Invoke();
         return _host.Scenes.GetSceneByName(nextScene)!;
     }
@@ -40,10 +38,7 @@ public class SceneLoader
     /// <summary>Unloads the last loaded scene of that name and resolves once it is gone.</summary>
     public async Task Unload(string sceneName)
     {
-        var operation = _host.Scenes.UnloadSceneAsync(sceneName);
-        while (!operation.IsDone)
-            await _host.MainLoop.NextFrame();
-        await operation.Task;
+        await _host.Scenes.UnloadSceneAsync(sceneName);
     }
 
     /// <summary>
@@ -105,8 +100,6 @@ public class SceneLoader
     private async Task Activate(SceneOperation operation)
     {
         operation.AllowSceneActivation = true;
-        while (!operation.IsDone)
-            await _host.MainLoop.NextFrame();
-        await operation.Task;
+        await operation;
     }
 }

@@ -156,7 +156,7 @@ public class SceneService : ISceneService
             await _stateMachine.Enter<LoadLevelState, string>(nextScene);
             await _sceneLoader.RunBar(slider, 0.9f, 1.0f);
             FinishPictures();
-            await _sceneLoader.Unload(LOADER_SCENE_NAME);
+            await UnloadLoader();
             CollectGarbage();
             isLoading = false;
             OnSceneLoaded?.Invoke();
@@ -178,7 +178,7 @@ public class SceneService : ISceneService
             await _stateMachine.Enter<LoadLevelState, string>(nextScene);
             await _sceneLoader.RunBar(bar, 0.9f, 1.0f);
             FinishPictures();
-            await _sceneLoader.Unload(LOADER_SCENE_NAME);
+            await UnloadLoader();
             OnSceneLoaded?.Invoke();
             CollectGarbage();
         }
@@ -187,6 +187,14 @@ public class SceneService : ISceneService
             _host.Log.Exception(e);
             await Recover(nextScene);
         }
+    }
+
+    // The scene runs one frame without the loading screen before the change is reported finished, so what waits
+    // for the screen to go (a lesson's first slide) starts before what the finished change opens (an offer).
+    private async Task UnloadLoader()
+    {
+        await _sceneLoader.Unload(LOADER_SCENE_NAME);
+        await _host.MainLoop.NextFrame();
     }
 
     /// <summary>
