@@ -206,6 +206,7 @@ internal static class MainRoadMeasurements
         var counts = new List<double>();
         var waitCounts = new List<double>();
         var heaviest = new List<string>();
+        var frameLines = new List<string> { "run,frame,scene,kind,cpu ms,present ms,jit ms,gc pause ms,logged" };
         var kind = windowed ? "window" : "headless";
         var profile = StartCompileProfile(kind + "-startup");
         for (var run = 0; run < StartupRuns; run++)
@@ -240,15 +241,15 @@ internal static class MainRoadMeasurements
             notWaiting.Add(outsideWaits);
             beyondFrame.Add(beyond);
             own.Add(launch + outsideWaits + beyond);
-            File.WriteAllLines(Path.Combine(Path.GetTempPath(), $"railhaul-frames-startup-{kind}-{run}.csv"),
-                boot.Select((f, i) => string.Create(CultureInfo.InvariantCulture,
-                    $"{i},{f.Scene},{(waiting[i] ? "wait" : "work")},{f.CpuMilliseconds:0.000},{f.PresentMilliseconds:0.000},{f.JitMilliseconds:0.000},{f.GcPauseMilliseconds:0.000},\"{f.Logged.Replace('"', '\'')}\""))
-                    .Prepend("frame,scene,kind,cpu ms,present ms,jit ms,gc pause ms,logged"));
+            frameLines.AddRange(boot.Select((f, i) => string.Create(CultureInfo.InvariantCulture,
+                $"{run},{i},{f.Scene},{(waiting[i] ? "wait" : "work")},{f.CpuMilliseconds:0.000},{f.PresentMilliseconds:0.000},{f.JitMilliseconds:0.000},{f.GcPauseMilliseconds:0.000},\"{f.Logged.Replace('"', '\'')}\"")));
             if (run != 0)
                 continue;
             heaviest.AddRange(boot.Select((f, i) => (f, i)).OrderByDescending(p => p.f.CpuMilliseconds).Take(5)
                 .Select(p => string.Create(CultureInfo.InvariantCulture, $"#{p.i} {p.f.Scene} {p.f.CpuMilliseconds:0.0} ms")));
         }
+        var framesFile = Path.Combine(Path.GetTempPath(), $"railhaul-frames-startup-{kind}.csv");
+        File.WriteAllLines(framesFile, frameLines);
         static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
         // Each figure as the median of the runs and as the first run's, which starts cold as a player's game does.
         static string Both(string name, List<double> values, string unit, string target) =>
@@ -269,7 +270,7 @@ internal static class MainRoadMeasurements
             Both("  frames outside the waits, at 60 a second", notWaiting, "ms", "(ours)"),
             Both("  wait frames past 1/60 s (CPU + median present)", beyondFrame, "ms", "(ours)"),
             Both($"{kind} start-up's own work", own, "ms", "<= 150 ms"),
-            $"  heaviest boot frames (CPU) of the first run: {string.Join(", ", heaviest)} (every frame: {Path.Combine(Path.GetTempPath(), $"railhaul-frames-startup-{kind}.csv")})",
+            $"  heaviest boot frames (CPU) of the first run: {string.Join(", ", heaviest)} (every frame of every run: {framesFile})",
         };
     }
 
