@@ -94,7 +94,7 @@ public sealed class MainLoop
     }
 
     /// <summary>True while the frame's task phase runs continuations (those of physics-step waits run outside it).</summary>
-    public bool InTaskPhase { get; private set; }
+    internal bool InTaskPhase { get; private set; }
 
     /// <summary>Finishes the frame waits that are due, then runs every posted continuation.</summary>
     internal void ProcessFrame()

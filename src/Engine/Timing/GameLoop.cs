@@ -4,8 +4,9 @@ namespace RailHaul.Engine.Timing;
 
 /// <summary>
 /// The frame driver. One frame, in order: input → UI pointer events → per-frame updates and routines → task continuations
-/// (with the scene operations they ask for, see <see cref="SceneManager"/>) → physics steps (fixed step, accumulated from scaled time; none at time scale 0), each with its fixed updates,
-/// trigger callbacks and step waits → late updates → tweens → destroy queue → scene changes → audio → render.
+/// (with the scene operations they ask for, see <see cref="SceneManager"/>) → physics steps (fixed step, accumulated
+/// from scaled time; none at time scale 0), each with its fixed updates, trigger callbacks and step waits → late
+/// updates → tweens → destroy queue → scene changes → audio → render.
 /// </summary>
 public sealed class GameLoop
 {

@@ -36,10 +36,7 @@ public class SceneLoader
     }
 
     /// <summary>Unloads the last loaded scene of that name and resolves once it is gone.</summary>
-    public async Task Unload(string sceneName)
-    {
-        await _host.Scenes.UnloadSceneAsync(sceneName);
-    }
+    public Task Unload(string sceneName) => _host.Scenes.UnloadSceneAsync(sceneName).Task;
 
     /// <summary>
     /// Loads a scene additively with its activation held while the slider runs from 0 (at least to 0.5 and
