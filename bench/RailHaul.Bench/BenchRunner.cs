@@ -7,9 +7,10 @@ namespace RailHaul.Bench;
 /// <summary>
 /// A benchmark: set-up once, then a measured action repeated; the median is reported. The action is first run
 /// <paramref name="Warmup"/> times, then in rounds until a round's median is within 3 % of the round before
-/// (or the warm-up has taken <see cref="BenchRunner.MaxWarmupSeconds"/>).
+/// (or the warm-up has taken <see cref="BenchRunner.MaxWarmupSeconds"/>). An action that uses up inputs its set-up
+/// made (<paramref name="Settle"/> false) runs exactly <paramref name="Warmup"/> times before the measured calls.
 /// </summary>
-public sealed record Benchmark(string Name, string Target, Func<Action> Setup, int Iterations = 200, int Warmup = 20);
+public sealed record Benchmark(string Name, string Target, Func<Action> Setup, int Iterations = 200, int Warmup = 20, bool Settle = true);
 
 /// <summary>
 /// A measurement that gathers its own samples in one run (the frames of a whole road) and gives its figures,
@@ -198,6 +199,8 @@ public static class BenchRunner
         for (var i = 0; i < benchmark.Warmup; i++)
             last = Timed(action);
         var calls = benchmark.Warmup;
+        if (!benchmark.Settle)
+            return (calls, true);
         var previous = double.NaN;
         while (clock.Elapsed.TotalSeconds < MaxWarmupSeconds)
         {
