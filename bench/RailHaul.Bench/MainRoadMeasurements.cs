@@ -206,7 +206,7 @@ internal static class MainRoadMeasurements
         var counts = new List<double>();
         var waitCounts = new List<double>();
         var heaviest = new List<string>();
-        var frameLines = new List<string> { "run,frame,scene,kind,cpu ms,present ms,jit ms,gc pause ms,logged" };
+        var frameLines = new List<string> { "run,frame,scene,kind,cpu ms,present ms,jit ms,own jit ms,gc pause ms,logged" };
         var kind = windowed ? "window" : "headless";
         var profile = StartCompileProfile(kind + "-startup");
         for (var run = 0; run < StartupRuns; run++)
@@ -242,7 +242,7 @@ internal static class MainRoadMeasurements
             beyondFrame.Add(beyond);
             own.Add(launch + outsideWaits + beyond);
             frameLines.AddRange(boot.Select((f, i) => string.Create(CultureInfo.InvariantCulture,
-                $"{run},{i},{f.Scene},{(waiting[i] ? "wait" : "work")},{f.CpuMilliseconds:0.000},{f.PresentMilliseconds:0.000},{f.JitMilliseconds:0.000},{f.GcPauseMilliseconds:0.000},\"{f.Logged.Replace('"', '\'')}\"")));
+                $"{run},{i},{f.Scene},{(waiting[i] ? "wait" : "work")},{f.CpuMilliseconds:0.000},{f.PresentMilliseconds:0.000},{f.JitMilliseconds:0.000},{f.OwnJitMilliseconds:0.000},{f.GcPauseMilliseconds:0.000},\"{f.Logged.Replace('"', '\'')}\"")));
             if (run != 0)
                 continue;
             heaviest.AddRange(boot.Select((f, i) => (f, i)).OrderByDescending(p => p.f.CpuMilliseconds).Take(5)
