@@ -24,7 +24,7 @@ internal sealed class PictureAtlas
 
     public static bool Fits(int width, int height) => width <= MaxPictureSize && height <= MaxPictureSize;
 
-    /// <summary>Takes room on a page for a picture and returns the picture over it; its pixels come with <see cref="Fill"/>.</summary>
+    /// <summary>Takes room on a page for a picture and returns the picture over it; its pixels come with <see cref="FillExtruded"/>.</summary>
     public Picture Reserve(string key, int width, int height, float pixelsPerUnit)
     {
         int w = width + 2 * Padding, h = height + 2 * Padding;
@@ -40,11 +40,8 @@ internal sealed class PictureAtlas
         return new Picture(key, page.Texture, pixelsPerUnit, width, height, uvMin, uvMax, ownsTexture: false);
     }
 
-    /// <summary>Uploads a reserved picture's pixels, with the copy of its edges around them.</summary>
-    public void Fill(Picture picture, byte[] rgba) => FillExtruded(picture, Extrude(rgba, picture.Width, picture.Height));
-
     /// <summary>Uploads a reserved picture's pixels already given their edges by <see cref="Extrude"/> (off the main thread, say).</summary>
-    public void FillExtruded(Picture picture, byte[] extruded)
+    public void FillExtruded(Picture picture, ReadOnlySpan<byte> extruded)
     {
         var x = (int)MathF.Round(picture.UvMin.X * PageSize) - Padding;
         var y = (int)MathF.Round(picture.UvMin.Y * PageSize) - Padding;
@@ -58,22 +55,26 @@ internal sealed class PictureAtlas
         return page;
     }
 
-    /// <summary>The pixels with their edge pixels copied <see cref="Padding"/> times around them.</summary>
-    public static byte[] Extrude(byte[] rgba, int width, int height)
+    /// <summary>Bytes a picture of the size takes with its edges around it.</summary>
+    public static int ExtrudedLength(int width, int height) => (width + 2 * Padding) * (height + 2 * Padding) * 4;
+
+    /// <summary>
+    /// Writes the pixels with their edge pixels copied <see cref="Padding"/> times around them into the start of
+    /// <paramref name="into"/>, which holds at least <see cref="ExtrudedLength"/> bytes.
+    /// </summary>
+    public static void Extrude(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> into)
     {
-        int w = width + 2 * Padding, h = height + 2 * Padding;
-        var result = new byte[w * h * 4];
-        var source = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan(0, width * height * 4));
-        var target = MemoryMarshal.Cast<byte, uint>(result.AsSpan());
-        for (var y = 0; y < h; y++)
+        var w = width + 2 * Padding;
+        var source = MemoryMarshal.Cast<byte, uint>(rgba[..(width * height * 4)]);
+        var target = MemoryMarshal.Cast<byte, uint>(into[..ExtrudedLength(width, height)]);
+        for (var y = 0; y < height + 2 * Padding; y++)
         {
             var row = source.Slice(Math.Clamp(y - Padding, 0, height - 1) * width, width);
-            var into = target.Slice(y * w, w);
-            into[..Padding].Fill(row[0]);
-            row.CopyTo(into[Padding..]);
-            into[(Padding + width)..].Fill(row[width - 1]);
+            var to = target.Slice(y * w, w);
+            to[..Padding].Fill(row[0]);
+            row.CopyTo(to[Padding..]);
+            to[(Padding + width)..].Fill(row[width - 1]);
         }
-        return result;
     }
 
     /// <summary>

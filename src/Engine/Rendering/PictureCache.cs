@@ -1,3 +1,4 @@
+using System.Numerics;
 using RailHaul.Engine.Core;
 using RailHaul.Engine.Tasks;
 
@@ -25,6 +26,11 @@ public sealed class PictureCache
     private readonly Dictionary<string, Picture> _pictures = new(StringComparer.Ordinal);
     private readonly List<Drawing> _drawing = new();
 
+    // Arrays of the pictures drawn behind a loading screen, passed from one drawing to the next while any is being
+    // drawn; together they keep at most what the background's budget lets run at once (see BytesToDraw).
+    private readonly PixelArrayPool<Vector4> _canvases = new(BackgroundWork.DefaultBudgetBytes / 24);
+    private readonly PixelArrayPool<byte> _bytes = new(BackgroundWork.DefaultBudgetBytes / 3);
+
     internal PictureCache(IRenderBackend backend, Log log, BackgroundWork background)
     {
         _backend = backend;
@@ -38,6 +44,9 @@ public sealed class PictureCache
 
     /// <summary>Pictures whose pixels are still being drawn or wait for their upload.</summary>
     public int DrawingCount => _drawing.Count;
+
+    /// <summary>Bytes of the arrays kept for the next background drawings.</summary>
+    internal long KeptArrayBytes => _canvases.KeptElements * 16 + _bytes.KeptElements;
 
     /// <summary>When on, first requests draw on worker threads and upload later (see the remarks).</summary>
     public bool DrawInBackground { get; set; }
@@ -62,21 +71,22 @@ public sealed class PictureCache
                 ? _atlas.Reserve(key, width, height, pixelsPerUnit)
                 : new Picture(key, _backend.CreateTexture(width, height, ReadOnlySpan<byte>.Empty, smooth), pixelsPerUnit);
             // An atlas picture's edges are copied around it on the worker too, leaving the main thread the upload alone.
-            _drawing.Add(new Drawing(picture, inAtlas, _background.Run(BytesToDraw(width, height),
-                () => inAtlas ? PictureAtlas.Extrude(Draw(width, height, draw), width, height) : Draw(width, height, draw))));
+            _drawing.Add(new Drawing(picture, inAtlas, _background.Run(BytesToDraw(width, height), () => Draw(width, height, draw, inAtlas))));
         }
         else
         {
-            var rgba = Draw(width, height, draw);
+            var rgba = Draw(width, height, draw, inAtlas);
             if (inAtlas)
             {
                 picture = _atlas.Reserve(key, width, height, pixelsPerUnit);
-                _atlas.Fill(picture, rgba);
+                _atlas.FillExtruded(picture, rgba.AsSpan(0, PictureAtlas.ExtrudedLength(width, height)));
             }
             else
             {
-                picture = new Picture(key, _backend.CreateTexture(width, height, rgba, smooth), pixelsPerUnit);
+                picture = new Picture(key, _backend.CreateTexture(width, height, rgba.AsSpan(0, width * height * 4), smooth), pixelsPerUnit);
             }
+            _bytes.Return(rgba);
+            LetArraysGoWhenIdle();
         }
         _pictures[key] = picture;
         return picture;
@@ -110,6 +120,7 @@ public sealed class PictureCache
             Upload(_drawing[i]);
             _drawing.RemoveAt(i--);
         }
+        LetArraysGoWhenIdle();
     }
 
     /// <summary>Waits for every picture still drawing in the background and uploads it, so none shows empty.</summary>
@@ -118,6 +129,7 @@ public sealed class PictureCache
         foreach (var drawing in _drawing)
             Upload(drawing);
         _drawing.Clear();
+        LetArraysGoWhenIdle();
     }
 
     /// <summary>
@@ -148,11 +160,42 @@ public sealed class PictureCache
     // The canvas (four floats a pixel) and the bytes made from it (and, on an atlas page, their copy with edges).
     private static long BytesToDraw(int width, int height) => (long)width * height * 24;
 
-    private static byte[] Draw(int width, int height, Action<PictureCanvas> draw)
+    // Kept arrays outlive the drawing: once none is under way or expected, they go.
+    private void LetArraysGoWhenIdle()
     {
-        var canvas = new PictureCanvas(width, height);
-        draw(canvas);
-        return canvas.ToRgba();
+        if (DrawInBackground || _drawing.Count > 0)
+            return;
+        _canvases.Clear();
+        _bytes.Clear();
+    }
+
+    // The picture's RGBA bytes at the start of a lent array (with the copy of its edges around them for an atlas
+    // page), to be given back once uploaded.
+    private byte[] Draw(int width, int height, Action<PictureCanvas> draw, bool extruded)
+    {
+        var rgba = _bytes.Rent(width * height * 4);
+        var pixels = _canvases.Rent(width * height);
+        try
+        {
+            var canvas = new PictureCanvas(width, height, pixels);
+            draw(canvas);
+            canvas.WriteRgba(rgba);
+        }
+        catch
+        {
+            _bytes.Return(rgba);
+            throw;
+        }
+        finally
+        {
+            _canvases.Return(pixels);
+        }
+        if (!extruded)
+            return rgba;
+        var withEdges = _bytes.Rent(PictureAtlas.ExtrudedLength(width, height));
+        PictureAtlas.Extrude(rgba, width, height, withEdges);
+        _bytes.Return(rgba);
+        return withEdges;
     }
 
     private void Upload(Drawing drawing)
@@ -169,10 +212,12 @@ public sealed class PictureCache
             _log.Exception(e);
             return;
         }
+        var (width, height) = (drawing.Picture.Width, drawing.Picture.Height);
         if (drawing.InAtlas)
-            _atlas.FillExtruded(drawing.Picture, rgba);
+            _atlas.FillExtruded(drawing.Picture, rgba.AsSpan(0, PictureAtlas.ExtrudedLength(width, height)));
         else
-            _backend.UpdateTexture(drawing.Picture.Texture, 0, 0, drawing.Picture.Width, drawing.Picture.Height, rgba);
+            _backend.UpdateTexture(drawing.Picture.Texture, 0, 0, width, height, rgba.AsSpan(0, width * height * 4));
+        _bytes.Return(rgba);
     }
 
     private sealed record Drawing(Picture Picture, bool InAtlas, Task<byte[]> Pixels);

@@ -18,12 +18,19 @@ public sealed class PictureCanvas
 
     /// <summary>A transparent canvas of a size in pixels.</summary>
     public PictureCanvas(int width, int height)
+        : this(width, height, new Vector4[PixelCount(width, height)])
     {
-        if (width <= 0 || height <= 0)
-            throw new ArgumentOutOfRangeException(nameof(width), $"A canvas of {width}×{height} pixels has no pixels.");
+    }
+
+    /// <summary>A transparent canvas drawn on a lent array, which must hold at least its pixels; the rest is left alone.</summary>
+    internal PictureCanvas(int width, int height, Vector4[] pixels)
+    {
+        if (pixels.Length < PixelCount(width, height))
+            throw new ArgumentException($"{pixels.Length} pixels lent to a canvas of {width}×{height}.", nameof(pixels));
         Width = width;
         Height = height;
-        _pixels = new Vector4[width * height];
+        _pixels = pixels;
+        Pixels.Clear();
     }
 
     /// <summary>Width in pixels.</summary>
@@ -36,7 +43,7 @@ public sealed class PictureCanvas
     public Vector2 Center => new(Width * 0.5f, Height * 0.5f);
 
     /// <summary>Sets every pixel to a colour, replacing what was drawn.</summary>
-    public void Clear(Color color) => Array.Fill(_pixels, color.ToVector4());
+    public void Clear(Color color) => Pixels.Fill(color.ToVector4());
 
     /// <summary>The colour of one pixel.</summary>
     public Color GetPixel(int x, int y) => Color.FromVector4(_pixels[y * Width + x]);
@@ -198,11 +205,20 @@ public sealed class PictureCanvas
     }
 
     /// <summary>The pixels as RGBA bytes, top row first, ready for a texture.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] ToRgba()
     {
-        var bytes = new byte[_pixels.Length * 4];
-        for (var i = 0; i < _pixels.Length; i++)
+        var bytes = new byte[Width * Height * 4];
+        WriteRgba(bytes);
+        return bytes;
+    }
+
+    /// <summary>Writes the pixels as RGBA bytes, top row first, into the start of <paramref name="into"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void WriteRgba(Span<byte> into)
+    {
+        var count = Width * Height;
+        var bytes = into[..(count * 4)];
+        for (var i = 0; i < count; i++)
         {
             var c = _pixels[i].W > 0f ? _pixels[i] : BleedColour(i);
             bytes[i * 4] = ToByte(c.X);
@@ -210,7 +226,6 @@ public sealed class PictureCanvas
             bytes[i * 4 + 2] = ToByte(c.Z);
             bytes[i * 4 + 3] = ToByte(_pixels[i].W);
         }
-        return bytes;
     }
 
     // A transparent pixel takes its neighbours' colour, so bilinear filtering does not darken shape edges.
@@ -334,6 +349,15 @@ public sealed class PictureCanvas
     {
         var rect = WorldRect.Enclosing(points);
         return (rect.Min - new Vector2(margin), rect.Max + new Vector2(margin));
+    }
+
+    private Span<Vector4> Pixels => _pixels.AsSpan(0, Width * Height);
+
+    private static int PixelCount(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), $"A canvas of {width}×{height} pixels has no pixels.");
+        return width * height;
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);

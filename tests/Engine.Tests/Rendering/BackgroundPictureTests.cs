@@ -155,6 +155,25 @@ public class BackgroundPictureTests
     }
 
     [Fact]
+    public void A_drawing_on_an_array_an_earlier_one_gave_back_starts_transparent_and_the_arrays_go_once_nothing_draws()
+    {
+        var (pictures, uploads, _) = Cache();
+        pictures.DrawInBackground = true;
+        var red = pictures.Get("Red", 600, 40, c => c.Clear(Color.FromHex("#FF0000")), repeat: true);
+        pictures.FinishDrawing(new[] { red });
+        Assert.True(pictures.KeptArrayBytes >= 600 * 40 * 20);
+
+        var blank = pictures.Get("Blank", 300, 20, _ => { }, repeat: true);
+        pictures.FinishDrawing(new[] { blank });
+        Assert.All(uploads.Uploads.Single(u => u.Texture == blank.Texture.Id).Rgba, b => Assert.Equal(0, b));
+        Assert.True(pictures.KeptArrayBytes > 0);
+
+        pictures.DrawInBackground = false;
+        pictures.FinishDrawing();
+        Assert.Equal(0, pictures.KeptArrayBytes);
+    }
+
+    [Fact]
     public void A_picture_released_while_it_draws_is_not_uploaded()
     {
         var (pictures, uploads, _) = Cache();
@@ -175,10 +194,12 @@ public class BackgroundPictureTests
         var rgba = new byte[width * height * 4];
         new Random(width * 31 + height).NextBytes(rgba);
 
-        var extruded = PictureAtlas.Extrude(rgba, width, height);
+        var extruded = new byte[PictureAtlas.ExtrudedLength(width, height) + 8];
+        PictureAtlas.Extrude(rgba, width, height, extruded);
 
         int w = width + 2 * padding, h = height + 2 * padding;
-        Assert.Equal(w * h * 4, extruded.Length);
+        Assert.Equal(w * h * 4, PictureAtlas.ExtrudedLength(width, height));
+        Assert.All(extruded[^8..], b => Assert.Equal(0, b));
         for (var y = 0; y < h; y++)
             for (var x = 0; x < w; x++)
             {
