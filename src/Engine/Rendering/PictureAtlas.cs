@@ -10,7 +10,12 @@ namespace RailHaul.Engine.Rendering;
 internal sealed class PictureAtlas
 {
     /// <summary>Page size in pixels, both ways.</summary>
-    public const int PageSize = 2048;
+    /// <remarks>
+    /// A new page costs its whole storage at once (software GL clears 4 MB of it in about 3 ms, 16 MB of a 2048 page
+    /// in 11), in the frame that first needs room; the start's first pages come before its first frame. Smaller
+    /// pages also leave less of the last one empty; what they cost is a batch break between pictures on different pages.
+    /// </remarks>
+    public const int PageSize = 1024;
 
     /// <summary>Largest side in pixels of a picture that goes onto a page.</summary>
     public const int MaxPictureSize = 512;

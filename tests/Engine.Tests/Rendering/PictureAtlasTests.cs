@@ -22,14 +22,14 @@ public class PictureAtlasTests
     }
 
     // A tall picture and then a run of short ones, over and over: in rows of the tall one's height the short
-    // ones would leave most of each row empty and take four pages.
+    // ones would leave most of each row empty and take several pages where eight groups fill four fifths of one.
     private static IEnumerable<(int, int)> TallAndShort(int groups) =>
         Enumerable.Range(0, groups).SelectMany(_ => new[] { (40, 500) }.Concat(Enumerable.Repeat((200, 40), 9)));
 
     public static TheoryData<string, int, int> Sets => new()
     {
-        { "tall and short mixed", 16, 1 },
-        { "tall and short mixed, past one page", 48, 2 },
+        { "tall and short mixed", 8, 1 },
+        { "tall and short mixed, past one page", 16, 2 },
     };
 
     [Theory]

@@ -39,7 +39,7 @@ public class PictureTests
         Assert.Equal(50, a.Height);
         // Their rectangles on the page do not overlap.
         Assert.True(a.UvMax.X <= b.UvMin.X || b.UvMax.X <= a.UvMin.X || a.UvMax.Y <= b.UvMin.Y || b.UvMax.Y <= a.UvMin.Y);
-        Assert.Equal(100f / 2048f, a.UvMax.X - a.UvMin.X, 5);
+        Assert.Equal(100f / PictureAtlas.PageSize, a.UvMax.X - a.UvMin.X, 5);
 
         var tiled = pictures.Get("Rail", 64, 32, c => c.Clear(Color.White), repeat: true);
         var sharp = pictures.Get("Pixel", 16, 16, c => c.Clear(Color.White), smooth: false);
@@ -59,10 +59,11 @@ public class PictureTests
     {
         var scene = new RenderScene();
         var pictures = scene.Host.Renderer.Pictures;
-        // 512 + 4 padding: three fit across a 2048 page and three rows fit down it, so the tenth opens a page.
-        var placed = Enumerable.Range(0, 10).Select(i => pictures.Get("Big" + i, 512, 512, c => c.Clear(Color.White))).ToArray();
-        Assert.Single(placed[..9].Select(p => p.Texture).Distinct());
-        Assert.NotEqual(placed[0].Texture, placed[9].Texture);
+        // With their edge copies four fit across a page and four rows down it, so the seventeenth opens a page.
+        var side = PictureAtlas.PageSize / 4 - 4;
+        var placed = Enumerable.Range(0, 17).Select(i => pictures.Get("Big" + i, side, side, c => c.Clear(Color.White))).ToArray();
+        Assert.Single(placed[..16].Select(p => p.Texture).Distinct());
+        Assert.NotEqual(placed[0].Texture, placed[16].Texture);
     }
 
     [Fact]
