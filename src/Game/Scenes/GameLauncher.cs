@@ -38,15 +38,14 @@ public static class GameLauncher
         LanguageChoice.Apply(platform.Localization, platform.Preferences, platform.SystemLanguage);
         new GameContent(platform).Install();
         var host = platform.Host;
-        host.Invoke(() => LoadAfterTheFirstFrame(host, startScene).Forget(host.Log));
+        host.Invoke(() => LoadInTheFirstFrame(host, startScene).Forget(host.Log));
     }
 
-    // The first frame opens and presents the window alone; the start scene, whose pictures are still being drawn on
-    // workers, is built in the second. Asked for before any frame, a next-frame wait ends in the first frame, so the
-    // second wait ends in the second.
-    private static async Task LoadAfterTheFirstFrame(GameHost host, string startScene)
+    // The start scene is built in the first frame, so the window never presents an empty one: asked for before any
+    // frame, a next-frame wait ends in the first frame's task phase, where the load it asks for is applied. The
+    // splash's pictures, drawn on workers from the launch on while the host is made, are mostly done by then.
+    private static async Task LoadInTheFirstFrame(GameHost host, string startScene)
     {
-        await host.MainLoop.NextFrame();
         await host.MainLoop.NextFrame();
         _ = host.Scenes.LoadSceneAsync(startScene);
     }

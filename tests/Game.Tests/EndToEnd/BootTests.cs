@@ -33,13 +33,12 @@ public sealed class BootTests : IDisposable
     }
 
     [Fact]
-    public void The_first_frame_only_presents_the_window_and_the_splash_is_built_in_the_second()
+    public void The_splash_is_built_in_the_first_frame()
     {
         using var folder = new TempFolder();
         var game = new GameProcess(folder.Path).Start();
-
-        game.Frame();
         Assert.Empty(game.Host.Scenes.LoadedScenes);
+
         game.Frame();
         Assert.Equal(GameContent.Splash, game.ActiveScene);
     }
