@@ -43,7 +43,8 @@ public static class GameLauncher
 
     // The start scene is built in the first frame, so the window never presents an empty one: asked for before any
     // frame, a next-frame wait ends in the first frame's task phase, where the load it asks for is applied. The
-    // splash's pictures, drawn on workers from the launch on while the host is made, are mostly done by then.
+    // splash's pictures, drawn on workers since the content was registered, are mostly done by then; the splash
+    // waits for the rest.
     private static async Task LoadInTheFirstFrame(GameHost host, string startScene)
     {
         await host.MainLoop.NextFrame();
