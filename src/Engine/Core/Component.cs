@@ -35,7 +35,7 @@ public abstract class Component
     internal bool EnabledCalled;
     internal bool DestroyPending;
 
-    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name}: the component is not attached to an object.");
+    public GameObject GameObject => _gameObject ?? NotAttached();
 
     public Transform Transform => GameObject.Transform;
 
@@ -135,4 +135,8 @@ public abstract class Component
         if (State == ComponentState.Destroyed)
             throw new InvalidOperationException($"{operation}: {GetType().Name} is in state {State}.");
     }
+
+    // Apart from the getter, so the getter stays small enough to be inlined into the per-step and per-frame walks.
+    private GameObject NotAttached() =>
+        throw new InvalidOperationException($"{GetType().Name}: the component is not attached to an object.");
 }

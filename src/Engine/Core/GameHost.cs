@@ -101,6 +101,11 @@ public sealed class GameHost
 
     public Lifecycle Lifecycle { get; }
 
+    private long _poseChanges;
+
+    /// <summary>A number greater than every earlier one, given to a transform whose pose or parent changes.</summary>
+    internal long NextPoseVersion() => ++_poseChanges;
+
     public SceneManager Scenes { get; }
 
     public Templates Templates { get; }

@@ -193,8 +193,15 @@ public sealed class Lifecycle
         if (gameObject.IsDestroyed)
             return;
         MarkDestroyed(gameObject);
+        Destroys++;
         _destroyQueue.Add(gameObject);
     }
+
+    /// <summary>
+    /// Counts the destroys asked for, so a per-step walk looking for what was destroyed can tell there is nothing
+    /// new to find.
+    /// </summary>
+    internal long Destroys { get; private set; }
 
     /// <summary>Marks a component destroyed at once and queues its removal for the end of the frame.</summary>
     public void Destroy(Component component)
@@ -202,6 +209,7 @@ public sealed class Lifecycle
         if (component.IsDestroyed)
             return;
         component.DestroyPending = true;
+        Destroys++;
         _destroyQueue.Add(component);
     }
 
@@ -232,6 +240,7 @@ public sealed class Lifecycle
     /// <summary>Destroys an object at once, running OnDisable and OnDestroy; used by scene unloads and the queue.</summary>
     internal void DestroyNow(GameObject gameObject)
     {
+        Destroys++;
         gameObject.IsDestroyed = true;
         TearDown(gameObject);
         gameObject.Transform.DetachForDestroy();
@@ -251,6 +260,7 @@ public sealed class Lifecycle
     {
         if (component.State == ComponentState.Destroyed)
             return;
+        Destroys++;
         component.DestroyPending = true;
         if (component.AwakeCalled)
         {

@@ -21,6 +21,10 @@ public sealed class Transform
     // already marked); a read of a marked object makes its pose again from its parent's and takes a new stamp.
     private bool _worldStale = true;
     private int _worldStamp;
+    // When this level's own pose or parent last changed (see PoseVersion).
+    private long _version;
+    private Matrix3x2 _inverse;
+    private int _inverseStamp = -1;
     private Matrix3x2 _world;
     private float _worldRotation;
     private Vector2 _worldScale;
@@ -49,7 +53,7 @@ public sealed class Transform
         set
         {
             if (!Same(value, _localPosition))
-                MarkStale();
+                Changed();
             _localPosition = value;
         }
     }
@@ -61,7 +65,7 @@ public sealed class Transform
         set
         {
             if (!Same(value, _localRotation))
-                MarkStale();
+                Changed();
             _localRotation = value;
         }
     }
@@ -73,7 +77,7 @@ public sealed class Transform
         set
         {
             if (!Same(value, _localScale))
-                MarkStale();
+                Changed();
             _localScale = value;
         }
     }
@@ -125,6 +129,34 @@ public sealed class Transform
         _worldStamp++;
     }
 
+    /// <summary>
+    /// Greater than at any earlier read when this level's pose or parent, or a level above it, changed since: the
+    /// latest change up the chain. Unlike <see cref="WorldStamp"/> it is read without making the world pose again,
+    /// so the physics can tell a body it moved itself from one something else moved.
+    /// </summary>
+    internal long PoseVersion
+    {
+        get
+        {
+            var latest = _version;
+            for (var t = Parent; t != null; t = t.Parent)
+                latest = Math.Max(latest, t._version);
+            return latest;
+        }
+    }
+
+    /// <summary>
+    /// The world scale, as <see cref="LossyScale"/> gives it, from the local scales alone: the same products in the
+    /// same order, without making the world matrices again.
+    /// </summary>
+    internal Vector2 ScaleFromLocals => Parent == null ? _localScale : _localScale * Parent.ScaleFromLocals;
+
+    private void Changed()
+    {
+        _version = GameObject.Host.NextPoseVersion();
+        MarkStale();
+    }
+
     /// <summary>This level's pose or parent changed: its world pose and those of everything under it are made again when read.</summary>
     private void MarkStale()
     {
@@ -160,7 +192,21 @@ public sealed class Transform
         }
     }
 
-    public Matrix3x2 WorldToLocal => Matrix3x2.Invert(LocalToWorld, out var inverse) ? inverse : Matrix3x2.Identity;
+    /// <summary>World-to-local matrix, the inverse of <see cref="LocalToWorld"/> (identity when that has none).</summary>
+    public Matrix3x2 WorldToLocal
+    {
+        get
+        {
+            // Kept with the world pose: the physics writes every body under an unmoving parent every step.
+            var stamp = WorldStamp;
+            if (_inverseStamp != stamp)
+            {
+                _inverse = Matrix3x2.Invert(_world, out var inverse) ? inverse : Matrix3x2.Identity;
+                _inverseStamp = stamp;
+            }
+            return _inverse;
+        }
+    }
 
     /// <summary>World position.</summary>
     public Vector2 Position
@@ -194,7 +240,7 @@ public sealed class Transform
             return;
         }
         var toWorld = Parent.LocalToWorld;
-        LocalPosition = Vector2.Transform(position, Matrix3x2.Invert(toWorld, out var toLocal) ? toLocal : Matrix3x2.Identity);
+        LocalPosition = Vector2.Transform(position, Parent.WorldToLocal);
         var parentRotation = Parent.Rotation;
         var mirrored = Parent.IsMirrored;
         LocalRotation = mirrored ? -(rotation - parentRotation) : rotation - parentRotation;
@@ -260,7 +306,7 @@ public sealed class Transform
             GameObject.Scene.RemoveRoot(GameObject);
 
         Parent = parent;
-        MarkStale();
+        Changed();
         if (parent != null)
         {
             parent._children.Add(this);
@@ -320,7 +366,7 @@ public sealed class Transform
     internal void SetParentOnCreate(Transform parent)
     {
         Parent = parent;
-        MarkStale();
+        Changed();
         parent._children.Add(this);
     }
 
@@ -332,7 +378,7 @@ public sealed class Transform
         if (parent != null)
         {
             Parent = parent;
-            MarkStale();
+            Changed();
             parent._children.Add(this);
         }
         else
@@ -346,6 +392,6 @@ public sealed class Transform
         else
             GameObject.Scene.RemoveRoot(GameObject);
         Parent = null;
-        MarkStale();
+        Changed();
     }
 }

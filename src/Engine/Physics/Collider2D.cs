@@ -29,8 +29,8 @@ public abstract class Collider2D : Component
     internal int AppliedLayer;
     internal Vector2 SyncedPosition;
     internal float SyncedRotation;
-    /// <summary>The transform's world stamp when the physics last read the collider's pose.</summary>
-    internal int ReadStamp;
+    /// <summary>The transform's pose version when the physics last read the collider's pose; none yet at first.</summary>
+    internal long ReadVersion = -1;
     /// <summary>The shape boxes the trigger tracker keeps while this collider stands still.</summary>
     internal TriggerTracker.KeptBoxes? KeptTriggerBoxes;
 

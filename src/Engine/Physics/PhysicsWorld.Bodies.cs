@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld
         rb.ApplySettings(body);
         _bodies.Add(rb);
         _orderDirty = true;
+        _depthsMayChange = true;
         foreach (var collider in rb.GameObject.GetComponentsInChildren<Collider2D>())
             if (collider.Registered && FindBody(collider) != collider.Attached)
                 Reattach(collider);
@@ -260,7 +261,7 @@ public sealed partial class PhysicsWorld
     private static bool TryShapeMatrix(Collider2D collider, out Matrix3x2 matrix)
     {
         var frame = (collider.Attached?.GameObject ?? collider.GameObject).Transform;
-        var scale = Matrix3x2.CreateScale(frame.LossyScale);
+        var scale = Matrix3x2.CreateScale(frame.ScaleFromLocals);
         Core.Transform? t = collider.Transform;
         if (t == frame)
         {

@@ -33,9 +33,13 @@ public sealed partial class PhysicsWorld
     private int _nextId;
     private bool _stepping;
     private bool _orderDirty;
+    private bool _depthsMayChange = true;
+    private readonly Lifecycle _lifecycle;
+    private long _destroysSeen = -1;
 
     internal PhysicsWorld(GameHost host)
     {
+        _lifecycle = host.Lifecycle;
         _world = new World(new AVector2(0f, -9.81f));
         _ground = _world.CreateBody(AVector2.Zero, 0f, BodyType.Static);
         LayerCollisions = new LayerCollisionMatrix();
@@ -98,6 +102,11 @@ public sealed partial class PhysicsWorld
     /// <summary>A destroyed object still tests as there until the end of the frame; the physics lets it go at once.</summary>
     private void DropDestroyed()
     {
+        // Something is found only after a destroy was asked for since the last look.
+        var destroys = _lifecycle.Destroys;
+        if (destroys == _destroysSeen)
+            return;
+        _destroysSeen = destroys;
         for (var i = _joints.Count - 1; i >= 0; i--)
             if (i < _joints.Count && _joints[i].IsDestroyed)
                 RemoveJoint(_joints[i]);
@@ -115,6 +124,14 @@ public sealed partial class PhysicsWorld
         foreach (var rb in _bodies)
         {
             var t = rb.Transform;
+            // Untouched since the last step wrote it (the common case): its pose is the body's, and reading it would
+            // only make its world matrix again.
+            var version = t.PoseVersion;
+            if (version == rb.SyncedVersion)
+                continue;
+            rb.SyncedVersion = version;
+            // A new parent shows in the version too: only then can a body's depth change.
+            _depthsMayChange = true;
             var position = t.Position;
             var rotation = t.Rotation;
             if (position == rb.SyncedPosition && rotation == rb.SyncedRotation)
@@ -130,10 +147,10 @@ public sealed partial class PhysicsWorld
             if (collider.GameObject.Layer != collider.AppliedLayer)
                 ApplyFilter(collider);
             // Nothing below moves a transform, and the shapes and own body were last made for this pose.
-            var stamp = collider.Transform.WorldStamp;
-            if (stamp == collider.ReadStamp)
+            var version = collider.Transform.PoseVersion;
+            if (version == collider.ReadVersion)
                 continue;
-            collider.ReadStamp = stamp;
+            collider.ReadVersion = version;
             if (!TryShapeMatrix(collider, out var matrix))
             {
                 Reattach(collider);
@@ -203,14 +220,26 @@ public sealed partial class PhysicsWorld
                 continue;
             var body = rb.Body!;
             var t = rb.Transform;
-            if (!body.Awake && t.Position == rb.SyncedPosition && t.Rotation == rb.SyncedRotation)
+            if (!body.Awake && (t.PoseVersion == rb.SyncedVersion || (t.Position == rb.SyncedPosition && t.Rotation == rb.SyncedRotation)))
                 continue;
             t.SetWorldPose(body.Position.ToNumerics(), body.Rotation * AetherMath.RadiansToDegrees, out rb.SyncedPosition, out rb.SyncedRotation);
+            rb.SyncedVersion = t.PoseVersion;
         }
     }
 
     private void SortByDepth()
     {
+        if (_depthsMayChange)
+            UpdateDepths();
+        if (!_orderDirty)
+            return;
+        _bodies.Sort((a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Id.CompareTo(b.Id));
+        _orderDirty = false;
+    }
+
+    private void UpdateDepths()
+    {
+        _depthsMayChange = false;
         foreach (var rb in _bodies)
         {
             var depth = 0;
@@ -222,9 +251,5 @@ public sealed partial class PhysicsWorld
                 _orderDirty = true;
             }
         }
-        if (!_orderDirty)
-            return;
-        _bodies.Sort((a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Id.CompareTo(b.Id));
-        _orderDirty = false;
     }
 }

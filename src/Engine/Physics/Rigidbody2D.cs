@@ -38,6 +38,8 @@ public sealed class Rigidbody2D : Component
     internal int Depth;
     internal Vector2 SyncedPosition;
     internal float SyncedRotation;
+    /// <summary>The transform's pose version when the physics last read or wrote it; none yet at first.</summary>
+    internal long SyncedVersion = -1;
     internal Vector2? MoveTarget;
     internal float? MoveRotationTarget;
     internal bool Moving;

@@ -22,6 +22,7 @@ internal sealed class TriggerTracker
     private readonly List<Pair> _stayed = new();
     private readonly List<Pair> _exited = new();
     private readonly List<Collider2D> _triggerList = new();
+    private readonly List<Collider2D> _movingColliders = new();
     private readonly List<MovingShape> _moving = new();
     private readonly BroadPhaseQueryCallback _queryCallback;
     private IBroadPhase? _broadPhase;
@@ -31,6 +32,10 @@ internal sealed class TriggerTracker
     private ATransform _triggerTransform;
     private AABB _triggerBox;
     private AABB _movingBounds;
+    private bool _movingMade;
+    private AABB _movingFatBounds;
+    private bool _movingFatMade;
+    private bool _movingFatAny;
     private bool _triggerIsBox;
     private int _stamp;
 
@@ -114,7 +119,7 @@ internal sealed class TriggerTracker
             // A still trigger only ever pairs with a moving collider: those few are tested directly, where the
             // tree would walk every still shape the zone covers (the track under a slow zone).
             var still = IsStill(trigger);
-            if (still && _moving.Count == 0)
+            if (still && _movingColliders.Count == 0)
                 continue;
             _trigger = trigger;
             var kept = still ? KeptBoxes.For(trigger) : null;
@@ -130,7 +135,7 @@ internal sealed class TriggerTracker
                         _triggerBox = kept.Boxes[box];
                     else
                         fixture.Shape.ComputeAABB(out _triggerBox, ref _triggerTransform, child);
-                    if (still && !AABB.TestOverlap(ref _triggerBox, ref _movingBounds))
+                    if (still && !MovingMayOverlap())
                         continue;
                     _triggerIsBox = IsAxisAlignedBox(fixture.Shape, _triggerTransform);
                     if (still)
@@ -198,19 +203,59 @@ internal sealed class TriggerTracker
         return true;
     }
 
-    /// <summary>The triggers, and the shapes of colliders on moving bodies with their boxes of this step and the box around them all.</summary>
+    /// <summary>The triggers and the colliders on moving bodies; the moving shapes' boxes wait until a still trigger needs them.</summary>
     private void Collect(List<Collider2D> colliders)
     {
         _triggerList.Clear();
+        _movingColliders.Clear();
         _moving.Clear();
+        _movingMade = false;
+        _movingFatMade = false;
         foreach (var collider in colliders)
         {
             if (!collider.Registered)
                 continue;
             if (collider.IsTrigger)
                 _triggerList.Add(collider);
-            if (IsStill(collider))
-                continue;
+            if (!IsStill(collider))
+                _movingColliders.Add(collider);
+        }
+    }
+
+    /// <summary>
+    /// Whether a moving shape may overlap the current still trigger's box. The broad phase's fattened boxes of the
+    /// moving shapes, which hold their shapes of this step, rule out most zones along a track at the cost of a read
+    /// each; only a zone they reach has the shapes' own boxes worked out, once a step.
+    /// </summary>
+    private bool MovingMayOverlap()
+    {
+        if (!_movingFatMade)
+        {
+            _movingFatMade = true;
+            _movingFatAny = false;
+            foreach (var collider in _movingColliders)
+                foreach (var fixture in collider.Fixtures)
+                    for (var child = 0; child < fixture.ProxyCount; child++)
+                    {
+                        _broadPhase!.GetFatAABB(fixture.Proxies[child].ProxyId, out var fat);
+                        _movingFatBounds = _movingFatAny ? Union(_movingFatBounds, fat) : fat;
+                        _movingFatAny = true;
+                    }
+        }
+        if (!_movingFatAny || !AABB.TestOverlap(ref _triggerBox, ref _movingFatBounds))
+            return false;
+        MakeMovingShapes();
+        return _moving.Count > 0 && AABB.TestOverlap(ref _triggerBox, ref _movingBounds);
+    }
+
+    /// <summary>The shapes of colliders on moving bodies with their boxes of this step, and the box around them all.</summary>
+    private void MakeMovingShapes()
+    {
+        if (_movingMade)
+            return;
+        _movingMade = true;
+        foreach (var collider in _movingColliders)
+        {
             foreach (var fixture in collider.Fixtures)
             {
                 fixture.Body.GetTransform(out var transform);

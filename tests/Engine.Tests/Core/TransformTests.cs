@@ -75,10 +75,11 @@ public class TransformTests
 
     /// <summary>
     /// Every way a pose or a parent can change, on a tree with turned, scaled and mirrored levels: after each one,
-    /// every object's world pose reads bit for bit what the products up its chain give, whatever was read before.
+    /// every object's world pose reads bit for bit what the products up its chain give, whatever was read before,
+    /// and its pose version has moved on when, and only when, something up its chain changed.
     /// </summary>
     [Fact]
-    public void The_kept_world_pose_follows_every_change_to_the_object_and_its_ancestors()
+    public void The_kept_world_pose_and_its_version_follow_every_change_to_the_object_and_its_ancestors()
     {
         var host = TestScenes.WithEmptyScene().Host;
         var random = new Random(11);
@@ -115,6 +116,7 @@ public class TransformTests
         {
             var change = changes[random.Next(changes.Length)];
             var target = nodes[random.Next(nodes.Count)];
+            var before = nodes.ToDictionary(t => t, t => (Version: t.PoseVersion, World: Bits(WorldFromScratch(t)), Chain: Chain(t)));
             change.Apply(target, nodes[random.Next(nodes.Count)]);
             // Read some of the tree between changes, so kept poses of every age are checked.
             foreach (var t in nodes.Where(_ => random.Next(3) == 0))
@@ -127,7 +129,25 @@ public class TransformTests
                 Assert.True(Bits(ScaleFromScratch(t)) == Bits(t.LossyScale), when + ": scale");
                 var position = t.Parent == null ? t.LocalPosition : Vector2.Transform(t.LocalPosition, WorldFromScratch(t.Parent));
                 Assert.True(Bits(position) == Bits(t.Position), when + ": position");
+                Assert.True(Bits(ScaleFromScratch(t)) == Bits(t.ScaleFromLocals), when + ": scale from the local ones");
+                var inverse = Matrix3x2.Invert(WorldFromScratch(t), out var m) ? m : Matrix3x2.Identity;
+                Assert.True(Bits(inverse) == Bits(t.WorldToLocal), when + ": inverse");
+                // The version moves on with any change up the chain, old or new, and with nothing else.
+                var (version, world, chain) = before[t];
+                var touched = chain.Contains(target) || Chain(t).Contains(target);
+                if (world != Bits(WorldFromScratch(t)))
+                    Assert.True(t.PoseVersion > version, when + ": the pose changed, the version did not");
+                if (!touched)
+                    Assert.True(t.PoseVersion == version, when + ": the version moved without a change up the chain");
             }
+        }
+
+        static List<Transform> Chain(Transform t)
+        {
+            var chain = new List<Transform>();
+            for (var p = t; p != null; p = p.Parent)
+                chain.Add(p);
+            return chain;
         }
 
         static void Reparent(Transform t, Transform other, bool keepWorldPose)

@@ -223,6 +223,38 @@ public class TriggerTests
         Assert.All(zones, z => Assert.NotEmpty(z.Log.Changes));
     }
 
+    /// <summary>
+    /// A body moved by its transform, or by the transform of a plain object above it, is in a zone far away from
+    /// the step it lands there, even asleep before the move: the zones are passed over only while nothing that
+    /// moves can reach them.
+    /// </summary>
+    [Fact]
+    public void A_body_moved_by_a_transform_into_a_far_zone_enters_it_that_step_and_exits_when_moved_back()
+    {
+        var host = new HeadlessHost().Host;
+        Ground(host, top: 0f);
+        var (_, zoneLog) = Zone(host, new Vector2(60, 20), new Vector2(3, 3), "far zone");
+        var crate = Box(host, "crate", new Vector2(-5, 0.5f));
+        var holder = new GameObject(host, "holder");
+        var ball = Ball(host, "ball", new Vector2(5, 0.25f), parent: holder.Transform);
+        host.Physics.RunSteps(150);
+        Assert.True(crate.IsSleeping);
+        Assert.Empty(zoneLog.Changes);
+
+        crate.Transform.Position = new Vector2(60, 20);
+        host.Physics.Simulate(Step);
+        Assert.Equal(new[] { "enter crate" }, zoneLog.Changes);
+
+        holder.Transform.Position = new Vector2(55, 19.75f);
+        host.Physics.Simulate(Step);
+        Assert.Equal(new[] { "enter crate", "enter ball" }, zoneLog.Changes);
+
+        crate.Transform.Position = new Vector2(-5, 0.5f);
+        holder.Transform.Position = Vector2.Zero;
+        host.Physics.Simulate(Step);
+        Assert.Equal(new[] { "exit ball", "exit crate" }, zoneLog.Changes.Skip(2).Order(StringComparer.Ordinal));
+    }
+
     /// <summary>Whether any shape of one collider overlaps any of the other's, straight from the physics engine's shapes.</summary>
     private static bool ShapesOverlap(Collider2D a, Collider2D b)
     {
