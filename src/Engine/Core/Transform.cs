@@ -233,19 +233,29 @@ public sealed class Transform
     /// </summary>
     internal void SetWorldPose(Vector2 position, float rotation, out Vector2 readPosition, out float readRotation)
     {
-        if (Parent == null)
+        var parent = Parent;
+        Vector2 local;
+        float localRotation;
+        if (parent == null)
         {
-            LocalPosition = readPosition = position;
-            LocalRotation = readRotation = rotation;
-            return;
+            (local, localRotation) = (position, rotation);
+            (readPosition, readRotation) = (position, rotation);
         }
-        var toWorld = Parent.LocalToWorld;
-        LocalPosition = Vector2.Transform(position, Parent.WorldToLocal);
-        var parentRotation = Parent.Rotation;
-        var mirrored = Parent.IsMirrored;
-        LocalRotation = mirrored ? -(rotation - parentRotation) : rotation - parentRotation;
-        readPosition = Vector2.Transform(_localPosition, toWorld);
-        readRotation = parentRotation + (mirrored ? -_localRotation : _localRotation);
+        else
+        {
+            // Makes the parent's world pose current, then reads its parts as the getters would.
+            var toLocal = parent.WorldToLocal;
+            var parentRotation = parent._worldRotation;
+            var mirrored = parent._worldScale.X * parent._worldScale.Y < 0;
+            local = Vector2.Transform(position, toLocal);
+            localRotation = mirrored ? -(rotation - parentRotation) : rotation - parentRotation;
+            readPosition = Vector2.Transform(local, parent._world);
+            readRotation = parentRotation + (mirrored ? -localRotation : localRotation);
+        }
+        if (Same(local, _localPosition) && Same(localRotation, _localRotation))
+            return;
+        (_localPosition, _localRotation) = (local, localRotation);
+        Changed();
     }
 
     /// <summary>World scale as the product of the local scales up the hierarchy.</summary>
