@@ -62,6 +62,8 @@ public sealed partial class PhysicsWorld
     {
         var body = rb.Body!;
         body.BodyType = Rigidbody2D.ToAether(rb.BodyType);
+        // Its colliders may start or stop standing still.
+        _colliderSet++;
         if (rb.BodyType == RigidbodyType2D.Static)
         {
             body.LinearVelocity = AVector2.Zero;
@@ -103,6 +105,7 @@ public sealed partial class PhysicsWorld
         collider.Registered = true;
         collider.Id = ++_nextId;
         _colliders.Add(collider);
+        _colliderSet++;
         Attach(collider);
     }
 
@@ -119,6 +122,7 @@ public sealed partial class PhysicsWorld
         {
             Detach(collider);
             _colliders.Remove(collider);
+            _colliderSet++;
             collider.Registered = false;
             collider.Leaving = false;
         }
@@ -142,6 +146,8 @@ public sealed partial class PhysicsWorld
     {
         var layer = collider.GameObject.Layer;
         collider.AppliedLayer = layer;
+        // Called when the collider turns into a trigger or back, too.
+        _colliderSet++;
         // Triggers never make contacts; their overlaps are found by the trigger tracker.
         var category = collider.IsTrigger ? Category.None : (Category)(1 << layer);
         var collidesWith = collider.IsTrigger ? Category.None : (Category)(int)LayerCollisions.MaskOf(layer);
@@ -185,6 +191,7 @@ public sealed partial class PhysicsWorld
     {
         var rb = FindBody(collider);
         collider.Attached = rb;
+        _colliderSet++;
         Body owner;
         if (rb != null)
         {
@@ -223,6 +230,7 @@ public sealed partial class PhysicsWorld
             collider.OwnBody = null;
         }
         collider.Attached = null;
+        _colliderSet++;
     }
 
     private void Reattach(Collider2D collider)

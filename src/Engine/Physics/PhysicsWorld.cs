@@ -34,6 +34,9 @@ public sealed partial class PhysicsWorld
     private bool _stepping;
     private bool _orderDirty;
     private bool _depthsMayChange = true;
+    // Moves on whenever a collider joins or leaves, changes body, turns into a trigger or back, or its body's type
+    // changes: what the trigger tracker sorts the colliders by.
+    private int _colliderSet;
     private readonly Lifecycle _lifecycle;
     private long _destroysSeen = -1;
 
@@ -91,7 +94,7 @@ public sealed partial class PhysicsWorld
             _world.Step(seconds, ref _iterations);
             FinishMoves();
             WriteTransforms();
-            _triggers.Update(_colliders, _world.ContactManager.BroadPhase);
+            _triggers.Update(_colliders, _colliderSet, _world.ContactManager.BroadPhase);
         }
         finally
         {

@@ -38,6 +38,7 @@ internal sealed class TriggerTracker
     private bool _movingFatAny;
     private bool _triggerIsBox;
     private int _stamp;
+    private int _collectedSet = -1;
 
     public TriggerTracker(Log log, LayerCollisionMatrix matrix)
     {
@@ -108,12 +109,15 @@ internal sealed class TriggerTracker
         public int Stamp;
     }
 
-    /// <summary>Finds this step's overlaps among the colliders and raises the calls for what changed.</summary>
-    public void Update(List<Collider2D> colliders, IBroadPhase broadPhase)
+    /// <summary>
+    /// Finds this step's overlaps among the colliders and raises the calls for what changed; <paramref name="colliderSet"/>
+    /// moves on whenever a collider joins, leaves, changes body or kind, or a body's type changes.
+    /// </summary>
+    public void Update(List<Collider2D> colliders, int colliderSet, IBroadPhase broadPhase)
     {
         _stamp++;
         _broadPhase = broadPhase;
-        Collect(colliders);
+        Collect(colliders, colliderSet);
         foreach (var trigger in _triggerList)
         {
             // A still trigger only ever pairs with a moving collider: those few are tested directly, where the
@@ -203,14 +207,20 @@ internal sealed class TriggerTracker
         return true;
     }
 
-    /// <summary>The triggers and the colliders on moving bodies; the moving shapes' boxes wait until a still trigger needs them.</summary>
-    private void Collect(List<Collider2D> colliders)
+    /// <summary>
+    /// The triggers and the colliders on moving bodies, sorted again only when the set changed; the moving shapes'
+    /// boxes wait until a still trigger needs them.
+    /// </summary>
+    private void Collect(List<Collider2D> colliders, int colliderSet)
     {
-        _triggerList.Clear();
-        _movingColliders.Clear();
         _moving.Clear();
         _movingMade = false;
         _movingFatMade = false;
+        if (colliderSet == _collectedSet)
+            return;
+        _collectedSet = colliderSet;
+        _triggerList.Clear();
+        _movingColliders.Clear();
         foreach (var collider in colliders)
         {
             if (!collider.Registered)

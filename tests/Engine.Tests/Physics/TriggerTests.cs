@@ -255,6 +255,72 @@ public class TriggerTests
         Assert.Equal(new[] { "exit ball", "exit crate" }, zoneLog.Changes.Skip(2).Order(StringComparer.Ordinal));
     }
 
+    /// <summary>
+    /// A collider changes kind without moving: it gets a static body that turns kinematic and back, loses it, gets a
+    /// kinematic one, another collider turns into a trigger over it, its body goes. Each change shows in the pairs
+    /// of the next step.
+    /// </summary>
+    [Fact]
+    public void Pairs_follow_colliders_that_get_or_lose_a_body_change_body_type_or_turn_into_triggers()
+    {
+        var host = new HeadlessHost().Host;
+        var (_, zoneLog) = Zone(host, Vector2.Zero, new Vector2(4, 4), "zone");
+        var crate = new GameObject(host, "crate");
+        crate.AddComponent(new BoxCollider2D { Size = Vector2.One });
+        var cover = new GameObject(host, "cover");
+        var coverCollider = cover.AddComponent(new BoxCollider2D { Size = new Vector2(2, 2) });
+        var coverLog = cover.AddComponent(new TriggerLog());
+        var zoneHeard = new List<string>();
+        var coverHeard = new List<string>();
+        void Step(string what)
+        {
+            zoneLog.Events.Clear();
+            coverLog.Events.Clear();
+            host.Physics.Simulate(PhysicsScene.Step);
+            zoneHeard.Add(what + ": " + string.Join(", ", zoneLog.Changes));
+            coverHeard.Add(what + ": " + string.Join(", ", coverLog.Changes));
+        }
+
+        Step("two still colliders in a zone");
+        var body = crate.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
+        Step("the crate gets a static body");
+        body.BodyType = RigidbodyType2D.Kinematic;
+        Step("its body turns kinematic");
+        body.BodyType = RigidbodyType2D.Static;
+        Step("static again");
+        host.Destroy(body);
+        Step("the body goes");
+        body = crate.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
+        Step("a kinematic body comes");
+        coverCollider.IsTrigger = true;
+        Step("the cover turns into a trigger");
+        host.Destroy(body);
+        Step("that body goes too");
+
+        Assert.Equal(new[]
+        {
+            "two still colliders in a zone: ",
+            "the crate gets a static body: ",
+            "its body turns kinematic: enter crate",
+            "static again: exit crate",
+            "the body goes: ",
+            "a kinematic body comes: enter crate",
+            "the cover turns into a trigger: ",
+            "that body goes too: exit crate",
+        }, zoneHeard);
+        Assert.Equal(new[]
+        {
+            "two still colliders in a zone: ",
+            "the crate gets a static body: ",
+            "its body turns kinematic: ",
+            "static again: ",
+            "the body goes: ",
+            "a kinematic body comes: ",
+            "the cover turns into a trigger: enter crate",
+            "that body goes too: exit crate",
+        }, coverHeard);
+    }
+
     /// <summary>Whether any shape of one collider overlaps any of the other's, straight from the physics engine's shapes.</summary>
     private static bool ShapesOverlap(Collider2D a, Collider2D b)
     {
