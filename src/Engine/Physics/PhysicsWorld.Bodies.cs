@@ -105,7 +105,6 @@ public sealed partial class PhysicsWorld
         collider.Registered = true;
         collider.Id = ++_nextId;
         _colliders.Add(collider);
-        _colliderSet++;
         Attach(collider);
     }
 
@@ -122,7 +121,6 @@ public sealed partial class PhysicsWorld
         {
             Detach(collider);
             _colliders.Remove(collider);
-            _colliderSet++;
             collider.Registered = false;
             collider.Leaving = false;
         }

@@ -34,8 +34,9 @@ public sealed partial class PhysicsWorld
     private bool _stepping;
     private bool _orderDirty;
     private bool _depthsMayChange = true;
-    // Moves on whenever a collider joins or leaves, changes body, turns into a trigger or back, or its body's type
-    // changes: what the trigger tracker sorts the colliders by.
+    // Moves on whenever a collider is attached or detached (which joining and leaving the world do too), its filter
+    // is applied (turning into a trigger or back does that) or its body's type changes: what the trigger tracker
+    // sorts the colliders by.
     private int _colliderSet;
     private readonly Lifecycle _lifecycle;
     private long _destroysSeen = -1;
