@@ -16,6 +16,11 @@ namespace RailHaul.Engine.Desktop;
 /// </remarks>
 internal sealed class RaylibFont : IDisposable
 {
+    // Texels of the atlas's empty room drawn around each glyph: one is enough for the filter to fade the glyph's
+    // edge to nothing, so the text looks the same. The whole room (3 pixels a side at three quarters of a bake's
+    // size) only filled transparent pixels, about two fifths of the text's drawing time under software GL.
+    private const int DrawnGlyphPadding = 1;
+
     private readonly List<Font> _bakes = new();
     private readonly bool _owned;
 
@@ -43,7 +48,7 @@ internal sealed class RaylibFont : IDisposable
         {
             BaseSize = glyphs.Size,
             GlyphCount = glyphs.Count,
-            GlyphPadding = FontBake.GlyphPadding,
+            GlyphPadding = DrawnGlyphPadding,
             Texture = Raylib.LoadTextureFromImage(glyphs.Atlas),
             Recs = glyphs.Recs,
             Glyphs = glyphs.Info,

@@ -45,21 +45,27 @@ public class FontAtlasTests
             {
                 Assert.True(height * width < 0.75 * reference.Texture.Width * reference.Texture.Height,
                     $"the {size} px bake's atlas is {width}x{height}, Raylib's own {reference.Texture.Width}x{reference.Texture.Height}");
-                // At the bake's size and between bakes the same glyph pixels are sampled from either atlas.
-                foreach (var drawn in new[] { size, size * 0.7f })
+                // At the bake's size and between bakes, turned or not, the same glyph pixels are sampled from either
+                // atlas, though each glyph is drawn with less of its empty room around it.
+                foreach (var (drawn, turn) in new[] { (size, 0f), (size * 0.7f, 0f), (size * 0.7f, 30f) })
                 {
-                    var ours = Capture(backend, () => font.Draw(Text, new Vector2(10, 10), drawn, Raylib_cs.Color.Black, 0));
-                    var theirs = Capture(backend, () => Raylib.DrawTextPro(reference, Text, new Vector2(10, 10), Vector2.Zero, 0, drawn, 0, Raylib_cs.Color.Black));
+                    var ours = Capture(backend, () => font.Draw(Text, new Vector2(10, 10), drawn, Raylib_cs.Color.Black, turn));
+                    var theirs = Capture(backend, () => Raylib.DrawTextPro(reference, Text, new Vector2(10, 10), Vector2.Zero, turn, drawn, 0, Raylib_cs.Color.Black));
                     Assert.True(ours.Width == theirs.Width && ours.Height == theirs.Height);
-                    var (differing, inked) = (0, 0);
+                    var (differing, inked, furthest) = (0, 0, 0);
                     for (var y = 0; y < ours.Height; y++)
                         for (var x = 0; x < ours.Width; x++)
                         {
-                            differing += ours.GetPixel(x, y) != theirs.GetPixel(x, y) ? 1 : 0;
-                            inked += ours.GetPixel(x, y).R < 200 ? 1 : 0;
+                            var (a, b) = (ours.GetPixel(x, y), theirs.GetPixel(x, y));
+                            differing += a != b ? 1 : 0;
+                            furthest = Math.Max(furthest, Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))));
+                            inked += a.R < 200 ? 1 : 0;
                         }
                     Assert.True(inked > 20, $"the text inked {inked} pixels at {drawn} px");
-                    Assert.True(differing == 0, $"{differing} pixels differ from Raylib's own bake at {drawn} px (bake {size})");
+                    // Scaled or turned, the corners of the smaller quads round the sampling points' last bits
+                    // differently: a level at most, where a glyph's edge cut off is tens.
+                    Assert.True(drawn == size && turn == 0 ? differing == 0 : furthest <= 1,
+                        $"{differing} pixels differ from Raylib's own bake at {drawn} px turned {turn}° (bake {size}), by up to {furthest}");
                 }
             }
             finally
