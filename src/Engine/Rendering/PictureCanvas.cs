@@ -204,6 +204,53 @@ public sealed class PictureCanvas
         }
     }
 
+    /// <summary>
+    /// Draws another canvas scaled into a rectangle given by its top left corner and size in pixels, over what is
+    /// drawn, mirrored left to right when asked. Filtered bilinearly with colours weighted by their alpha, so a
+    /// shape's edge fades to what is under it and takes no colour from the transparent pixels beside it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void DrawCanvas(PictureCanvas source, float x, float y, float width, float height, bool flipX = false)
+    {
+        if (width <= 0f || height <= 0f)
+            return;
+        var scaleX = source.Width / width;
+        var scaleY = source.Height / height;
+        int x0 = Math.Max(0, (int)MathF.Floor(x)), x1 = Math.Min(Width, (int)MathF.Ceiling(x + width));
+        int y0 = Math.Max(0, (int)MathF.Floor(y)), y1 = Math.Min(Height, (int)MathF.Ceiling(y + height));
+        for (var py = y0; py < y1; py++)
+        {
+            var sy = (py + 0.5f - y) * scaleY - 0.5f;
+            for (var px = x0; px < x1; px++)
+            {
+                var u = (px + 0.5f - x) * scaleX;
+                var c = source.SampleWeighted((flipX ? source.Width - u : u) - 0.5f, sy);
+                if (c.W > 0f)
+                    Blend(py * Width + px, new Vector4(c.X / c.W, c.Y / c.W, c.Z / c.W, c.W), 1f);
+            }
+        }
+    }
+
+    // The bilinear mean of the four pixels around a point (pixel centres at whole numbers), colours weighted by
+    // alpha; pixels outside the canvas count as transparent.
+    private Vector4 SampleWeighted(float x, float y)
+    {
+        var ix = (int)MathF.Floor(x);
+        var iy = (int)MathF.Floor(y);
+        var fx = x - ix;
+        var fy = y - iy;
+        return Weighted(ix, iy) * ((1 - fx) * (1 - fy)) + Weighted(ix + 1, iy) * (fx * (1 - fy))
+             + Weighted(ix, iy + 1) * ((1 - fx) * fy) + Weighted(ix + 1, iy + 1) * (fx * fy);
+    }
+
+    private Vector4 Weighted(int x, int y)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+            return Vector4.Zero;
+        var p = _pixels[y * Width + x];
+        return new Vector4(p.X * p.W, p.Y * p.W, p.Z * p.W, p.W);
+    }
+
     /// <summary>The pixels as RGBA bytes, top row first, ready for a texture.</summary>
     public byte[] ToRgba()
     {

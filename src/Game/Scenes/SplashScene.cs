@@ -50,15 +50,15 @@ internal static class SplashScene
         track.SetPoints(new[] { new Vector2(-30f, SplashArt.TrackY), new Vector2(30f, SplashArt.TrackY) });
 
         var locomotive = new GameObject(host, "Locomotive");
-        locomotive.Transform.LocalPosition = new Vector2(-1.5f, -1.55f);
+        locomotive.Transform.LocalPosition = SplashArt.LocomotivePosition;
         locomotive.AddComponent(new Bobbing { Amplitude = 0.04f, Period = 0.5f });
         var body = new GameObject(host, "Body", locomotive.Transform);
-        body.AddComponent(new SpriteRenderer { Picture = SplashArt.Locomotive(pictures), Size = new Vector2(5f, 2.5f), FlipX = true, SortingLayerName = "Train" });
-        foreach (var x in new[] { -1.65f, -0.65f, 0.35f, 1.35f })
+        body.AddComponent(new SpriteRenderer { Picture = SplashArt.Locomotive(pictures), Size = SplashArt.LocomotiveSize, FlipX = true, SortingLayerName = "Train" });
+        foreach (var offset in SplashArt.WheelOffsets)
         {
             var wheel = new GameObject(host, "Wheel", locomotive.Transform);
-            wheel.Transform.LocalPosition = new Vector2(x, -1.05f);
-            wheel.AddComponent(new SpriteRenderer { Picture = SplashArt.Wheel(pictures), Size = new Vector2(0.9f, 0.9f), SortingLayerName = "Train", SortingOrder = 1 });
+            wheel.Transform.LocalPosition = offset;
+            wheel.AddComponent(new SpriteRenderer { Picture = SplashArt.Wheel(pictures), Size = new Vector2(SplashArt.WheelSize), SortingLayerName = "Train", SortingOrder = 1 });
             wheel.AddComponent(new Spin { DegreesPerSecond = -220f });
         }
         var chimney = new GameObject(host, "Smoke", locomotive.Transform);

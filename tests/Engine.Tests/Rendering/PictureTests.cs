@@ -165,4 +165,26 @@ public class PictureTests
         Assert.Equal(255, rgba[next]);
         Assert.Equal(255, rgba[next + 1]);
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_canvas_drawn_into_another_lands_scaled_or_mirrored_and_its_edge_takes_no_colour_from_the_empty_pixels(bool flipX)
+    {
+        // Red on the left half of a 4x2 canvas, the right half empty (transparent black), drawn twice as large over blue.
+        var source = new PictureCanvas(4, 2);
+        source.FillRect(0, 0, 2, 2, new Color(255, 0, 0));
+        var canvas = new PictureCanvas(8, 4);
+        canvas.Clear(new Color(0, 0, 255));
+        canvas.DrawCanvas(source, 0, 0, 8, 4, flipX);
+
+        // Sampled between source pixels: 1 and 2 are wholly red, 3 and 4 three quarters and a quarter red over blue
+        // (red mixed with the empty pixels' black would darken it), 5 to 7 untouched.
+        var expectedRed = new[] { 191, 255, 255, 191, 64, 0, 0, 0 };
+        for (var x = 0; x < 8; x++)
+        {
+            var pixel = canvas.GetPixel(flipX ? 7 - x : x, 1);
+            Assert.True(Math.Abs(pixel.R - expectedRed[x]) <= 1 && Math.Abs(pixel.B - (255 - expectedRed[x])) <= 1 && pixel.G == 0 && pixel.A == 255,
+                $"pixel {x} from the red side: {pixel}");
+        }
+    }
 }

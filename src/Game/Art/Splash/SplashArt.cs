@@ -24,6 +24,14 @@ internal static class SplashArt
     public static readonly Vector2 SunPosition = new(5.5f, 1.6f);
     public const float SunSize = 3.2f;
 
+    /// <summary>Where the locomotive stands (its body's centre) and its body's size, metres; the body faces +x mirrored.</summary>
+    public static readonly Vector2 LocomotivePosition = new(-1.5f, -1.55f);
+    public static readonly Vector2 LocomotiveSize = new(5f, 2.5f);
+
+    /// <summary>The wheels' centres from the locomotive's, and their size, metres.</summary>
+    public static readonly Vector2[] WheelOffsets = { new(-1.65f, -1.05f), new(-0.65f, -1.05f), new(0.35f, -1.05f), new(1.35f, -1.05f) };
+    public const float WheelSize = 0.9f;
+
     /// <summary>A wavy band of hills: its top at x, metres.</summary>
     public readonly record struct HillBand(float BaseHeight, float Amplitude, float Wavelength, int Phase)
     {
@@ -37,8 +45,8 @@ internal static class SplashArt
         c.FillRect(0, 0, 8, 256, Paint.Linear(Vector2.Zero, new Vector2(0, 256), SkyTop, SkyMiddle, SkyHorizon)));
 
     /// <summary>
-    /// The splash's landscape without its locomotive, as a 16:9 picture of the view: the start loader begins
-    /// covered by it and dissolves it, so the swap from the splash shows no empty frame.
+    /// The splash as a 16:9 picture of the view, its locomotive at rest (no smoke, no title): the start loader begins
+    /// covered by it and dissolves it, so the swap from the splash shows no empty frame and the locomotive stays.
     /// </summary>
     public static Picture Still(PictureCache pictures) => pictures.Get("Splash/Still", 640, 360, c =>
     {
@@ -59,6 +67,17 @@ internal static class SplashArt
         for (var x = 0.125f * metre; x < width; x += 0.45f * metre)
             c.FillRect(x, rail + 0.14f * metre, 0.11f * metre, 0.3f * metre, Color.FromHex("#6B4A32"));
         c.FillRect(0, rail + 0.08f * metre, width, 0.09f * metre, Color.FromHex("#5A5F66"));
+        var body = new PictureCanvas(512, 256);
+        DrawLocomotive(body);
+        var corner = At(LocomotivePosition.X - LocomotiveSize.X / 2, LocomotivePosition.Y + LocomotiveSize.Y / 2);
+        c.DrawCanvas(body, corner.X, corner.Y, LocomotiveSize.X * metre, LocomotiveSize.Y * metre, flipX: true);
+        var wheel = new PictureCanvas(128, 128);
+        DrawWheel(wheel);
+        foreach (var offset in WheelOffsets)
+        {
+            var at = At(LocomotivePosition.X + offset.X - WheelSize / 2, LocomotivePosition.Y + offset.Y + WheelSize / 2);
+            c.DrawCanvas(wheel, at.X, at.Y, WheelSize * metre, WheelSize * metre);
+        }
 
         void Band(HillBand band, Color fill)
         {
@@ -96,7 +115,11 @@ internal static class SplashArt
         c.FillCircle(c.Center, 31, Paint.Radial(c.Center, 31, Color.White, Color.White.WithAlpha(0.6f), Color.White.WithAlpha(0f))));
 
     /// <summary>A side view of a steam locomotive, 512×256 pixels, wheels left out (they turn on their own).</summary>
-    public static Picture Locomotive(PictureCache pictures) => pictures.Get("Splash/Locomotive", 512, 256, c =>
+    public static Picture Locomotive(PictureCache pictures) => pictures.Get("Splash/Locomotive", 512, 256, DrawLocomotive);
+
+    public static Picture Wheel(PictureCache pictures) => pictures.Get("Splash/Wheel", 128, 128, DrawWheel);
+
+    private static void DrawLocomotive(PictureCanvas c)
     {
         var body = Color.FromHex("#B8423A");
         var trim = Color.FromHex("#E8B04B");
@@ -118,9 +141,9 @@ internal static class SplashArt
         c.StrokePolygon(new Vector2[] { new(10, 202), new(60, 150), new(60, 202) }, 5, Ink);
         c.FillCircle(new Vector2(52, 135), 14, Color.FromHex("#FFF1A8"));
         c.StrokeCircle(new Vector2(52, 135), 14, 5, Ink);
-    });
+    }
 
-    public static Picture Wheel(PictureCache pictures) => pictures.Get("Splash/Wheel", 128, 128, c =>
+    private static void DrawWheel(PictureCanvas c)
     {
         var center = c.Center;
         c.FillCircle(center, 60, Ink);
@@ -132,5 +155,5 @@ internal static class SplashArt
         }
         c.FillCircle(center, 12, Color.FromHex("#E8B04B"));
         c.StrokeCircle(center, 12, 4, Ink);
-    });
+    }
 }
