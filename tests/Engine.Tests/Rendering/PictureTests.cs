@@ -165,6 +165,7 @@ public class PictureTests
         Assert.Equal(255, rgba[next]);
         Assert.Equal(255, rgba[next + 1]);
     }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -177,8 +178,8 @@ public class PictureTests
         canvas.Clear(new Color(0, 0, 255));
         canvas.DrawCanvas(source, 0, 0, 8, 4, flipX);
 
-        // Sampled between source pixels: 1 and 2 are wholly red, 3 and 4 three quarters and a quarter red over blue
-        // (red mixed with the empty pixels' black would darken it), 5 to 7 untouched.
+        // Sampled between source pixels: 1 and 2 are wholly red; 0 (at the canvas's edge) and 3 three quarters red
+        // over blue, 4 a quarter (red mixed with the empty pixels' black would darken them); 5 to 7 untouched.
         var expectedRed = new[] { 191, 255, 255, 191, 64, 0, 0, 0 };
         for (var x = 0; x < 8; x++)
         {
